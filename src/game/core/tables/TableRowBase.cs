@@ -1,0 +1,3 @@
+namespace SharedLibary;
+
+public class TableRowBase { }
