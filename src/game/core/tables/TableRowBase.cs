@@ -1,3 +1,7 @@
 namespace SharedLibary;
 
-public class TableRowBase { }
+/// <summary>The base of every row of a data table.</summary>
+public class TableRowBase
+{
+    public virtual int GetId() => -1;
+}

@@ -1,0 +1,46 @@
+namespace TavrelFramework;
+
+/// <summary>A named pool that keeps a limited number of idle objects and makes new ones through a handler.</summary>
+public class PreciseObjectPool(
+    string poolType,
+    int poolSize,
+    PreciseObjectPool.Create? createMethod = null,
+    PreciseObjectPool.Reset? resetMethod = null
+) : IPrecisPool
+{
+    public delegate object Create();
+
+    /// <summary>Prepares a released object for its next use; the object left in the reference is the one kept.</summary>
+    public delegate void Reset(ref object instanceObject);
+
+    private readonly Create? mHandleCreate = createMethod;
+    private readonly Reset? mHandleReset = resetMethod;
+    private readonly int mMaxPoolSize = poolSize;
+    private readonly Stack<object> mPoolCache = new(poolSize);
+    private readonly HashSet<object> mIdle = new(poolSize, ReferenceEqualityComparer.Instance);
+
+    public string PoolType { get; } = poolType;
+
+    public object Get()
+    {
+        if (mPoolCache.TryPop(out var idle))
+        {
+            mIdle.Remove(idle);
+            return idle;
+        }
+        return mHandleCreate is null
+            ? throw new InvalidOperationException("Dovren.Get failed; HandleCreate is null.")
+            : mHandleCreate();
+    }
+
+    public T? Get<T>()
+        where T : class => Get() as T;
+
+    /// <summary>Keeps up to one object more than the pool's size, and never the same object twice.</summary>
+    public void Release(object instanceObject, string name)
+    {
+        mHandleReset?.Invoke(ref instanceObject);
+        if (mPoolCache.Count <= mMaxPoolSize && mIdle.Add(instanceObject))
+            mPoolCache.Push(instanceObject);
+    }
+}

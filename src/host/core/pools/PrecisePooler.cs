@@ -1,0 +1,27 @@
+namespace TavrelFramework;
+
+/// <summary>A set of object pools, kept by name.</summary>
+public class PrecisePooler
+{
+    private readonly Dictionary<string, IPrecisPool> _pools = [];
+
+    /// <exception cref="ArgumentException">The name is already defined.</exception>
+    public void DefineType(
+        string name,
+        int initialCapacity,
+        PreciseObjectPool.Create? createHandler,
+        PreciseObjectPool.Reset? resetHandler
+    ) => _pools.Add(name, new PreciseObjectPool(name, initialCapacity, createHandler, resetHandler));
+
+    public object Get(string poolType) => RequirePool(poolType).Get();
+
+    public T? Get<T>(string poolType)
+        where T : class => RequirePool(poolType).Get<T>();
+
+    public void Release(string name, object item) => RequirePool(name).Release(item, name);
+
+    private IPrecisPool? GetPool(string itemType) => _pools.GetValueOrDefault(itemType);
+
+    private IPrecisPool RequirePool(string name) =>
+        GetPool(name) ?? throw new InvalidOperationException("Pooler.Get() failed; there is no pool for that type.");
+}
