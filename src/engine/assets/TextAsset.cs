@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>The contents of a plain text file.</summary>
+public sealed class TextAsset(string text) : Asset
+{
+    public string Text { get; } = text;
+}

@@ -1,0 +1,96 @@
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Engine;
+
+/// <summary>A vector picture, drawn from bitmaps that are made for the sizes at which it is shown.</summary>
+public sealed class Sprite : Asset
+{
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    // The SVG library keeps process-wide tables, and pictures are also parsed ahead on another thread.
+    private static readonly Lock Parser = new();
+
+    private readonly Lazy<SKPicture> picture;
+    private readonly SpriteBitmaps bitmaps;
+
+    /// <param name="svg">The SVG document.</param>
+    /// <param name="file">What to call it in errors.</param>
+    public Sprite(string svg, string file = "sprite")
+    {
+        (Size, Pivot, PixelsPerUnit, Border) = SvgHeader.Read(svg, file);
+        picture = new Lazy<SKPicture>(() => Parse(svg, file));
+        bitmaps = new SpriteBitmaps(picture);
+    }
+
+    /// <summary>The native size in pixels.</summary>
+    public Vector2 Size { get; }
+    public float Width => Size.X;
+    public float Height => Size.Y;
+
+    /// <summary>The point that stands on the node, from (0, 0) at the bottom left to (1, 1).</summary>
+    public Vector2 Pivot { get; }
+    public float PixelsPerUnit { get; }
+
+    /// <summary>The nine-slice borders in pixels.</summary>
+    public Insets Border { get; }
+    public bool HasBorder => Border != default;
+
+    internal int BitmapsMade => bitmaps.Made;
+
+    /// <summary>Parses the picture now rather than when it is first drawn. Safe on any thread.</summary>
+    public void Prepare() => _ = picture.Value;
+
+    /// <summary>A bitmap fit to be shown at about this many device pixels. It is only good for the current draw.</summary>
+    public SKImage ImageFor(Vector2 pixels) => bitmaps.For(pixels);
+
+    /// <summary>Fills a rectangle of the canvas, whose y runs down; a border pixel is borderScale canvas units.</summary>
+    public void Draw(SKCanvas canvas, SKRect area, SKPaint? paint, bool sliced = false, float borderScale = 1)
+    {
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
+
+        var pixelsPerCanvasUnit = canvas.PixelScale();
+        if (sliced && HasBorder)
+            DrawSliced(canvas, area, paint, pixelsPerCanvasUnit, borderScale);
+        else
+            canvas.DrawImage(ImageFor(pixelsPerCanvasUnit * new Vector2(area.Width, area.Height)), area, Smooth, paint);
+    }
+
+    private void DrawSliced(SKCanvas canvas, SKRect area, SKPaint? paint, Vector2 pixelScale, float borderScale)
+    {
+        var image = ImageFor(Size * pixelScale * borderScale);
+        var density = new Vector2(image.Width, image.Height) / Size;
+        var (left, right) = Middle(Border.Left * density.X, Border.Right * density.X, image.Width);
+        var (top, bottom) = Middle(Border.Top * density.Y, Border.Bottom * density.Y, image.Height);
+
+        // Skia draws the corners one canvas unit to a bitmap pixel.
+        var unit = new Vector2(borderScale) / density;
+        canvas.Save();
+        canvas.Translate(area.Left, area.Top);
+        canvas.Scale(unit.X, unit.Y);
+        var target = new SKRect(0, 0, area.Width / unit.X, area.Height / unit.Y);
+        canvas.DrawImageNinePatch(image, new SKRectI(left, top, right, bottom), target, SKFilterMode.Linear, paint);
+        canvas.Restore();
+    }
+
+    private static (int Start, int End) Middle(float before, float after, int length)
+    {
+        var start = Math.Min((int)MathF.Round(before), length - 1);
+        return (start, Math.Max(length - (int)MathF.Round(after), start + 1));
+    }
+
+    private static SKPicture Parse(string svg, string file)
+    {
+        try
+        {
+            lock (Parser)
+                return new SKSvg().FromSvg(svg) ?? throw new ContentException(file, 1, "the picture is empty");
+        }
+        catch (XmlException error)
+        {
+            throw new ContentException(file, error.LineNumber, error.Message);
+        }
+    }
+}

@@ -1,0 +1,120 @@
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>
+/// The bitmaps of one sprite. While its size is changing, a bitmap that is roughly right is stretched; once the size
+/// holds still, it gets an exact one. All sprites share one memory budget, kept by dropping the longest unused.
+/// </summary>
+internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
+{
+    private const long BudgetBytes = 40 << 20;
+    private const int MostPerSprite = 10;
+    private const float ShortestSide = 8;
+    private const float LongestSide = 4096;
+    private const float MostEnlarged = 1.15f;
+    private const float MostReduced = 2;
+    private const float RoomToGrow = 1.4f;
+    private const float SharpWithin = 0.04f;
+    private const long SettleMilliseconds = 200;
+
+    private static readonly List<Bitmap> Everyones = [];
+    private static long bytesHeld;
+
+    private readonly List<Bitmap> own = [];
+
+    public int Made { get; private set; }
+
+    public SKImage For(Vector2 pixels)
+    {
+        var wanted = Limit(pixels);
+        var now = Environment.TickCount64;
+        var bitmap = Nearest(wanted);
+        if (bitmap is null)
+            bitmap = Make(IsGrowingTo(wanted, now) ? Limit(wanted * RoomToGrow) : wanted);
+        else if (bitmap.HasSettledAt(pixels, now) && Mismatch(bitmap.Size, wanted) > SharpWithin)
+            bitmap = Make(wanted);
+
+        bitmap.LastUsed = now;
+        return bitmap.Image;
+    }
+
+    private static Vector2 Limit(Vector2 pixels) =>
+        Vector2.Round(Vector2.MinNumber(Vector2.MaxNumber(pixels, new(ShortestSide)), new(LongestSide)));
+
+    private static float Mismatch(Vector2 size, Vector2 wanted)
+    {
+        var error = Vector2.Abs(size - wanted) / wanted;
+        return MathF.Max(error.X, error.Y);
+    }
+
+    private Bitmap? Nearest(Vector2 wanted)
+    {
+        Bitmap? nearest = null;
+        foreach (var bitmap in own)
+        {
+            var fits =
+                Vector2.LessThanOrEqualAll(wanted, bitmap.Size * MostEnlarged)
+                && Vector2.LessThanOrEqualAll(bitmap.Size, wanted * MostReduced);
+            if (fits && (nearest is null || Mismatch(bitmap.Size, wanted) < Mismatch(nearest.Size, wanted)))
+                nearest = bitmap;
+        }
+        return nearest;
+    }
+
+    private bool IsGrowingTo(Vector2 wanted, long now) =>
+        own is [.., var newest]
+        && now - newest.LastUsed < SettleMilliseconds
+        && Vector2.LessThanAll(newest.Size, wanted);
+
+    private Bitmap Make(Vector2 size)
+    {
+        var bitmap = new Bitmap(this, Rasterise(picture.Value, size), size);
+        if (own.Count == MostPerSprite)
+            DropLongestUnused(own);
+        bytesHeld += bitmap.Bytes;
+        while (bytesHeld > BudgetBytes && Everyones.Count > 0)
+            DropLongestUnused(Everyones);
+
+        own.Add(bitmap);
+        Everyones.Add(bitmap);
+        Made++;
+        return bitmap;
+    }
+
+    private static void DropLongestUnused(List<Bitmap> candidates)
+    {
+        var bitmap = candidates.MinBy(candidate => candidate.LastUsed)!;
+        bitmap.Owner.own.Remove(bitmap);
+        Everyones.Remove(bitmap);
+        bytesHeld -= bitmap.Bytes;
+        bitmap.Image.Dispose();
+    }
+
+    private static SKImage Rasterise(SKPicture picture, Vector2 size)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        surface.Canvas.Scale(size.X / picture.CullRect.Width, size.Y / picture.CullRect.Height);
+        surface.Canvas.DrawPicture(picture);
+        return surface.Snapshot();
+    }
+
+    private sealed class Bitmap(SpriteBitmaps owner, SKImage image, Vector2 size)
+    {
+        private Vector2 shownAt;
+        private long shownSince;
+
+        public SpriteBitmaps Owner { get; } = owner;
+        public SKImage Image { get; } = image;
+        public Vector2 Size { get; } = size;
+        public long Bytes => (long)(Size.X * Size.Y) * 4;
+        public long LastUsed { get; set; }
+
+        public bool HasSettledAt(Vector2 pixels, long now)
+        {
+            if (Vector2.DistanceSquared(pixels, shownAt) > 1e-4f || now - LastUsed > SettleMilliseconds)
+                (shownAt, shownSince) = (pixels, now);
+            return now - shownSince >= SettleMilliseconds;
+        }
+    }
+}
