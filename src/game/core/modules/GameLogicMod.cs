@@ -21,7 +21,7 @@ public class GameLogicMod : ModelBase<GameLogicMod>
         // WIRE(GuideMod): RegistMod(GuideMod.Inst);
         // WIRE(DropMod): RegistMod(DropMod.Inst);
         // WIRE(SkillUpgradeMod): RegistMod(SkillUpgradeMod.Inst);
-        // WIRE(RedDotMod): RegistMod(RedDotMod.Inst);
+        RegistMod(RedDotMod.Inst);
         // WIRE(LogicCalcMod): RegistMod(LogicCalcMod.Inst);
         // WIRE(PlotMod): RegistMod(PlotMod.Inst);
         InitAllMod();
