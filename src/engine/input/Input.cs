@@ -1,0 +1,16 @@
+namespace Engine;
+
+/// <summary>The raw pointer, whatever it is over.</summary>
+public static class Input
+{
+    /// <summary>Where the pointer is on the screen.</summary>
+    public static Vector2 Position => Stage.Current.Pointer.Position;
+
+    public static bool IsDown => Stage.Current.Pointer.IsDown;
+
+    /// <summary>Whether the pointer was pressed in this frame.</summary>
+    public static bool WentDown => Stage.Current.Pointer.WentDown;
+
+    /// <summary>Whether the pointer was released in this frame.</summary>
+    public static bool WentUp => Stage.Current.Pointer.WentUp;
+}

@@ -1,0 +1,20 @@
+namespace Engine;
+
+/// <summary>A platform with no window and no sound device, whose clock and events are set from outside.</summary>
+public sealed class HeadlessPlatform(string persistentFolder) : IPlatform
+{
+    public double Clock { get; set; }
+    public int Seed { get; init; } = 1;
+    public string PackageFolder { get; init; } = AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar);
+    public string PersistentFolder => persistentFolder;
+    public HeadlessDevice Device { get; } = new();
+    public HeadlessNativeHost NativeHost { get; } = new();
+    public Queue<PlatformEvent> Events { get; } = [];
+
+    IDevice IPlatform.Device => Device;
+    INativeHost IPlatform.NativeHost => NativeHost;
+
+    public bool TryTakeEvent(out PlatformEvent happening) => Events.TryDequeue(out happening);
+
+    public bool StartAudio(IAudioStream stream) => false;
+}

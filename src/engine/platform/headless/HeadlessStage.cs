@@ -1,0 +1,91 @@
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>A stage on a virtual clock: it steps as fast as it can, takes pointer input, and draws only when asked.</summary>
+public sealed class HeadlessStage : IDisposable
+{
+    private readonly DirectoryInfo? temporaryFolder;
+
+    /// <param name="persistentFolder">Where saves go; by default a temporary folder that goes with the stage.</param>
+    public HeadlessStage(string? persistentFolder = null, int seed = 1)
+    {
+        persistentFolder ??= (temporaryFolder = Directory.CreateTempSubdirectory("stage-")).FullName;
+        Platform = new HeadlessPlatform(persistentFolder) { Seed = seed };
+        Stage = new Stage(Platform);
+    }
+
+    public HeadlessStage(HeadlessPlatform platform)
+    {
+        Platform = platform;
+        Stage = new Stage(platform);
+    }
+
+    public HeadlessPlatform Platform { get; }
+    public Stage Stage { get; }
+
+    /// <summary>The seconds that pass with each step.</summary>
+    public double FrameTime { get; set; } = 1.0 / 60;
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Platform.Clock += FrameTime;
+            Stage.Step();
+        }
+    }
+
+    public void StepFor(double seconds) => Step((int)Math.Ceiling(seconds / FrameTime - 1e-6));
+
+    /// <summary>Hands the engine an event and steps one frame.</summary>
+    public void Send(PlatformEventKind kind, Vector2 position = default, float wheel = 0)
+    {
+        Platform.Events.Enqueue(new PlatformEvent(kind, position, wheel));
+        Step();
+    }
+
+    public void Press(Vector2 position) => Send(PlatformEventKind.PointerDown, position);
+
+    public void MoveTo(Vector2 position) => Send(PlatformEventKind.PointerMove, position);
+
+    public void Release(Vector2 position) => Send(PlatformEventKind.PointerUp, position);
+
+    public void Click(Vector2 position)
+    {
+        Press(position);
+        Release(position);
+    }
+
+    public void Drag(Vector2 from, Vector2 to, int steps = 8)
+    {
+        Press(from);
+        for (var i = 1; i <= steps; i++)
+            MoveTo(Vector2.Lerp(from, to, (float)i / steps));
+        Release(to);
+    }
+
+    public SKBitmap Render(float scale = 0.5f)
+    {
+        var bitmap = new SKBitmap((int)(Screen.Width * scale), (int)(Screen.Height * scale));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        Stage.Draw(canvas, SKRect.Create(bitmap.Width, bitmap.Height));
+        return bitmap;
+    }
+
+    public void SavePicture(string path, float scale = 0.5f)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using var bitmap = Render(scale);
+        using var file = File.Create(path);
+        bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
+    }
+
+    public void Dispose()
+    {
+        Stage.Dispose();
+        if (temporaryFolder is not null && Directory.Exists(temporaryFolder.FullName))
+            temporaryFolder.Delete(recursive: true);
+    }
+}

@@ -1,0 +1,117 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>
+/// The running engine on one platform. It owns all of the engine's state; the static classes that the game calls
+/// (<see cref="Time"/>, <see cref="Tweens"/> and so on) lead to the current stage.
+/// </summary>
+public sealed class Stage : IDisposable
+{
+    private readonly ConcurrentQueue<Action> posted = [];
+    private int mainThreadId = Environment.CurrentManagedThreadId;
+    private volatile bool quitRequested;
+
+    /// <exception cref="StartupException">The game cannot run here; the message tells the player why.</exception>
+    public Stage(IPlatform platform)
+    {
+        if (IsRunning)
+            throw new InvalidOperationException("Only one stage can run at a time.");
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        Seeds.StartFrom(platform.Seed);
+        Platform = platform;
+        Store = PreferenceStore.Open(platform.PersistentFolder);
+        Routines = new RoutineRunner(Clock);
+        CurrentOrNull = this;
+    }
+
+    public static Stage Current => CurrentOrNull ?? throw new InvalidOperationException("No stage is running.");
+    public static bool IsRunning => CurrentOrNull is not null;
+
+    public IPlatform Platform { get; }
+    public int TargetFrameRate { get; set; } = 60;
+    public bool QuitRequested => quitRequested;
+    public IReadOnlyList<Node> Roots => Graph.Roots;
+
+    internal static Stage? CurrentOrNull { get; private set; }
+    internal bool IsOnMainThread => Environment.CurrentManagedThreadId == mainThreadId;
+    internal FrameClock Clock { get; } = new();
+    internal SceneGraph Graph { get; } = new();
+    internal RoutineRunner Routines { get; }
+    internal TweenScheduler Tweens { get; } = new();
+    internal PointerState Pointer { get; } = new();
+    internal PreferenceStore Store { get; }
+
+    /// <summary>Runs one frame, without drawing it.</summary>
+    public void Step()
+    {
+        mainThreadId = Environment.CurrentManagedThreadId;
+        Clock.BeginFrame(Platform.Clock);
+        RunPosted();
+        TakeEvents();
+        Graph.RunFrameHooks();
+        Routines.Run();
+        Tweens.Run(Clock);
+        Graph.RunAfterFrameHooks();
+        Graph.DestroyDoomed();
+        Store.CommitIfChanged(Clock.RealNow);
+    }
+
+    /// <summary>Draws the screen into a rectangle of pixels.</summary>
+    public void Draw(SKCanvas canvas, SKRect viewport)
+    {
+        var saved = canvas.Save();
+        canvas.ClipRect(viewport);
+        canvas.Translate(viewport.Left, viewport.Top);
+        canvas.Scale(viewport.Width / Screen.Width, viewport.Height / Screen.Height);
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>Asks the loop that drives the stage to end. Safe from any thread.</summary>
+    public void RequestQuit() => quitRequested = true;
+
+    /// <summary>Quits: the quit hooks save, the destruction hooks run, and the store is flushed.</summary>
+    public void Dispose()
+    {
+        if (CurrentOrNull != this)
+            return;
+        Graph.Broadcast(Hooks.Quit);
+        Graph.DestroyEverything();
+        Store.Dispose();
+        CurrentOrNull = null;
+    }
+
+    /// <summary>Runs an action on the main thread at the start of the next frame. Safe from any thread.</summary>
+    internal void Post(Action action) => posted.Enqueue(action);
+
+    private void RunPosted()
+    {
+        while (posted.TryDequeue(out var action))
+            EngineLog.Guard(action);
+    }
+
+    private void TakeEvents()
+    {
+        Pointer.BeginFrame();
+        while (Platform.TryTakeEvent(out var happening))
+        {
+            switch (happening.Kind)
+            {
+                case PlatformEventKind.FocusGained or PlatformEventKind.FocusLost:
+                    Graph.Broadcast(Hooks.Focus, happening.Kind == PlatformEventKind.FocusGained);
+                    break;
+                case PlatformEventKind.Paused or PlatformEventKind.Resumed:
+                    Graph.Broadcast(Hooks.Pause, happening.Kind == PlatformEventKind.Paused);
+                    break;
+                case PlatformEventKind.Quit:
+                    RequestQuit();
+                    break;
+                default:
+                    Pointer.Apply(happening);
+                    break;
+            }
+        }
+    }
+}

@@ -1,0 +1,47 @@
+namespace Engine;
+
+/// <summary>Advances all tweens once a frame, oldest first, so that the newest writes last.</summary>
+internal sealed class TweenScheduler
+{
+    private readonly List<Tween> tweens = [];
+    private int lastId;
+
+    public void Reserve(int slots) => tweens.EnsureCapacity(slots);
+
+    public Tween Add(Node? owner, float duration)
+    {
+        var tween = new Tween(++lastId, owner, duration);
+        tweens.Add(tween);
+        return tween;
+    }
+
+    public void Cancel(int id)
+    {
+        foreach (var tween in tweens)
+            if (tween.Id == id)
+                tween.Cancel();
+    }
+
+    public void Cancel(Node owner)
+    {
+        foreach (var tween in tweens)
+            if (tween.Owner == owner)
+                tween.Cancel();
+    }
+
+    public bool IsTweening(Node owner)
+    {
+        foreach (var tween in tweens)
+            if (tween.Owner == owner && !tween.IsFinished)
+                return true;
+        return false;
+    }
+
+    // What a callback adds lies beyond the count, and so waits for the next pass.
+    public void Run(FrameClock clock)
+    {
+        for (int i = 0, count = tweens.Count; i < count; i++)
+            tweens[i].Advance(clock);
+        tweens.RemoveAll(static tween => tween.IsFinished);
+    }
+}
