@@ -9,88 +9,88 @@ public sealed class SkillUpgradeTable : TableBase<SkillUpgradeTable, SkillUpgrad
     protected override void Init()
     {
         AddSkillLine(
-            new(1010110, Hero: 100100, Type: 4, Quality: 4, "icon_skill_015"),
-            new(Skill: 100111, Unlock: 1, Weight: 15, Text: ["60", "15"]),
-            new(Skill: 100112, Unlock: 4, Weight: 15, Text: ["120", "25"], Card: ["120", "60", "25", "10"]),
-            new(Skill: 100113, Unlock: 6, Weight: 15, Text: ["200", "40"], Card: ["200", "80", "40", "15"])
+            new Line(1010110, Hero: 100100, Type: 4, Quality: 4, "icon_skill_015"),
+            new Step(Skill: 100111, Unlock: 1, Weight: 15, Text: ["60", "15"]),
+            new Step(Skill: 100112, Unlock: 4, Weight: 15, Text: ["120", "25"], Card: ["120", "60", "25", "10"]),
+            new Step(Skill: 100113, Unlock: 6, Weight: 15, Text: ["200", "40"], Card: ["200", "80", "40", "15"])
         );
         AddSkillLine(
-            new(1010210, Hero: 100100, Type: 2, Quality: 5, "icon_skill_014"),
-            new(Skill: 100120, Unlock: 1, Weight: 10, Text: ["30%"])
-        );
-
-        AddSkillLine(
-            new(1020110, Hero: 100200, Type: 2, Quality: 5, "icon_skill_017"),
-            new(Skill: 100210, Unlock: 1, Weight: 15, Text: [""])
-        );
-        AddSkillLine(
-            new(1020210, Hero: 100200, Type: 1, Quality: 4, "icon_skill_034"),
-            new(Skill: 100221, Unlock: 1, Weight: 10, Text: ["15%"]),
-            new(Skill: 100222, Unlock: 4, Weight: 10, Text: ["25%"], Card: ["25", "10"]),
-            new(Skill: 100223, Unlock: 6, Weight: 10, Text: ["35%"], Card: ["35", "10"])
+            new Line(1010210, Hero: 100100, Type: 2, Quality: 5, "icon_skill_014"),
+            new Step(Skill: 100120, Unlock: 1, Weight: 10, Text: ["30%"])
         );
 
         AddSkillLine(
-            new(1030110, Hero: 100300, Type: 3, Quality: 4, "icon_skill_028"),
-            new(Skill: 100310, Unlock: 1, Weight: 10, Text: [""])
+            new Line(1020110, Hero: 100200, Type: 2, Quality: 5, "icon_skill_017"),
+            new Step(Skill: 100210, Unlock: 1, Weight: 15, Text: [""])
         );
         AddSkillLine(
-            new(1030210, Hero: 100300, Type: 1, Quality: 5, "icon_skill_021"),
-            new(Skill: 100321, Unlock: 1, Weight: 15, Text: ["100%"]),
-            new(Skill: 100322, Unlock: 4, Weight: 10, Text: ["150%"], Card: ["150%", "50%"]),
-            new(Skill: 100323, Unlock: 6, Weight: 10, Text: ["200%"], Card: ["200%", "50%"])
-        );
-
-        AddSkillLine(
-            new(1040110, Hero: 100400, Type: 1, Quality: 4, "icon_skill_026"),
-            new(Skill: 100411, Unlock: 1, Weight: 15, Text: ["20%", "3"]),
-            new(Skill: 100412, Unlock: 4, Weight: 15, Text: ["30%", "3"], Card: ["30%", "10%", "3"]),
-            new(Skill: 100413, Unlock: 6, Weight: 15, Text: ["40%", "3"], Card: ["40%", "10%", "3"])
-        );
-        AddSkillLine(
-            new(1040210, Hero: 100400, Type: 2, Quality: 5, "icon_skill_013"),
-            new(Skill: 100420, Unlock: 1, Weight: 10, Text: [""])
+            new Line(1020210, Hero: 100200, Type: 1, Quality: 4, "icon_skill_034"),
+            new Step(Skill: 100221, Unlock: 1, Weight: 10, Text: ["15%"]),
+            new Step(Skill: 100222, Unlock: 4, Weight: 10, Text: ["25%"], Card: ["25", "10"]),
+            new Step(Skill: 100223, Unlock: 6, Weight: 10, Text: ["35%"], Card: ["35", "10"])
         );
 
         AddSkillLine(
-            new(1050210, Hero: 100500, Type: 1, Quality: 5, "icon_skill_023"),
-            new(Skill: 100511, Unlock: 1, Weight: 15, Text: ["40%"]),
-            new(Skill: 100512, Unlock: 4, Weight: 15, Text: ["60%"], Card: ["60%", "20%"]),
-            new(Skill: 100513, Unlock: 6, Weight: 15, Text: ["80%"], Card: ["80%", "20%"])
+            new Line(1030110, Hero: 100300, Type: 3, Quality: 4, "icon_skill_028"),
+            new Step(Skill: 100310, Unlock: 1, Weight: 10, Text: [""])
         );
         AddSkillLine(
-            new(1050310, Hero: 100500, Type: 3, Quality: 4, "icon_skill_001"),
-            new(Skill: 100520, Unlock: 1, Weight: 10, Text: [""])
-        );
-
-        AddSkillLine(
-            new(1060110, Hero: 100600, Type: 1, Quality: 5, "icon_skill_037"),
-            new(Skill: 100611, Unlock: 1, Weight: 15, Text: ["1%"]),
-            new(Skill: 100612, Unlock: 4, Weight: 15, Text: ["2%"], Card: ["2%", "1%"]),
-            new(Skill: 100613, Unlock: 6, Weight: 15, Text: ["3%"], Card: ["3%", "1%"])
-        );
-        AddSkillLine(
-            new(1060210, Hero: 100600, Type: 2, Quality: 4, "icon_skill_007"),
-            new(Skill: 100621, Unlock: 1, Weight: 10, Text: ["2"])
+            new Line(1030210, Hero: 100300, Type: 1, Quality: 5, "icon_skill_021"),
+            new Step(Skill: 100321, Unlock: 1, Weight: 15, Text: ["100%"]),
+            new Step(Skill: 100322, Unlock: 4, Weight: 10, Text: ["150%"], Card: ["150%", "50%"]),
+            new Step(Skill: 100323, Unlock: 6, Weight: 10, Text: ["200%"], Card: ["200%", "50%"])
         );
 
         AddSkillLine(
-            new(2000110, Hero: AnyHero, Type: 4, Quality: 1, "icon_skill_013"),
-            new(Skill: 110011, Unlock: 4, Weight: 30, Text: ["20%"]),
-            new(Skill: 110012, Unlock: 6, Weight: 30, Text: ["40%"], Card: ["40%", "20%"]),
-            new(Skill: 110013, Unlock: 8, Weight: 30, Text: ["60%"], Card: ["60%", "20%"])
+            new Line(1040110, Hero: 100400, Type: 1, Quality: 4, "icon_skill_026"),
+            new Step(Skill: 100411, Unlock: 1, Weight: 15, Text: ["20%", "3"]),
+            new Step(Skill: 100412, Unlock: 4, Weight: 15, Text: ["30%", "3"], Card: ["30%", "10%", "3"]),
+            new Step(Skill: 100413, Unlock: 6, Weight: 15, Text: ["40%", "3"], Card: ["40%", "10%", "3"])
         );
         AddSkillLine(
-            new(2000210, Hero: AnyHero, Type: 4, Quality: 1, "icon_skill_020"),
-            new(Skill: 110021, Unlock: 1, Weight: 30, Text: ["20%"]),
-            new(Skill: 110022, Unlock: 4, Weight: 30, Text: ["40%"], Card: ["40%", "20%"]),
-            new(Skill: 110023, Unlock: 6, Weight: 30, Text: ["60%"], Card: ["60%", "20%"])
+            new Line(1040210, Hero: 100400, Type: 2, Quality: 5, "icon_skill_013"),
+            new Step(Skill: 100420, Unlock: 1, Weight: 10, Text: [""])
+        );
+
+        AddSkillLine(
+            new Line(1050210, Hero: 100500, Type: 1, Quality: 5, "icon_skill_023"),
+            new Step(Skill: 100511, Unlock: 1, Weight: 15, Text: ["40%"]),
+            new Step(Skill: 100512, Unlock: 4, Weight: 15, Text: ["60%"], Card: ["60%", "20%"]),
+            new Step(Skill: 100513, Unlock: 6, Weight: 15, Text: ["80%"], Card: ["80%", "20%"])
         );
         AddSkillLine(
-            new(2000310, Hero: AnyHero, Type: 4, Quality: 1, "icon_skill_029"),
-            new(Skill: 110031, Unlock: 6, Weight: 20, Text: ["5%", "2"]),
-            new(Skill: 110032, Unlock: 8, Weight: 20, Text: ["10%", "2"], Card: ["10%", "5%", "2"]),
-            new(
+            new Line(1050310, Hero: 100500, Type: 3, Quality: 4, "icon_skill_001"),
+            new Step(Skill: 100520, Unlock: 1, Weight: 10, Text: [""])
+        );
+
+        AddSkillLine(
+            new Line(1060110, Hero: 100600, Type: 1, Quality: 5, "icon_skill_037"),
+            new Step(Skill: 100611, Unlock: 1, Weight: 15, Text: ["1%"]),
+            new Step(Skill: 100612, Unlock: 4, Weight: 15, Text: ["2%"], Card: ["2%", "1%"]),
+            new Step(Skill: 100613, Unlock: 6, Weight: 15, Text: ["3%"], Card: ["3%", "1%"])
+        );
+        AddSkillLine(
+            new Line(1060210, Hero: 100600, Type: 2, Quality: 4, "icon_skill_007"),
+            new Step(Skill: 100621, Unlock: 1, Weight: 10, Text: ["2"])
+        );
+
+        AddSkillLine(
+            new Line(2000110, Hero: AnyHero, Type: 4, Quality: 1, "icon_skill_013"),
+            new Step(Skill: 110011, Unlock: 4, Weight: 30, Text: ["20%"]),
+            new Step(Skill: 110012, Unlock: 6, Weight: 30, Text: ["40%"], Card: ["40%", "20%"]),
+            new Step(Skill: 110013, Unlock: 8, Weight: 30, Text: ["60%"], Card: ["60%", "20%"])
+        );
+        AddSkillLine(
+            new Line(2000210, Hero: AnyHero, Type: 4, Quality: 1, "icon_skill_020"),
+            new Step(Skill: 110021, Unlock: 1, Weight: 30, Text: ["20%"]),
+            new Step(Skill: 110022, Unlock: 4, Weight: 30, Text: ["40%"], Card: ["40%", "20%"]),
+            new Step(Skill: 110023, Unlock: 6, Weight: 30, Text: ["60%"], Card: ["60%", "20%"])
+        );
+        AddSkillLine(
+            new Line(2000310, Hero: AnyHero, Type: 4, Quality: 1, "icon_skill_029"),
+            new Step(Skill: 110031, Unlock: 6, Weight: 20, Text: ["5%", "2"]),
+            new Step(Skill: 110032, Unlock: 8, Weight: 20, Text: ["10%", "2"], Card: ["10%", "5%", "2"]),
+            new Step(
                 Skill: 110033,
                 Unlock: 10,
                 Weight: 20,
@@ -100,30 +100,30 @@ public sealed class SkillUpgradeTable : TableBase<SkillUpgradeTable, SkillUpgrad
             )
         );
         AddSkillLine(
-            new(2000410, Hero: AnyHero, Type: 5, Quality: 3, "icon_skill_016"),
-            new(Skill: 110041, Unlock: 1, Weight: 30, Text: ["5%"]),
-            new(Skill: 110042, Unlock: 4, Weight: 30, Text: ["10%"], Card: ["10%", "5%"]),
-            new(Skill: 110043, Unlock: 6, Weight: 30, Text: ["15%"], Card: ["15%", "5%"])
+            new Line(2000410, Hero: AnyHero, Type: 5, Quality: 3, "icon_skill_016"),
+            new Step(Skill: 110041, Unlock: 1, Weight: 30, Text: ["5%"]),
+            new Step(Skill: 110042, Unlock: 4, Weight: 30, Text: ["10%"], Card: ["10%", "5%"]),
+            new Step(Skill: 110043, Unlock: 6, Weight: 30, Text: ["15%"], Card: ["15%", "5%"])
         );
         AddSkillLine(
-            new(2000510, Hero: AnyHero, Type: 1, Quality: 1, "icon_skill_024"),
-            new(Skill: 110050, Unlock: 6, Weight: 20, Text: ["30%"])
+            new Line(2000510, Hero: AnyHero, Type: 1, Quality: 1, "icon_skill_024"),
+            new Step(Skill: 110050, Unlock: 6, Weight: 20, Text: ["30%"])
         );
         AddSkillLine(
-            new(2000610, Hero: AnyHero, Type: 2, Quality: 2, "icon_skill_018"),
-            new(Skill: 110060, Unlock: 1, Weight: 20, Text: ["15%"])
+            new Line(2000610, Hero: AnyHero, Type: 2, Quality: 2, "icon_skill_018"),
+            new Step(Skill: 110060, Unlock: 1, Weight: 20, Text: ["15%"])
         );
         AddSkillLine(
-            new(2000710, Hero: AnyHero, Type: 5, Quality: 1, "icon_skill_039"),
-            new(Skill: 110070, Unlock: 6, Weight: 20, Text: ["80%", "20%"])
+            new Line(2000710, Hero: AnyHero, Type: 5, Quality: 1, "icon_skill_039"),
+            new Step(Skill: 110070, Unlock: 6, Weight: 20, Text: ["80%", "20%"])
         );
         AddSkillLine(
-            new(2000810, Hero: AnyHero, Type: 5, Quality: 1, "icon_skill_008"),
-            new(Skill: 110080, Unlock: 6, Weight: 20, Text: ["10", "1"])
+            new Line(2000810, Hero: AnyHero, Type: 5, Quality: 1, "icon_skill_008"),
+            new Step(Skill: 110080, Unlock: 6, Weight: 20, Text: ["10", "1"])
         );
     }
 
-    private void AddSkillLine(Line line, params ReadOnlySpan<Step> steps)
+    private void AddSkillLine(Line line, params Step[] steps)
     {
         for (int index = 0; index < steps.Length; index++)
         {
