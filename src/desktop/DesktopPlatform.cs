@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using SDL;
+using static SDL.SDL3;
+
+namespace Varnholt.Desktop;
+
+/// <summary>The engine's platform on a desktop: an SDL window, its events and the default sound device.</summary>
+public sealed class DesktopPlatform : IPlatform, IDisposable
+{
+    private readonly long start = Stopwatch.GetTimestamp();
+    private AudioDevice? audio;
+
+    /// <exception cref="StartupException">There is no display.</exception>
+    public DesktopPlatform()
+    {
+        Window = new GameWindow();
+    }
+
+    public GameWindow Window { get; }
+    public double Clock => Stopwatch.GetElapsedTime(start).TotalSeconds;
+    public int Seed { get; init; } = (int)DateTime.UtcNow.Ticks;
+    public string PackageFolder { get; } = Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory);
+
+    public string PersistentFolder { get; init; } =
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "Varnholt"
+        );
+
+    public IDevice Device { get; } = new DesktopDevice();
+    public INativeHost NativeHost { get; } = new StandardStreamsHost();
+
+    public unsafe bool TryTakeEvent(out PlatformEvent happening)
+    {
+        SDL_Event raw;
+        while (SDL_PollEvent(&raw))
+        {
+            if (Translate(raw) is { } translated)
+            {
+                happening = translated;
+                return true;
+            }
+        }
+        happening = default;
+        return false;
+    }
+
+    public bool StartAudio(IAudioStream stream) => (audio = AudioDevice.Open(stream)) is not null;
+
+    public void Dispose()
+    {
+        audio?.Dispose();
+        Window.Dispose();
+        SDL_Quit();
+    }
+
+    private PlatformEvent? Translate(in SDL_Event raw) =>
+        raw.Type switch
+        {
+            SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when raw.button.Button == SDLButton.SDL_BUTTON_LEFT => Pointer(
+                PlatformEventKind.PointerDown,
+                raw.button.x,
+                raw.button.y
+            ),
+            SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when raw.button.Button == SDLButton.SDL_BUTTON_LEFT => Pointer(
+                PlatformEventKind.PointerUp,
+                raw.button.x,
+                raw.button.y
+            ),
+            SDL_EventType.SDL_EVENT_MOUSE_MOTION => Pointer(PlatformEventKind.PointerMove, raw.motion.x, raw.motion.y),
+            SDL_EventType.SDL_EVENT_MOUSE_WHEEL => Pointer(
+                PlatformEventKind.Wheel,
+                raw.wheel.mouse_x,
+                raw.wheel.mouse_y,
+                raw.wheel.y
+            ),
+            SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED => new(PlatformEventKind.FocusGained),
+            SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST => new(PlatformEventKind.FocusLost),
+            SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED => SetMinimised(true),
+            SDL_EventType.SDL_EVENT_WINDOW_RESTORED
+            or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED when Window.IsMinimised => SetMinimised(false),
+            SDL_EventType.SDL_EVENT_QUIT => new(PlatformEventKind.Quit),
+            _ => null,
+        };
+
+    private PlatformEvent Pointer(PlatformEventKind kind, float x, float y, float wheel = 0) =>
+        new(kind, Window.ToScreen(new Vector2(x, y)), wheel);
+
+    private PlatformEvent SetMinimised(bool minimised)
+    {
+        Window.IsMinimised = minimised;
+        return new PlatformEvent(minimised ? PlatformEventKind.Paused : PlatformEventKind.Resumed);
+    }
+}

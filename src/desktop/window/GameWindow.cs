@@ -1,0 +1,119 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Varnholt.Desktop;
+
+/// <summary>The game's window: resizable, letterboxed, and drawn at its real pixel size.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const int PreferredHeight = 960;
+    private const int LeastHeight = 320;
+    private const float ShareOfDisplay = 0.9f;
+
+    private readonly SDL_Window* window;
+    private readonly IWindowSurface surface;
+
+    /// <exception cref="StartupException">There is no display.</exception>
+    internal GameWindow()
+    {
+        StartVideo();
+        window = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (window is not null && GlSurface.TryCreate(window) is { } accelerated)
+        {
+            surface = accelerated;
+        }
+        else
+        {
+            SDL_DestroyWindow(window);
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+            window = Create(0);
+            if (window is null)
+                throw new StartupException($"The window could not be opened: {SDL_GetError()}");
+            surface = new RasterSurface(window);
+        }
+        SDL_SetWindowMinimumSize(window, WidthFor(LeastHeight), LeastHeight);
+        SDL_ShowWindow(window);
+    }
+
+    internal bool IsMinimised { get; set; }
+
+    public void SetIcon(SKImage icon)
+    {
+        using var pixels = new SKBitmap(icon.Width, icon.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        icon.ReadPixels(pixels.Info, pixels.GetPixels());
+        var picture = SDL_CreateSurfaceFrom(
+            icon.Width,
+            icon.Height,
+            SDL_PIXELFORMAT_RGBA32,
+            pixels.GetPixels(),
+            pixels.RowBytes
+        );
+        SDL_SetWindowIcon(window, picture);
+        SDL_DestroySurface(picture);
+    }
+
+    /// <summary>Draws the stage and shows it.</summary>
+    public void Present(Stage stage)
+    {
+        var size = PixelSize();
+        if (IsMinimised || surface.BeginFrame(size) is not { } canvas)
+            return;
+        var viewport = Letterbox.Fit(size);
+        if (viewport.Size != size)
+            canvas.Clear(SKColors.Black);
+        stage.Draw(canvas, viewport);
+        surface.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        SDL_DestroyWindow(window);
+    }
+
+    /// <summary>From the window's own coordinates, which need not be pixels, to the game's screen.</summary>
+    internal Vector2 ToScreen(Vector2 point) =>
+        Letterbox.ToScreen(point * SDL_GetWindowPixelDensity(window), PixelSize());
+
+    private static void StartVideo()
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        // With no display SDL falls back to a driver that shows nothing, and the game would run unseen.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            throw new StartupException(
+                "No display was found. Start the game from a desktop, or set DISPLAY or WAYLAND_DISPLAY."
+            );
+        GlSurface.RequestAttributes();
+    }
+
+    private static SDL_Window* Create(SDL_WindowFlags extraFlags)
+    {
+        const SDL_WindowFlags flags =
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        var height = FirstHeight();
+        return SDL_CreateWindow("Varnholt", WidthFor(height), height, flags | extraFlags);
+    }
+
+    // A whole number of sixteenths, so that the first window is exactly 9:16.
+    private static int FirstHeight()
+    {
+        SDL_Rect usable;
+        var known = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable);
+        return Math.Max(LeastHeight, known ? (int)(usable.h * ShareOfDisplay) : PreferredHeight) / 16 * 16;
+    }
+
+    private static int WidthFor(int height) => height * Screen.Width / Screen.Height;
+
+    private SKSizeI PixelSize()
+    {
+        int width,
+            height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        return new SKSizeI(Math.Max(1, width), Math.Max(1, height));
+    }
+}

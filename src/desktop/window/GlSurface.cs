@@ -1,0 +1,79 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Varnholt.Desktop;
+
+/// <summary>Draws into the window through OpenGL.</summary>
+internal sealed unsafe class GlSurface : IWindowSurface
+{
+    private const int StencilBits = 8;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* glContext;
+    private readonly GRContext skia;
+    private SKSurface? surface;
+    private SKCanvas? canvas;
+    private SKSizeI surfaceSize;
+
+    private GlSurface(SDL_Window* window, SDL_GLContextState* glContext, GRContext skia)
+    {
+        this.window = window;
+        this.glContext = glContext;
+        this.skia = skia;
+    }
+
+    /// <summary>Must come before the window is made.</summary>
+    public static void RequestAttributes()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+    }
+
+    public static GlSurface? TryCreate(SDL_Window* window)
+    {
+        var glContext = SDL_GL_CreateContext(window);
+        if (glContext is null)
+            return null;
+
+        // Under GLX every name has an address, and Skia would call the EGL ones and crash.
+        using var functions = GRGlInterface.Create(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name)
+        );
+        if (functions is null || GRContext.CreateGl(functions) is not { } skia)
+        {
+            SDL_GL_DestroyContext(glContext);
+            return null;
+        }
+        SDL_GL_SetSwapInterval(1);
+        return new GlSurface(window, glContext, skia);
+    }
+
+    public SKCanvas? BeginFrame(SKSizeI size)
+    {
+        if (size == surfaceSize)
+            return canvas;
+
+        surface?.Dispose();
+        var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+        using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, framebuffer);
+        surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        surfaceSize = size;
+        return canvas = surface?.Canvas;
+    }
+
+    public void EndFrame()
+    {
+        skia.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        // Cached images outlive the context; abandoning it keeps their finalisers away from OpenGL.
+        skia.AbandonContext(releaseResources: true);
+        skia.Dispose();
+        SDL_GL_DestroyContext(glContext);
+    }
+}
