@@ -1,0 +1,23 @@
+namespace Engine.Tests;
+
+public class JsonMapperTests
+{
+    [Fact]
+    public void Properties_are_written_before_fields_with_their_nulls() =>
+        Assert.Equal("""{"Name":null,"Twice":14,"Count":7}""", JsonMapper.ToJson(new Sample()));
+
+    [Fact]
+    public void Reading_ignores_unknown_and_read_only_members_and_keeps_defaults()
+    {
+        var sample = JsonMapper.FromJson<Sample>("""{"Name":"a","Twice":1,"Unknown":[]}""")!;
+        Assert.Equal(("a", 7), (sample.Name, sample.Count));
+        Assert.Null(JsonMapper.FromJson<Sample>(""));
+    }
+
+    private sealed class Sample
+    {
+        public int Count = 7;
+        public string? Name { get; set; }
+        public int Twice => 2 * Count;
+    }
+}
