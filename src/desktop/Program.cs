@@ -3,6 +3,7 @@ using Varnholt.Desktop;
 
 try
 {
+    SystemFonts.Require();
     using var platform = new DesktopPlatform();
     using var stage = new Stage(platform);
     // The runtime takes these signals before SDL sees them, and would exit without saving.

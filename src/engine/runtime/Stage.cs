@@ -42,6 +42,7 @@ public sealed class Stage : IDisposable
     internal RoutineRunner Routines { get; }
     internal TweenScheduler Tweens { get; } = new();
     internal PointerState Pointer { get; } = new();
+    internal UiSystem Ui { get; } = new();
     internal PreferenceStore Store { get; }
 
     /// <summary>Runs one frame, without drawing it.</summary>
@@ -56,6 +57,7 @@ public sealed class Stage : IDisposable
         Tweens.Run(Clock);
         Graph.RunAfterFrameHooks();
         Graph.DestroyDoomed();
+        Ui.EndFrame();
         Store.CommitIfChanged(Clock.RealNow);
     }
 
@@ -66,6 +68,7 @@ public sealed class Stage : IDisposable
         canvas.ClipRect(viewport);
         canvas.Translate(viewport.Left, viewport.Top);
         canvas.Scale(viewport.Width / Screen.Width, viewport.Height / Screen.Height);
+        Ui.Draw(canvas);
         canvas.RestoreToCount(saved);
     }
 
@@ -110,6 +113,7 @@ public sealed class Stage : IDisposable
                     break;
                 default:
                     Pointer.Apply(happening);
+                    Ui.Take(happening);
                     break;
             }
         }

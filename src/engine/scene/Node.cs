@@ -64,7 +64,6 @@ public partial class Node
             throw new InvalidOperationException($"'{Path}' cannot become a child of '{parent.Path}'.");
 
         var (position, scale) = (Position, WorldScale);
-        var local = LocalPosition;
         var formerParent = Parent;
         Siblings.Remove(this);
         Parent = parent;
@@ -73,8 +72,6 @@ public partial class Node
         InvalidatePlacement();
         if (keepWorldPlacement)
             PlaceInWorld(position, scale);
-        else
-            LocalPosition = local;
 
         Stage.Graph.MarkChanged();
         formerParent?.OnChildrenChanged();

@@ -1,0 +1,21 @@
+namespace Engine;
+
+public static partial class Tweens
+{
+    public static Tween MoveAnchored(UiNode node, Vector2 to, float seconds) =>
+        Change(node, () => node.AnchoredPosition, to, seconds, Vector2.Lerp, value => node.AnchoredPosition = value);
+
+    /// <summary>Changes the node's <see cref="UiNode.SizeDelta"/>.</summary>
+    public static Tween Resize(UiNode node, Vector2 to, float seconds) =>
+        Change(node, () => node.SizeDelta, to, seconds, Vector2.Lerp, value => node.SizeDelta = value);
+
+    public static Tween Recolor(Graphic graphic, Color to, float seconds) =>
+        Change(graphic.Node, () => graphic.Color, to, seconds, Color.Lerp, value => graphic.Color = value);
+
+    /// <summary>Changes the alpha of one graphic, not of those under it.</summary>
+    public static Tween Fade(Graphic graphic, float to, float seconds) =>
+        Change(graphic.Node, () => graphic.Color.A, to, seconds, float.Lerp, graphic.SetAlpha);
+
+    public static Tween Fade(CanvasGroup group, float to, float seconds) =>
+        Change(group.Node, () => group.Alpha, to, seconds, float.Lerp, value => group.Alpha = value);
+}

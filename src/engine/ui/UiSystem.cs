@@ -1,0 +1,56 @@
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>The interface's share of a stage: its canvases, its pointer events, its layout and its drawing.</summary>
+internal sealed class UiSystem
+{
+    private readonly PointerRouter router;
+    private UiRenderer? renderer;
+
+    public UiSystem()
+    {
+        HitTester = new HitTester(Canvases, Layout);
+        router = new PointerRouter(HitTester);
+    }
+
+    public CanvasStack Canvases { get; } = new();
+    public Layout Layout { get; } = new();
+    public Overlay Overlay { get; } = new();
+    public HitTester HitTester { get; }
+
+    public void Take(in PlatformEvent happening)
+    {
+        switch (happening.Kind)
+        {
+            case PlatformEventKind.PointerDown:
+                router.Press(happening.Position);
+                break;
+            case PlatformEventKind.PointerMove:
+                router.Move(happening.Position);
+                break;
+            case PlatformEventKind.PointerUp:
+                router.Release(happening.Position);
+                break;
+            case PlatformEventKind.Wheel:
+                router.Turn(happening.Position, happening.Wheel);
+                break;
+        }
+        Overlay.Track(happening.Position, router.IsHeld);
+    }
+
+    public void EndFrame()
+    {
+        Layout.Flush();
+        Overlay.Describe();
+    }
+
+    /// <param name="canvas">Set up for the screen, y down.</param>
+    public void Draw(SKCanvas canvas)
+    {
+        Layout.Flush();
+        renderer ??= new UiRenderer(Canvases);
+        renderer.Draw(canvas);
+        Overlay.Draw(canvas);
+    }
+}

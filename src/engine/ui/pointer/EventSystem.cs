@@ -1,0 +1,10 @@
+namespace Engine;
+
+/// <summary>The switch of pointer events: while it is off, nothing is hit. A scene without one always has them.</summary>
+public sealed class EventSystem : Component
+{
+    /// <summary>The object that a press at this point of the screen would land on.</summary>
+    public static Node? HitTest(Vector2 point) => Stage.Current.Ui.HitTester.Find(point);
+
+    protected override void OnCreate() => Node.Stage.Ui.HitTester.Switch = this;
+}

@@ -1,0 +1,124 @@
+using System.Runtime.InteropServices;
+
+namespace Engine;
+
+/// <summary>The glyphs of a label, broken into lines and placed in its rectangle.</summary>
+internal sealed class TextBlock
+{
+    /// <summary>The middle of Chinese characters and of capitals lies this many font sizes above the baseline.</summary>
+    public const float MiddleAboveBaseline = 0.375f;
+
+    /// <summary>Lets a line fit into a rectangle that was given exactly its width.</summary>
+    private const float Tolerance = 0.01f;
+
+    private readonly RichText reader = new();
+    private readonly List<Glyph> glyphs = [];
+    private readonly List<Line> lines = [];
+
+    public Span<Glyph> Glyphs => CollectionsMarshal.AsSpan(glyphs);
+
+    /// <summary>How much the text was shrunk when it was last placed.</summary>
+    public float Scale { get; private set; } = 1;
+
+    /// <summary>The lines as last placed, right and down from the top left corner of the label.</summary>
+    public Rect Bounds { get; private set; }
+
+    public float LargestSize { get; private set; }
+
+    public void Read(string text, Typeface typeface, float fontSize) => reader.Read(text, typeface, fontSize, glyphs);
+
+    public Vector2 Measure(float width, float lineHeight)
+    {
+        lines.Clear();
+        var size = Vector2.Zero;
+        for (var start = 0; start < glyphs.Count; start = lines[^1].End)
+        {
+            var line = MakeLine(start, FindLineEnd(start, width + Tolerance));
+            lines.Add(line);
+            size = new Vector2(Math.Max(size.X, line.Width), size.Y + line.FontSize * lineHeight);
+        }
+        return size;
+    }
+
+    public void Place(TextFrame frame)
+    {
+        var size = ShrinkToFit(frame);
+        var across = frame.Alignment.Share(Axis.Horizontal);
+        var top = (frame.Size.Y - size.Y) * frame.Alignment.Share(Axis.Vertical);
+        Bounds = new Rect((frame.Size.X - size.X) * across, top, size.X, size.Y);
+        LargestSize = 0;
+
+        foreach (var line in lines)
+        {
+            var fontSize = line.FontSize * Scale;
+            var pen = new Vector2(
+                (frame.Size.X - line.Width * Scale) * across,
+                top + fontSize * (frame.LineHeight / 2 + MiddleAboveBaseline)
+            );
+            foreach (ref var glyph in Glyphs[line.Start..line.End])
+            {
+                glyph.Origin = pen;
+                pen.X += glyph.Advance * Scale;
+            }
+            top += fontSize * frame.LineHeight;
+            LargestSize = Math.Max(LargestSize, fontSize);
+        }
+    }
+
+    private Vector2 ShrinkToFit(TextFrame frame)
+    {
+        const float Step = 0.03f;
+        for (Scale = 1; ; Scale = Math.Max(frame.LeastScale, Scale - Step))
+        {
+            var size = Measure(frame.Wrap ? frame.Size.X / Scale : float.PositiveInfinity, frame.LineHeight) * Scale;
+            var fits = size.X <= frame.Size.X + Tolerance && (lines.Count <= 1 || size.Y <= frame.Size.Y + Tolerance);
+            if (fits || Scale <= frame.LeastScale)
+                return size;
+        }
+    }
+
+    private int FindLineEnd(int start, float width)
+    {
+        var all = Glyphs;
+        var lastBreak = start;
+        var pen = 0f;
+        for (var index = start; index < all.Length; index++)
+        {
+            if (all[index].CodePoint == '\n')
+                return index + 1;
+            if (index > start && LineBreaks.IsAllowed(all[index - 1], all[index]))
+                lastBreak = index;
+
+            pen += all[index].Advance;
+            if (pen > width && index > start && !all[index].IsBlank)
+                return lastBreak > start ? lastBreak : index;
+        }
+        return all.Length;
+    }
+
+    private Line MakeLine(int start, int end)
+    {
+        float pen = 0,
+            width = 0,
+            fontSize = 0;
+        foreach (ref var glyph in Glyphs[start..end])
+        {
+            pen += glyph.Advance;
+            if (!glyph.IsBlank)
+                width = pen;
+            fontSize = Math.Max(fontSize, glyph.Size);
+        }
+        return new Line(start, end, width, fontSize);
+    }
+
+    private readonly record struct Line(int Start, int End, float Width, float FontSize);
+}
+
+/// <summary>All that decides where a label's glyphs stand, besides the glyphs themselves.</summary>
+internal readonly record struct TextFrame(
+    Vector2 Size,
+    Alignment Alignment,
+    bool Wrap,
+    float LineHeight,
+    float LeastScale
+);
