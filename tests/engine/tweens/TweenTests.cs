@@ -2,8 +2,10 @@ namespace Engine.Tests;
 
 public class TweenTests : StageTest
 {
-    private readonly Node node = new("node", active: false);
+    private readonly Node node;
     private int calls;
+
+    public TweenTests() => node = new Node("node", active: false);
 
     [Fact]
     public void A_delay_of_zero_runs_in_the_next_pass_also_from_inside_a_pass()
