@@ -7,4 +7,4 @@ set_up
 
 # Standard output stays clean: in embedded mode it carries the messages to the host.
 dotnet build src/desktop --configuration Release --verbosity quiet >&2 </dev/null
-exec dotnet artifacts/bin/Varnholt.Desktop/release/Varnholt.dll
+exec dotnet artifacts/bin/Varnholt.Desktop/release/Varnholt.Desktop.dll

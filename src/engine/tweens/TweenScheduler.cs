@@ -29,6 +29,12 @@ internal sealed class TweenScheduler
                 tween.Cancel();
     }
 
+    public void CancelAll()
+    {
+        foreach (var tween in tweens)
+            tween.Cancel();
+    }
+
     public bool IsTweening(Node owner)
     {
         foreach (var tween in tweens)

@@ -52,5 +52,7 @@ public static partial class Tweens
 
     public static void Cancel(int id) => Scheduler.Cancel(id);
 
+    public static void CancelAll() => Scheduler.CancelAll();
+
     public static bool IsTweening(Node owner) => Scheduler.IsTweening(owner);
 }

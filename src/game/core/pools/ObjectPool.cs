@@ -31,7 +31,7 @@ public class ObjectPool<T>(Action<T>? actionOnGet, Action<T>? actionOnRelease)
     {
         if (!mIdle.Add(element))
         {
-            // WIRE(EngineLog): EngineLog.Error("Internal error. Trying to destroy object that is already released to pool.");
+            EngineLog.Error("Internal error. Trying to destroy object that is already released to pool.");
             return;
         }
         m_ActionOnRelease?.Invoke(element);

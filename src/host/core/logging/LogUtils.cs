@@ -1,11 +1,82 @@
-/// <summary>Writes tagged lines to the console.</summary>
-public static class LogUtils
+using System.Diagnostics;
+using System.Runtime.Loader;
+
+/// <summary>Writes tagged lines to the console, and keeps every console message in a file for its kind.</summary>
+public static partial class LogUtils
 {
-    public static void Log(object? message) => Console.Error.WriteLine(message);
+    private static readonly string StackSeparator = $"\n{new string('-', 59)}\n";
 
-    public static void LogWarning(object? message) => Console.Error.WriteLine(message);
+    private static ILogAdapter? mLogAdapter;
+    private static AssemblyLoadContext? mModuleDomain;
 
-    public static void LogError(object? message) => Console.Error.WriteLine(message);
+    public static bool showLogFlag { get; set; }
 
-    public static void LogException(object? e) => Console.Error.WriteLine(e);
+    /// <summary>Whether the entries in the log files carry a stack trace.</summary>
+    public static bool outPutStackTrace { get; set; } = true;
+
+    /// <summary>Whether the lines of a loaded code module carry its stack trace.</summary>
+    public static bool outPutDllStackTrace { get; set; } = true;
+
+    public static void Log(object? message) => EngineLog.Info(Line("D", message));
+
+    public static void LogWarning(object? message) => EngineLog.Warning(Line("W", message));
+
+    public static void LogError(object? message) => EngineLog.Error(Line("E", message));
+
+    public static void LogException(object? e) => EngineLog.Exception(new Exception(Line("FAULT", e)));
+
+    /// <summary>Starts capturing the console and writing the log files.</summary>
+    public static void Init(ILogAdapter? logAdapter)
+    {
+        Clear();
+        mLogAdapter = logAdapter ?? new DefaultLogAdapter();
+        mLogAdapter.Init();
+        EngineLog.Message += OnMessage;
+    }
+
+    public static void Clear()
+    {
+        mLogAdapter?.Clear();
+        EngineLog.Message -= OnMessage;
+    }
+
+    public static void SetAddLogInConsoleDelegate(Action<ConsoleLogData>? handler) =>
+        mLogAdapter?.SetAddLogInConsoleDelegate(handler);
+
+    /// <summary>From now on, lines logged by code in this domain are marked as the module's; null ends that.</summary>
+    public static void LogModuleRedirection(AssemblyLoadContext? domain) => mModuleDomain = domain;
+
+    internal static LogType TypeOf(LogLevel level) =>
+        level switch
+        {
+            LogLevel.Info => LogType.Log,
+            LogLevel.Warning => LogType.Warning,
+            LogLevel.Error => LogType.Error,
+            _ => LogType.Exception,
+        };
+
+    private static void OnMessage(LogMessage message) => OutPutLog(message.Text, message.Stack, TypeOf(message.Level));
+
+    private static string Line(string level, object? message)
+    {
+        if (CallingModuleStack() is not { } stack)
+            return $"{level}/[ClientLog]:{DateTime.Now}:{message}";
+        return $"{level}/[DllLog]:{DateTime.Now}:{message}{(outPutDllStackTrace ? StackSeparator + stack : "")}";
+    }
+
+    /// <summary>The caller's stack when the caller is code of the loaded module, else null.</summary>
+    private static StackTrace? CallingModuleStack()
+    {
+        if (mModuleDomain is null)
+            return null;
+
+        var frames = new StackTrace()
+            .GetFrames()
+            .SkipWhile(frame => frame.GetMethod()?.DeclaringType == typeof(LogUtils))
+            .ToList();
+        var caller = frames.FirstOrDefault()?.GetMethod()?.Module.Assembly;
+        return caller is not null && AssemblyLoadContext.GetLoadContext(caller) == mModuleDomain
+            ? new StackTrace(frames)
+            : null;
+    }
 }

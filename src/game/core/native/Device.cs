@@ -1,0 +1,12 @@
+namespace Varnholt;
+
+/// <summary>The device's vibration, subject to the player's setting.</summary>
+public static class Device
+{
+    public static void Vibrate(int milliseconds, long[]? pattern = null, int repeat = -1)
+    {
+        // WIRE(SettingData): if (SettingData.Inst.Vibrate && Application.Device.SupportsVibration)
+        if (Application.Device.SupportsVibration)
+            Application.Device.Vibrate(milliseconds, pattern, repeat);
+    }
+}

@@ -1,0 +1,70 @@
+public static partial class LogUtils
+{
+    private const long RollOverBytes = 1024 * 1024;
+
+    private static readonly Dictionary<string, object> m_sLogFileLocker_ = Enum.GetValues<LogType>()
+        .ToDictionary(FileNameOf, _ => new object());
+
+    private static bool mWriteFailureReported;
+
+    private static string LogFolder => Path.Combine(PathUtils.PersistentDataPath, "log");
+
+    /// <summary>Appends one console message to the file of its kind, and sets a file aside once it passes 1 MiB.</summary>
+    public static void OutPutLog(string condition, string stackTrace, LogType type)
+    {
+        if (!Enum.IsDefined(type) || !Application.IsRunning)
+            return;
+
+        var entry = $"{DateTime.Now} [{type}] {condition}\n";
+        if (outPutStackTrace)
+            entry += stackTrace + "\n";
+
+        try
+        {
+            var file = Path.Combine(LogFolder, FileNameOf(type));
+            DirectoryCreate(LogFolder);
+            FileAppendText(file, entry);
+            if (new FileInfo(file).Length > RollOverBytes)
+                FileMove(file, Path.Combine(LogFolder, $"{type}_{ConvertDateTimeToUTC(DateTime.UtcNow)}.log"));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Straight to the console's output: as a console message it would come back here and fail again.
+            if (!mWriteFailureReported)
+                EngineLog.Output.WriteLine(Line("FAULT", error));
+            mWriteFailureReported = true;
+        }
+    }
+
+    public static void FileAppendText(string fileName, string content) =>
+        WhileLocked(fileName, () => File.AppendAllText(fileName, content));
+
+    public static void FileMove(string source, string destination)
+    {
+        if (!File.Exists(source))
+            return;
+
+        DirectoryCreate(new FileInfo(destination).DirectoryName!);
+        WhileLocked(source, () => File.Move(source, destination));
+    }
+
+    /// <summary>The lock of one of the five log files; null for any other file.</summary>
+    public static object? GetLogLocker(string fileName) =>
+        Path.GetDirectoryName(fileName) == LogFolder
+            ? m_sLogFileLocker_.GetValueOrDefault(Path.GetFileName(fileName))
+            : null;
+
+    /// <summary>The milliseconds since the start of 1970, as the local clock showed it then.</summary>
+    public static long ConvertDateTimeToUTC(DateTime time) =>
+        (long)(time - DateTime.UnixEpoch.ToLocalTime()).TotalMilliseconds;
+
+    public static void DirectoryCreate(string dir) => Directory.CreateDirectory(dir);
+
+    private static string FileNameOf(LogType type) => $"{type}.log";
+
+    private static void WhileLocked(string fileName, Action operation)
+    {
+        lock (GetLogLocker(fileName) ?? new object())
+            operation();
+    }
+}

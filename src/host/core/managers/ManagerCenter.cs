@@ -1,0 +1,45 @@
+using System.Reflection;
+
+/// <summary>The registry of the process-wide managers, each kept under the name of its class.</summary>
+public sealed class ManagerCenter
+{
+    private static readonly Lazy<ManagerCenter> s_Instance = new(() => new ManagerCenter());
+
+    private readonly Dictionary<string, IManager> mManagers = [];
+    private IManagerConstructor? managerConstructor;
+
+    private ManagerCenter() { }
+
+    public static ManagerCenter Singleton => s_Instance.Value;
+
+    /// <summary>Runs the module's manager constructor, which is found by the module's name. Only once.</summary>
+    public void Init(string methodName, bool editorRun)
+    {
+        if (managerConstructor is not null)
+            return;
+
+        var className = methodName + "ManagerConstructor";
+        var constructor =
+            typeof(ManagerCenter)
+                .Assembly.GetType(className)
+                ?.GetConstructor(BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)
+            ?? throw new InvalidOperationException($"class {className} must contain a private constructor");
+        managerConstructor =
+            constructor.Invoke(null) as IManagerConstructor
+            ?? throw new InvalidOperationException($"class {className} instance is null");
+        managerConstructor.Init(methodName, editorRun);
+    }
+
+    /// <summary>Registers a manager, in place of an earlier one of its class.</summary>
+    public void Add(IManager? manager)
+    {
+        if (manager is not null)
+            mManagers[manager.GetType().Name] = manager;
+    }
+
+    public T? Get<T>()
+        where T : class, IManager => mManagers.GetValueOrDefault(typeof(T).Name) as T;
+
+    public void Remove<T>()
+        where T : class, IManager => mManagers.Remove(typeof(T).Name);
+}
