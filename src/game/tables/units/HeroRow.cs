@@ -29,9 +29,11 @@ public sealed class HeroRow(
     string dangerAreaFile = ""
 ) : TableRowBase
 {
-    public int ID { get; set; } = id;
+    public const int HeroType = 1;
+    public const int MonsterType = 2;
+    public const int BossType = 3;
 
-    /// <summary>1 hero, 2 monster, 3 boss.</summary>
+    public int ID { get; set; } = id;
     public int Type { get; set; } = type;
 
     public int Index { get; set; } = index;

@@ -3,11 +3,6 @@ namespace Varnholt;
 /// <summary>Every unit that can stand on the board.</summary>
 public sealed class HeroTable : TableBase<HeroTable, HeroRow>
 {
-    // Type
-    private const int Hero = 1;
-    private const int Monster = 2;
-    private const int Boss = 3;
-
     // Profession
     private const int Warrior = 1;
     private const int Archer = 2;
@@ -24,7 +19,7 @@ public sealed class HeroTable : TableBase<HeroTable, HeroRow>
         AddLine(
             new(
                 100100,
-                type: Hero,
+                type: HeroRow.HeroType,
                 index: 1,
                 profession: Warrior,
                 baseAttack: 30,
@@ -40,7 +35,7 @@ public sealed class HeroTable : TableBase<HeroTable, HeroRow>
         AddLine(
             new(
                 100200,
-                type: Hero,
+                type: HeroRow.HeroType,
                 index: 2,
                 profession: Archer,
                 baseAttack: 25,
@@ -56,7 +51,7 @@ public sealed class HeroTable : TableBase<HeroTable, HeroRow>
         AddLine(
             new(
                 100300,
-                type: Hero,
+                type: HeroRow.HeroType,
                 index: 3,
                 profession: Pastor,
                 baseAttack: 30,
@@ -72,7 +67,7 @@ public sealed class HeroTable : TableBase<HeroTable, HeroRow>
         AddLine(
             new(
                 100400,
-                type: Hero,
+                type: HeroRow.HeroType,
                 index: 4,
                 profession: Mage,
                 baseAttack: 20,
@@ -88,7 +83,7 @@ public sealed class HeroTable : TableBase<HeroTable, HeroRow>
         AddLine(
             new(
                 100500,
-                type: Hero,
+                type: HeroRow.HeroType,
                 index: 5,
                 profession: Warrior,
                 baseAttack: 30,
@@ -105,7 +100,7 @@ public sealed class HeroTable : TableBase<HeroTable, HeroRow>
         AddLine(
             new(
                 100600,
-                type: Hero,
+                type: HeroRow.HeroType,
                 index: 6,
                 profession: Archer,
                 baseAttack: 6,
@@ -121,7 +116,7 @@ public sealed class HeroTable : TableBase<HeroTable, HeroRow>
         AddLine(
             new(
                 100700,
-                type: Hero,
+                type: HeroRow.HeroType,
                 index: 7,
                 profession: Mage,
                 baseAttack: 20,
@@ -138,7 +133,7 @@ public sealed class HeroTable : TableBase<HeroTable, HeroRow>
         AddLine(
             new(
                 200100,
-                type: Monster,
+                type: HeroRow.MonsterType,
                 index: 1,
                 profession: Warrior,
                 baseAttack: 25,
@@ -154,7 +149,7 @@ public sealed class HeroTable : TableBase<HeroTable, HeroRow>
         AddLine(
             new(
                 200200,
-                type: Monster,
+                type: HeroRow.MonsterType,
                 index: 2,
                 profession: Warrior,
                 baseAttack: 15,
@@ -170,7 +165,7 @@ public sealed class HeroTable : TableBase<HeroTable, HeroRow>
         AddLine(
             new(
                 200300,
-                type: Monster,
+                type: HeroRow.MonsterType,
                 index: 3,
                 profession: Warrior,
                 baseAttack: 20,
@@ -189,7 +184,7 @@ public sealed class HeroTable : TableBase<HeroTable, HeroRow>
         AddLine(
             new(
                 200400,
-                type: Monster,
+                type: HeroRow.MonsterType,
                 index: 4,
                 profession: Warrior,
                 baseAttack: 40,
@@ -206,7 +201,7 @@ public sealed class HeroTable : TableBase<HeroTable, HeroRow>
         AddLine(
             new(
                 200500,
-                type: Monster,
+                type: HeroRow.MonsterType,
                 index: 5,
                 profession: Warrior,
                 baseAttack: 60,
@@ -222,7 +217,7 @@ public sealed class HeroTable : TableBase<HeroTable, HeroRow>
         AddLine(
             new(
                 200600,
-                type: Monster,
+                type: HeroRow.MonsterType,
                 index: 6,
                 profession: Warrior,
                 baseAttack: 20,
@@ -238,7 +233,7 @@ public sealed class HeroTable : TableBase<HeroTable, HeroRow>
         AddLine(
             new(
                 200700,
-                type: Monster,
+                type: HeroRow.MonsterType,
                 index: 7,
                 profession: Pastor,
                 baseAttack: 150,
@@ -255,7 +250,7 @@ public sealed class HeroTable : TableBase<HeroTable, HeroRow>
         AddLine(
             new(
                 300100,
-                type: Boss,
+                type: HeroRow.BossType,
                 index: 1,
                 profession: Warrior,
                 width: 5,
@@ -275,7 +270,7 @@ public sealed class HeroTable : TableBase<HeroTable, HeroRow>
         AddLine(
             new(
                 300200,
-                type: Boss,
+                type: HeroRow.BossType,
                 index: 2,
                 profession: Warrior,
                 width: 2,
@@ -294,7 +289,7 @@ public sealed class HeroTable : TableBase<HeroTable, HeroRow>
         AddLine(
             new(
                 300300,
-                type: Boss,
+                type: HeroRow.BossType,
                 index: 3,
                 profession: Warrior,
                 width: 5,
@@ -314,7 +309,7 @@ public sealed class HeroTable : TableBase<HeroTable, HeroRow>
         AddLine(
             new(
                 300400,
-                type: Boss,
+                type: HeroRow.BossType,
                 index: 4,
                 profession: Warrior,
                 width: 5,

@@ -1,0 +1,95 @@
+namespace Varnholt;
+
+/// <summary>
+/// Makes a loaded user record safe to play on, changing as little as it can. Entries for heroes, items and levels
+/// that the tables do not know are harmless, and stay.
+/// </summary>
+internal sealed class UserRecordRepair
+{
+    private readonly List<string> mFaults = [];
+
+    /// <summary>Mends the record in place and says what was wrong with it.</summary>
+    public static IReadOnlyList<string> Mend(UserDB.DBData record)
+    {
+        var repair = new UserRecordRepair();
+        repair.MendHeroes(record);
+        repair.MendChapters(record.ChapterDb);
+        repair.MendPossessions(record);
+        return repair.mFaults;
+    }
+
+    private void MendHeroes(UserDB.DBData record)
+    {
+        record.HeroDb = WithoutNulls(record.HeroDb, "HeroDb");
+
+        int highestId = record.HeroDb.Select(hero => hero.DbId).Append(0).Max();
+        if (Found(record.HeroLastDbId < highestId, "HeroLastDbId is too low"))
+            record.HeroLastDbId = highestId;
+
+        HashSet<int> usedIds = [];
+        foreach (HeroDB hero in record.HeroDb)
+        {
+            if (Found(hero.DbId <= 0 || !usedIds.Add(hero.DbId), "a hero has no save id of its own"))
+                hero.DbId = ++record.HeroLastDbId;
+            if (Found(!CanBeShown(hero.ForChoiceSkills), "a hero's offers are not three known skills"))
+                hero.ForChoiceSkills = null;
+        }
+    }
+
+    private static bool CanBeShown(List<int>? offers) =>
+        offers is null or []
+        || (offers.Count == SkillUpgradeMod.OfferCount && offers.TrueForAll(SkillUpgradeTable.dicRows.ContainsKey));
+
+    private void MendChapters(ChapterDB? progress)
+    {
+        if (progress is null)
+            return;
+
+        if (Found(ChapterIndexTable.Get(progress.CurLevel) is null, "CurLevel is no level"))
+            progress.CurLevel = InitGameHelper.GetInt(InitGameType.FirstLevel);
+        progress.Levels = WithoutNulls(progress.Levels, "Levels");
+        progress.Chapters = WithoutNulls(progress.Chapters, "Chapters");
+        foreach (ChapterNodeDB chapter in progress.Chapters)
+        {
+            int[]? boxes = chapter.BoxStatus;
+            if (Found(boxes is not { Length: >= ChapterNodeDB.BoxCount }, "BoxStatus is too short"))
+            {
+                Array.Resize(ref boxes, ChapterNodeDB.BoxCount);
+                chapter.BoxStatus = boxes;
+            }
+        }
+    }
+
+    private void MendPossessions(UserDB.DBData record)
+    {
+        if (record.SeatDb is not null)
+            record.SeatDb = WithoutNulls(record.SeatDb, "SeatDb");
+        if (record.ItemDb is not null)
+        {
+            record.ItemDb = WithoutNulls(record.ItemDb, "ItemDb");
+            foreach (ItemDB item in record.ItemDb)
+                item.Count = NotNegative(item.Count, "an item's count");
+        }
+        if (record.CurrencyDb is { } currency)
+        {
+            currency.Gold = NotNegative(currency.Gold, "Gold");
+            currency.Diamond = NotNegative(currency.Diamond, "Diamond");
+        }
+    }
+
+    private List<T> WithoutNulls<T>(List<T>? list, string name)
+        where T : class
+    {
+        Found(list is null || list.RemoveAll(entry => entry is null) > 0, $"{name} is null or holds a null");
+        return list ?? [];
+    }
+
+    private int NotNegative(int amount, string name) => Found(amount < 0, $"{name} is negative") ? 0 : amount;
+
+    private bool Found(bool isFaulty, string fault)
+    {
+        if (isFaulty)
+            mFaults.Add(fault);
+        return isFaulty;
+    }
+}

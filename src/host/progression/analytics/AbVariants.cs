@@ -1,0 +1,62 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace TavrelFramework;
+
+/// <summary>The variant that this player has in each A/B test. A variant stays the same from one run to the next.</summary>
+internal sealed partial class AbVariants
+{
+    public const string Key = "ab_versions";
+
+    private readonly Dictionary<string, int> mVariants = [];
+
+    public int this[string test] =>
+        mVariants.TryGetValue(test, out int variant)
+            ? variant
+            : throw new KeyNotFoundException($"AB test `{test}` does not exists.");
+
+    /// <summary>Draws the variants that are missing, or all of them, and gives a label for every stored one.</summary>
+    public List<string> Assign(IEnumerable<AnalyticsHub.AbTest> tests, bool reset)
+    {
+        mVariants.Clear();
+        var stored = ReadStored();
+        var random = new Random(Seeds.Next());
+        foreach (var test in tests.Where(test => test.amount > 0))
+        {
+            if (reset)
+                stored.Remove(test.name);
+            if (!stored.TryGetValue(test.name, out int variant) || variant < 0 || variant >= test.amount)
+                stored[test.name] = variant = random.Next(test.amount);
+            mVariants[test.name] = variant;
+        }
+        Preferences.SetText(Key, JsonMapper.ToJson(stored));
+        return [.. stored.Select(entry => FormatField($"{entry.Key}_{entry.Value}"))];
+    }
+
+    private static OrderedDictionary<string, int> ReadStored()
+    {
+        string text = Preferences.GetText(Key);
+        try
+        {
+            return JsonMapper.FromJson<OrderedDictionary<string, int>>(text) ?? [];
+        }
+        catch (JsonException)
+        {
+            EngineLog.Warning($"Analytics: the stored variants cannot be read, and are drawn anew: {text}");
+            return [];
+        }
+    }
+
+    /// <summary>"ButtonColor_1" becomes "button_color_1".</summary>
+    private static string FormatField(string text)
+    {
+        string split = CapitalsAndDigits().Replace(text, run => "_" + run.Value.ToLowerInvariant());
+        return Separators().Replace(split, "_").TrimStart('_');
+    }
+
+    [GeneratedRegex("[0-9A-Z]+")]
+    private static partial Regex CapitalsAndDigits();
+
+    [GeneratedRegex("[ _]+")]
+    private static partial Regex Separators();
+}
