@@ -16,11 +16,11 @@ public class GameLogicMod : ModelBase<GameLogicMod>
     public override void Init()
     {
         // The data module comes first: the others read the save while they set themselves up.
-        // WIRE(DataMod): RegistMod(DataMod.Inst);
+        RegistMod(DataMod.Inst);
         // WIRE(CombatMod): RegistMod(CombatMod.Inst);
         // WIRE(GuideMod): RegistMod(GuideMod.Inst);
-        // WIRE(DropMod): RegistMod(DropMod.Inst);
-        // WIRE(SkillUpgradeMod): RegistMod(SkillUpgradeMod.Inst);
+        RegistMod(DropMod.Inst);
+        RegistMod(SkillUpgradeMod.Inst);
         RegistMod(RedDotMod.Inst);
         // WIRE(LogicCalcMod): RegistMod(LogicCalcMod.Inst);
         // WIRE(PlotMod): RegistMod(PlotMod.Inst);

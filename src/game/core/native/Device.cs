@@ -5,8 +5,8 @@ public static class Device
 {
     public static void Vibrate(int milliseconds, long[]? pattern = null, int repeat = -1)
     {
-        // WIRE(SettingData): if (SettingData.Inst.Vibrate && Application.Device.SupportsVibration)
-        if (Application.Device.SupportsVibration)
-            Application.Device.Vibrate(milliseconds, pattern, repeat);
+        if (SettingData.Inst.Vibrate && Application.Device.SupportsVibration)
+            if (Application.Device.SupportsVibration)
+                Application.Device.Vibrate(milliseconds, pattern, repeat);
     }
 }

@@ -38,7 +38,15 @@ public sealed class Hero
     /// <summary>Becomes a newly gained hero.</summary>
     public bool Recv(int dbId, HeroRow row)
     {
-        Join(new HeroDB { DbId = dbId, TabId = row.ID, SkillId = row.DefaultSkill[0] }, row);
+        Join(
+            new HeroDB
+            {
+                DbId = dbId,
+                TabId = row.ID,
+                SkillId = row.DefaultSkill[0],
+            },
+            row
+        );
         return true;
     }
 

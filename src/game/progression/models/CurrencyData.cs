@@ -38,5 +38,9 @@ public sealed class CurrencyData : DataBase<CurrencyData>
     }
 
     private static CurrencyDB FirstRecord() =>
-        new() { Gold = InitGameHelper.GetInt(InitGameType.Gold), Diamond = InitGameHelper.GetInt(InitGameType.Diamond) };
+        new()
+        {
+            Gold = InitGameHelper.GetInt(InitGameType.Gold),
+            Diamond = InitGameHelper.GetInt(InitGameType.Diamond),
+        };
 }

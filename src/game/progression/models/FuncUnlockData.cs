@@ -25,5 +25,6 @@ public sealed class FuncUnlockData : DataBase<FuncUnlockData>
         // WIRE(GuideTable): if (!StandButton && ChapterData.Inst.CurLevel > GuideTable.dicRows[(int)GuideType.ClickStand].LevelMin) StandButton = true;
     }
 
-    private static FuncUnlockDB FirstRecord() => new() { StandButton = InitGameHelper.GetBool(InitGameType.CloseGuide) };
+    private static FuncUnlockDB FirstRecord() =>
+        new() { StandButton = InitGameHelper.GetBool(InitGameType.CloseGuide) };
 }

@@ -43,7 +43,13 @@ public sealed class SettingData : DataBase<SettingData>
     public override void Init() => Load();
 
     public void Load() =>
-        DB = PrefsManager.Singleton.LoadObject<SettingDB>(Key) ?? new SettingDB { Range = InitGameHelper.GetBool(InitGameType.AttShowArea), Number = InitGameHelper.GetBool(InitGameType.DamageText) };
+        DB =
+            PrefsManager.Singleton.LoadObject<SettingDB>(Key)
+            ?? new SettingDB
+            {
+                Range = InitGameHelper.GetBool(InitGameType.AttShowArea),
+                Number = InitGameHelper.GetBool(InitGameType.DamageText),
+            };
 
     public void Save() => PrefsManager.Singleton.SaveObject(DB, Key);
 }

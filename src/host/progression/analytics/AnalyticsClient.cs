@@ -34,7 +34,8 @@ internal sealed class AnalyticsClient : IDisposable
             folder,
             Uri.TryCreate(receiver, UriKind.Absolute, out Uri? address) ? address : null,
             batchSize: mode == AnalyticsMode.Normal ? BatchSize : 1,
-            mayUpload: () => mNetworkType != AnalyticsNetworkType.Wifi || device.Reachability == Reachability.LocalNetwork
+            mayUpload: () =>
+                mNetworkType != AnalyticsNetworkType.Wifi || device.Reachability == Reachability.LocalNetwork
         );
         SaveProfile();
     }

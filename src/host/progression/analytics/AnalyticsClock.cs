@@ -38,7 +38,8 @@ internal static class AnalyticsClock
             if (time != 0)
                 Calibrate(NtpEpoch.AddSeconds(Math.ScaleB(time, -32)));
         }
-        catch (Exception exception) when (exception is SocketException or OperationCanceledException or ArgumentException)
+        catch (Exception exception)
+            when (exception is SocketException or OperationCanceledException or ArgumentException)
         {
             EngineLog.Warning($"Analytics: no time from {server}: {exception.Message}");
         }

@@ -8,25 +8,33 @@ public sealed partial class AnalyticsHub
 
     public static void UserSet(string name, object value) => UserSet(new Properties { [name] = value });
 
-    public static void UserSet(Properties properties, DateTime? time = null) => Logged("UserSet", properties).ChangeUser("user_set", properties, time);
+    public static void UserSet(Properties properties, DateTime? time = null) =>
+        Logged("UserSet", properties).ChangeUser("user_set", properties, time);
 
-    public static void UserSetOnce(Properties properties, DateTime? time = null) => Logged("UserSetOnce", properties).ChangeUser("user_set_once", properties, time);
+    public static void UserSetOnce(Properties properties, DateTime? time = null) =>
+        Logged("UserSetOnce", properties).ChangeUser("user_set_once", properties, time);
 
     public static void UserAdd(string name, object value) => UserAdd(new Properties { [name] = value });
 
-    public static void UserAdd(Properties properties, DateTime? time = null) => Logged("UserAdd", properties).ChangeUser("user_add", properties, time);
+    public static void UserAdd(Properties properties, DateTime? time = null) =>
+        Logged("UserAdd", properties).ChangeUser("user_add", properties, time);
 
     public static void UserAppend(string name, object value) => UserAppend(new Properties { [name] = value });
 
-    public static void UserAppend(Properties properties, DateTime? time = null) => Logged("UserAppend", properties).ChangeUser("user_append", properties, time);
+    public static void UserAppend(Properties properties, DateTime? time = null) =>
+        Logged("UserAppend", properties).ChangeUser("user_append", properties, time);
 
-    public static void UserUnset(string name) => Logged("UserUnset", name).ChangeUser("user_unset", new() { [name] = true }, time: null);
+    public static void UserUnset(string name) =>
+        Logged("UserUnset", name).ChangeUser("user_unset", new() { [name] = true }, time: null);
 
-    public static void UserUnset(List<string> names, DateTime? time = null) => Logged("UserUnset", names).ChangeUser("user_unset", names.Distinct().ToDictionary(name => name, object (_) => true), time);
+    public static void UserUnset(List<string> names, DateTime? time = null) =>
+        Logged("UserUnset", names)
+            .ChangeUser("user_unset", names.Distinct().ToDictionary(name => name, object (_) => true), time);
 
     public static void UserDelete(DateTime? time = null) => Logged("UserDelete").ChangeUser("user_delete", [], time);
 
-    public static void SetSuperProperties(Properties properties) => Logged("SetSuperProperties", properties).SetSuperProperties(properties);
+    public static void SetSuperProperties(Properties properties) =>
+        Logged("SetSuperProperties", properties).SetSuperProperties(properties);
 
     public static void UnsetSuperProperty(string name) => Logged("UnsetSuperProperty", name).UnsetSuperProperty(name);
 
@@ -34,7 +42,8 @@ public sealed partial class AnalyticsHub
 
     public static void ClearSuperProperties() => Logged("ClearSuperProperties").ClearSuperProperties();
 
-    public static void SetDynamicSuperProperties(Func<Properties> provider) => Logged("SetDynamicSuperProperties").DynamicSuperProperties = provider;
+    public static void SetDynamicSuperProperties(Func<Properties> provider) =>
+        Logged("SetDynamicSuperProperties").DynamicSuperProperties = provider;
 
     public static void Identify(string uniqueId) => Logged("Identify", uniqueId).Identify(uniqueId);
 
@@ -59,7 +68,9 @@ public sealed partial class AnalyticsHub
     public static void EnableTracking(bool enabled) => Logged("EnableTracking", enabled).EnableTracking(enabled);
 
     /// <param name="timestamp">The true time, in milliseconds since 1970.</param>
-    public static void CalibrateTime(long timestamp) => AnalyticsClock.Calibrate(DateTimeOffset.FromUnixTimeMilliseconds(timestamp).UtcDateTime);
+    public static void CalibrateTime(long timestamp) =>
+        AnalyticsClock.Calibrate(DateTimeOffset.FromUnixTimeMilliseconds(timestamp).UtcDateTime);
 
-    public static void CalibrateTimeWithNtp(string server) => Task.Run(() => AnalyticsClock.CalibrateFromServerAsync(server));
+    public static void CalibrateTimeWithNtp(string server) =>
+        Task.Run(() => AnalyticsClock.CalibrateFromServerAsync(server));
 }

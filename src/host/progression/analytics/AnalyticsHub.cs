@@ -36,7 +36,8 @@ public sealed partial class AnalyticsHub : Component
 
     public static string AppId => sInstance?.mAppId ?? "";
 
-    private static AnalyticsHub Started => sInstance ?? throw new InvalidOperationException("Analytics not initialized!");
+    private static AnalyticsHub Started =>
+        sInstance ?? throw new InvalidOperationException("Analytics not initialized!");
 
     private static AnalyticsClient Client => Started.mClient!;
 
@@ -46,7 +47,8 @@ public sealed partial class AnalyticsHub : Component
         if (sInstance is { IsDestroyed: false })
             return;
 
-        var hub = Node.FindComponent<AnalyticsHub>() ?? throw new InvalidOperationException("The scene has no AnalyticsHub.");
+        var hub =
+            Node.FindComponent<AnalyticsHub>() ?? throw new InvalidOperationException("The scene has no AnalyticsHub.");
         hub.Start(appId);
     }
 
