@@ -1,1 +1,5 @@
-return 0;
+using System.CommandLine;
+using Varnholt.Playtest;
+
+var verbs = new RootCommand("Runs Varnholt without a window") { PreviewCommand.Create() };
+return verbs.Parse(args).Invoke();

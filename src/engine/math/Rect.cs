@@ -16,6 +16,14 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
         return new Rect(min.X, min.Y, size.X, size.Y);
     }
 
+    /// <summary>The smallest upright rectangle that holds this one after a transformation.</summary>
+    public Rect Transformed(in Matrix3x2 transform)
+    {
+        var center = Vector2.Transform(Center, transform);
+        var reach = (Vector2.Abs(transform.X * Width) + Vector2.Abs(transform.Y * Height)) / 2;
+        return Between(center - reach, center + reach);
+    }
+
     public bool Contains(Vector2 point) => point.X >= X && point.X < X + Width && point.Y >= Y && point.Y < Y + Height;
 
     public bool Overlaps(Rect other) =>

@@ -43,6 +43,8 @@ public sealed class Stage : IDisposable
     internal TweenScheduler Tweens { get; } = new();
     internal PointerState Pointer { get; } = new();
     internal UiSystem Ui { get; } = new();
+    internal Board Board { get; } = new();
+    internal LoadedContent Content { get; } = new();
     internal PreferenceStore Store { get; }
 
     /// <summary>Runs one frame, without drawing it.</summary>
@@ -68,6 +70,7 @@ public sealed class Stage : IDisposable
         canvas.ClipRect(viewport);
         canvas.Translate(viewport.Left, viewport.Top);
         canvas.Scale(viewport.Width / Screen.Width, viewport.Height / Screen.Height);
+        Board.Draw(canvas);
         Ui.Draw(canvas);
         canvas.RestoreToCount(saved);
     }

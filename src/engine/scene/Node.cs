@@ -127,7 +127,28 @@ public partial class Node
         Parent = null;
     }
 
+    /// <summary>Makes a copy of the node and all below it, with the public members of their components.</summary>
+    public Node Clone(Node? parent) => NodeCloner.Clone(this, parent);
+
     public override string ToString() => Path;
+
+    /// <summary>Turns the children of an inactive node into roots, all at once: the first hook finds every one.</summary>
+    internal void ReleaseChildrenAsRoots()
+    {
+        List<Component> affected = [];
+        foreach (var child in children)
+        {
+            child.Parent = null;
+            Stage.Graph.Roots.Add(child);
+            child.OnParentChanged();
+            child.InvalidatePlacement();
+            child.SpreadActivity(affected);
+        }
+        children.Clear();
+        Stage.Graph.MarkChanged();
+        foreach (var component in affected)
+            component.RefreshState();
+    }
 
     /// <summary>A child was added, removed, moved among its siblings, activated or deactivated.</summary>
     private protected virtual void OnChildrenChanged() { }

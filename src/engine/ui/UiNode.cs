@@ -91,7 +91,7 @@ public sealed class UiNode : Node
     }
 
     /// <summary>The smallest upright rectangle of the screen that holds this one.</summary>
-    public Rect WorldRect => Bounds(Rect, ToScreen);
+    public Rect WorldRect => Rect.Transformed(ToScreen);
 
     public Vector3 WorldCenter => ToWorld(new Vector3(Rect.Center, 0));
 
@@ -157,13 +157,6 @@ public sealed class UiNode : Node
 
     public void SetLength(Axis axis, float length) =>
         SizeDelta = SizeDelta.WithElement((int)axis, length - AnchoredSpan[(int)axis]);
-
-    internal static Rect Bounds(Rect rect, Matrix3x2 transform)
-    {
-        var center = Vector2.Transform(rect.Center, transform);
-        var reach = (Vector2.Abs(transform.X * rect.Width) + Vector2.Abs(transform.Y * rect.Height)) / 2;
-        return Rect.Between(center - reach, center + reach);
-    }
 
     private protected override Matrix4x4 CreateRotation(float radians) => Matrix4x4.CreateRotationZ(radians);
 

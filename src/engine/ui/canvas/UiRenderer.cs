@@ -66,7 +66,7 @@ internal sealed class UiRenderer(CanvasStack canvases)
     private void DrawClippedChildren(RectClip clip, Matrix3x2 press, float alpha, Rect visible)
     {
         var (rect, toWorld) = (clip.UiNode.Rect, clip.UiNode.ToScreen * press);
-        var bounds = UiNode.Bounds(rect, toWorld);
+        var bounds = rect.Transformed(toWorld);
         if (!bounds.Overlaps(visible))
             return;
 
@@ -80,7 +80,7 @@ internal sealed class UiRenderer(CanvasStack canvases)
     private void DrawGraphic(Graphic graphic, Matrix3x2 toWorld, float alpha, Rect visible)
     {
         var color = graphic.Color * graphic.Tint;
-        if (color.A <= 0 || !UiNode.Bounds(graphic.DrawnRect, toWorld).Overlaps(visible))
+        if (color.A <= 0 || !graphic.DrawnRect.Transformed(toWorld).Overlaps(visible))
             return;
 
         graphic.Draw(brush, brush.Enter(graphic.UiNode.Rect, toWorld), color.WithAlpha(color.A * alpha));

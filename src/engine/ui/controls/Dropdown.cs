@@ -46,8 +46,7 @@ public class Dropdown : Control, IClickHandler
         if (list is not null || ListTemplate is null)
             return;
 
-        // WIRE(Clone): list = ListTemplate.Clone(Node);
-        list = ListTemplate;
+        list = ListTemplate.Clone(Node);
         list.Name = ListName;
         list.SetActive(true);
         if (list.GetInChildren<Toggle>() is not { } pattern)
@@ -74,8 +73,7 @@ public class Dropdown : Control, IClickHandler
 
     private void AddOption(Node pattern, int index)
     {
-        // WIRE(Clone): var item = pattern.Clone(pattern.Parent);
-        var item = pattern;
+        var item = pattern.Clone(pattern.Parent);
         item.SetActive(true);
         item.GetInChildren<Label>()?.Text = Options[index];
         var toggle = item.Get<Toggle>()!;

@@ -12,8 +12,7 @@ internal sealed class ItemPool
             kindByName[templateName] = kind = new Kind(FindTemplate(content, templateName), []);
         if (!kind.Spares.TryPop(out var item))
         {
-            // WIRE(Clone): item = (UiNode)kind.Template.Clone(content);
-            item = (UiNode)kind.Template;
+            item = (UiNode)kind.Template.Clone(content);
             item.Name = templateName;
             kindByItem[item] = kind;
         }

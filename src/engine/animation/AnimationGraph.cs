@@ -1,0 +1,53 @@
+namespace Engine;
+
+/// <summary>The kinds of an animator's parameters.</summary>
+internal enum ParameterKind
+{
+    Int,
+    Bool,
+    Trigger,
+}
+
+/// <summary>A clip as a state of an animator.</summary>
+internal sealed record AnimationState(Clip Clip, bool RandomStart);
+
+/// <summary>The states, parameters and transitions that any number of animators can run on.</summary>
+public sealed class AnimationGraph : SettingsAsset, IReadable<AnimationGraph>
+{
+    private AnimationGraph(YamlMap map, ValueBinder binder)
+    {
+        map.AllowOnly("parameters", "states", "transitions");
+        Parameters = map.Section("parameters")
+            .ToDictionary(entry => entry.Key.Text, entry => entry.Value.AsEnum<ParameterKind>());
+        States = [.. map.Section("states").Select(entry => ReadState(entry.Key.Text, entry.Value.AsMap(), binder))];
+        if (States.Length == 0)
+            throw map.Error("an animation graph needs a state");
+
+        Transitions =
+        [
+            .. (map["transitions"]?.AsItems() ?? []).Select(item => Transition.Read(item.AsMap(), this)),
+            .. from entry in map.Section("states")
+            let next = entry.Value.AsMap()["next"]
+            where next is not null
+            select new Transition([StateNamed(entry.Key)], StateNamed(next), [], AtEnd: true, Blend: 0),
+        ];
+    }
+
+    internal Dictionary<string, ParameterKind> Parameters { get; }
+    internal AnimationState[] States { get; }
+    internal Transition[] Transitions { get; }
+
+    static AnimationGraph IReadable<AnimationGraph>.Read(YamlValue value, ValueBinder binder) =>
+        new(value.AsMap(), binder);
+
+    internal AnimationState? Find(string name) => Array.Find(States, state => state.Clip.Name == name);
+
+    internal AnimationState StateNamed(YamlValue name) =>
+        Find(name.AsText()) ?? throw name.Error($"there is no state \"{name.AsText()}\"");
+
+    private static AnimationState ReadState(string name, YamlMap map, ValueBinder binder)
+    {
+        map.AllowOnly([.. Clip.Keys, "next", "randomStart"]);
+        return new AnimationState(new Clip(name, map, binder), map["randomStart"]?.AsBool() ?? false);
+    }
+}

@@ -1,0 +1,127 @@
+namespace Engine;
+
+/// <summary>Runs an animation graph on its node. Parameters take effect in the next frame.</summary>
+public sealed class Animator : Component
+{
+    private readonly Dictionary<string, int> parameters = [];
+    private ClipPlayer? player;
+    private AnimationState? state;
+    private float time;
+    private float timeInState;
+    private float blendTime;
+    private bool hasEnded;
+
+    public AnimationGraph? Graph { get; set; }
+    public bool RealTime { get; set; }
+
+    /// <summary>Goes on where it stopped when it runs again, instead of starting over with cleared parameters.</summary>
+    public bool KeepStateWhileDisabled { get; set; }
+
+    public string StateName => CurrentClip?.Name ?? "";
+
+    /// <summary>The seconds that the current state's clip takes.</summary>
+    public float StateLength => CurrentClip?.EndTime ?? 0;
+
+    private Clip? CurrentClip => (state ?? Graph?.States[0])?.Clip;
+
+    /// <summary>The seconds that a state's clip takes; 0 when there is none of that name.</summary>
+    public float ClipLength(string name) => Graph?.Find(name)?.Clip.EndTime ?? 0;
+
+    public void SetInt(string name, int value) => parameters[name] = value;
+
+    public void SetBool(string name, bool value) => SetInt(name, value ? 1 : 0);
+
+    /// <summary>Stays set until a transition has used it, or the animator stops.</summary>
+    public void SetTrigger(string name) => SetInt(name, 1);
+
+    protected override void OnCreate()
+    {
+        if (Graph is not null)
+            player = new ClipPlayer(Node, Graph.States.Select(each => each.Clip));
+    }
+
+    protected override void OnActivate()
+    {
+        if (player is null || state is not null)
+            return;
+        Enter(Graph!.States[0], blend: 0);
+        player.Show(time);
+    }
+
+    protected override void OnDeactivate()
+    {
+        if (KeepStateWhileDisabled)
+        {
+            ClearTriggers();
+            return;
+        }
+        state = null;
+        parameters.Clear();
+        player?.RestoreAll();
+    }
+
+    protected override void OnFrame()
+    {
+        if (state is null)
+            return;
+        TakeTransition(state);
+        Advance(state.Clip, player!, RealTime ? Time.RealDelta : Time.Delta);
+    }
+
+    private void TakeTransition(AnimationState from)
+    {
+        foreach (var transition in Graph!.Transitions)
+        {
+            if (!transition.Holds(from, hasEnded, parameters))
+                continue;
+            foreach (var condition in transition.Conditions)
+            {
+                if (condition.IsTrigger)
+                    parameters.Remove(condition.Parameter);
+            }
+            Enter(transition.To, transition.Blend);
+            return;
+        }
+    }
+
+    private void Enter(AnimationState next, float blend)
+    {
+        (state, blendTime, timeInState, hasEnded) = (next, blend, 0, false);
+        time = next.RandomStart ? next.Clip.EndTime * (Seeds.Next() / (float)int.MaxValue) : 0;
+        player!.Begin(next.Clip, time);
+    }
+
+    private void Advance(Clip clip, ClipPlayer playing, float seconds)
+    {
+        var wasBlending = timeInState == 0 || timeInState < blendTime;
+        if (hasEnded && !clip.Loops && !wasBlending)
+            return;
+
+        timeInState += seconds;
+        time += seconds;
+        hasEnded = time >= clip.EndTime;
+        var reached = Math.Min(time, clip.EndTime);
+        var wraps = hasEnded && clip.Loops && clip.EndTime > 0;
+        time = wraps ? time % clip.EndTime : reached;
+
+        var weight = timeInState < blendTime ? timeInState / blendTime : 1;
+        if (wasBlending)
+            playing.RestoreOthers(weight);
+        playing.Show(time, weight);
+
+        // Last, and only if still running: a track or an event may deactivate the node.
+        if (IsRunning)
+            playing.RaiseEvents(reached);
+        if (wraps)
+            playing.Rewind();
+    }
+
+    private void ClearTriggers()
+    {
+        foreach (var (name, kind) in Graph?.Parameters ?? [])
+        {
+            if (kind == ParameterKind.Trigger)
+                parameters.Remove(name);
+        }
+    }
+}

@@ -1,0 +1,62 @@
+namespace Engine;
+
+/// <summary>Plays the tween groups of a layout by name, as tweens of its node: so also while that is inactive.</summary>
+public sealed class TweenGroupPlayer : Component
+{
+    private ClipPlayer? player;
+    private Tween? running;
+
+    public TweenGroups Groups { get; set; } = TweenGroups.None;
+
+    /// <summary>The group that plays whenever the node becomes active.</summary>
+    public string? AutoPlay { get; set; }
+    public bool RealTime { get; set; }
+
+    private ClipPlayer Player => player ??= new ClipPlayer(Node, Groups);
+
+    /// <summary>The seconds that a group takes; 0 when there is none of that name.</summary>
+    public float EndTime(string name) => Groups.Find(name)?.EndTime ?? 0;
+
+    /// <summary>Plays a group, by default the first, in place of the one playing. An unknown name does nothing.</summary>
+    public void Play(string? name = null)
+    {
+        if ((name is null ? Groups.FirstOrDefault() : Groups.Find(name)) is not { } group)
+            return;
+
+        running?.Cancel();
+        Player.Begin(group);
+        Player.Show(0);
+        Run(group);
+    }
+
+    protected override void OnCreate() => _ = Player;
+
+    protected override void OnActivate()
+    {
+        if (AutoPlay is not null)
+            Play(AutoPlay);
+    }
+
+    private void Run(Clip group)
+    {
+        running = Tweens.Value(Node, 0, group.EndTime, group.EndTime, Advance);
+        if (RealTime)
+            running.InRealTime();
+        if (group.Loops)
+            running.OnEnd(() => Repeat(group));
+    }
+
+    private void Advance(float time)
+    {
+        Player.Show(time);
+        Player.RaiseEvents(time);
+    }
+
+    private void Repeat(Clip group)
+    {
+        if (!Node.ActiveInHierarchy)
+            return;
+        Player.Rewind();
+        Run(group);
+    }
+}

@@ -1,0 +1,82 @@
+namespace Engine;
+
+/// <summary>Plays one of a set of clips at a time on a node and its children.</summary>
+internal sealed class ClipPlayer
+{
+    private readonly Node root;
+    private readonly Dictionary<(string, AnimatedProperty), Channel> channels = [];
+    private readonly Dictionary<Clip, Channel[]> channelsByClip = [];
+    private Clip? clip;
+    private Channel[] playing = [];
+    private float eventsRaisedUntil;
+
+    /// <exception cref="ContentException">A track names a child or a property that the node lacks.</exception>
+    public ClipPlayer(Node root, IEnumerable<Clip> clips)
+    {
+        this.root = root;
+        foreach (var each in clips)
+            channelsByClip[each] = Array.ConvertAll(each.Tracks, ChannelFor);
+    }
+
+    /// <summary>Makes a clip the playing one. Its events before <paramref name="time"/> are passed over.</summary>
+    public void Begin(Clip next, float time = 0)
+    {
+        (clip, playing) = (next, channelsByClip[next]);
+        eventsRaisedUntil = float.BitDecrement(time);
+        foreach (var channel in channels.Values)
+            channel.Start = channel.Read();
+        foreach (var channel in playing)
+            (channel.Rest, channel.Driver) = (channel.Rest ?? channel.Start, next);
+    }
+
+    /// <summary>Takes the pose at a time of the clip; with a weight under 1, only part of the way from the start.</summary>
+    public void Show(float time, float weight = 1)
+    {
+        var (tracks, targets) = (clip!.Tracks, playing);
+        for (var index = 0; index < tracks.Length; index++)
+            Write(targets[index], tracks[index].Keys.At(time, targets[index].Start), weight);
+    }
+
+    /// <summary>Raises the events up to a time of the clip that have not been raised yet.</summary>
+    public void RaiseEvents(float time)
+    {
+        var after = eventsRaisedUntil;
+        eventsRaisedUntil = time;
+        foreach (var happening in clip!.Events)
+        {
+            if (after < happening.Time && happening.Time <= time)
+                happening.Raise(root);
+        }
+    }
+
+    /// <summary>Lets the events come round again.</summary>
+    public void Rewind() => eventsRaisedUntil = -1;
+
+    /// <summary>Takes what earlier clips changed, and the playing one does not, back to where it was before them.</summary>
+    public void RestoreOthers(float weight = 1)
+    {
+        foreach (var channel in channels.Values)
+        {
+            if (channel.Driver == clip || channel.Rest is not { } rest)
+                continue;
+            if (weight >= 1)
+                channel.Rest = null;
+            Write(channel, rest, weight);
+        }
+    }
+
+    public void RestoreAll()
+    {
+        clip = null;
+        RestoreOthers();
+    }
+
+    private static void Write(Channel channel, Pose pose, float weight) =>
+        channel.Write(weight < 1 && channel.IsGradual ? Pose.Lerp(channel.Start, pose, weight) : pose);
+
+    private Channel ChannelFor(Track track)
+    {
+        var key = (track.Path, track.Property);
+        return channels.TryGetValue(key, out var channel) ? channel : channels[key] = Channel.For(track, root);
+    }
+}

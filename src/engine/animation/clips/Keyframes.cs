@@ -1,0 +1,43 @@
+namespace Engine;
+
+/// <summary>Values at points in time, and the way from each to the next.</summary>
+internal sealed class Keyframes<T>
+{
+    private readonly (float Time, Ease Ease, T Value)[] keys;
+    private readonly Func<T, T, float, T> blend;
+
+    /// <summary>Reads "{ time [easing]: value, ... }", or a lone value that holds from the start.</summary>
+    public Keyframes(YamlValue written, Func<YamlValue, T> read, Func<T, T, float, T> blend, Ease ease = Ease.Linear)
+    {
+        this.blend = blend;
+        keys = written is YamlMap map
+            ? [.. map.Entries.Select(entry => ReadKey(entry.Key, ease, read(entry.Value))).OrderBy(key => key.Time)]
+            : [(0, ease, read(written))];
+        if (keys.Length == 0)
+            throw written.Error("there are no keys");
+    }
+
+    public float EndTime => keys[^1].Time;
+    public IEnumerable<T> Values => keys.Select(key => key.Value);
+
+    public T At(float time) => At(time, keys[0].Value);
+
+    /// <param name="time">When.</param>
+    /// <param name="start">The value at time 0, for keyframes that begin later.</param>
+    public T At(float time, T start)
+    {
+        var (fromTime, from) = (0f, start);
+        foreach (var key in keys)
+        {
+            if (time < key.Time)
+                return blend(from, key.Value, key.Ease.Evaluate((time - fromTime) / (key.Time - fromTime)));
+            (fromTime, from) = (key.Time, key.Value);
+        }
+        return from;
+    }
+
+    private static (float Time, Ease Ease, T Value) ReadKey(YamlScalar key, Ease ease, T value) =>
+        key.Text.Split(' ', 2) is [var time, var easing]
+            ? (key.Part(time).AsNumber(), key.Part(easing).AsEnum<Ease>(), value)
+            : (key.AsNumber(), ease, value);
+}

@@ -1,0 +1,44 @@
+namespace Engine;
+
+/// <summary>What a track can change.</summary>
+internal enum AnimatedProperty
+{
+    Position,
+    Offset,
+    Scale,
+    Rotation,
+    Size,
+    Alpha,
+    Color,
+    Sprite,
+    Active,
+}
+
+/// <summary>The keyframes of one property of one node.</summary>
+internal sealed class Track
+{
+    public Track(YamlEntry entry, Ease ease, ValueBinder binder)
+    {
+        Written = entry.Key;
+        var dot = Written.Text.LastIndexOf('.');
+        Path = Written.Text[..Math.Max(dot, 0)];
+        Property = Written.Part(Written.Text[(dot + 1)..]).AsEnum<AnimatedProperty>();
+        Keys = new Keyframes<Pose>(entry.Value, key => ReadPose(key, binder), IsGradual ? Pose.Lerp : Pose.Hold, ease);
+    }
+
+    public YamlScalar Written { get; }
+    public string Path { get; }
+    public AnimatedProperty Property { get; }
+    public Keyframes<Pose> Keys { get; }
+    public bool IsGradual => Property is not (AnimatedProperty.Sprite or AnimatedProperty.Active);
+
+    private Pose ReadPose(YamlValue value, ValueBinder binder) =>
+        Property switch
+        {
+            AnimatedProperty.Rotation or AnimatedProperty.Alpha => Pose.Of(value.AsNumber()),
+            AnimatedProperty.Color => Pose.Of(binder.Read<Color>(value)),
+            AnimatedProperty.Sprite => Pose.Of(binder.Read<Sprite>(value)),
+            AnimatedProperty.Active => Pose.Of(value.AsBool()),
+            _ => Pose.Of(value.AsPair()),
+        };
+}

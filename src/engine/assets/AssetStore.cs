@@ -1,0 +1,108 @@
+namespace Engine;
+
+/// <summary>A set of content files and the assets made from them so far. Safe on any thread.</summary>
+internal sealed class AssetStore
+{
+    // One lock for all stores, because a file of one may name a file of another.
+    private static readonly Lock Gate = new();
+
+    private readonly Func<string, string> readText;
+    private readonly IEnumerable<AssetStore> fallbacks;
+    private readonly Dictionary<string, string> filesByPath = [];
+    private readonly Dictionary<string, Asset> assets = [];
+    private readonly Dictionary<string, YamlMap> bases = [];
+    private readonly HashSet<string> beingRead = [];
+    private readonly Lazy<StyleSheet> styles;
+
+    /// <param name="files">The files' names, relative and with forward slashes.</param>
+    /// <param name="readText">Reads the file of a name.</param>
+    /// <param name="fallbacks">Where to look for what a file names and this store lacks.</param>
+    public AssetStore(IEnumerable<string> files, Func<string, string> readText, IEnumerable<AssetStore> fallbacks)
+    {
+        this.readText = readText;
+        this.fallbacks = fallbacks;
+        foreach (var file in files.Where(file => AssetKinds.BySuffix.ContainsKey(Path.GetExtension(file))).Order())
+        {
+            var path = Path.ChangeExtension(file, null);
+            if (!filesByPath.TryAdd(path, file))
+                EngineLog.Error($"{file}:1: has the same load path as {filesByPath[path]}, and is left out");
+        }
+        styles = new(() => new StyleSheet(filesByPath.Values.Where(IsStyles).Select(ReadAsWritten)));
+    }
+
+    /// <summary>The load paths of all its assets.</summary>
+    public IEnumerable<string> Paths => filesByPath.Keys.Where(path => !IsStyles(path));
+
+    private IEnumerable<AssetStore> SearchOrder => fallbacks.Prepend(this);
+
+    public static AssetStore OfFolder(string folder)
+    {
+        var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : [];
+        return new AssetStore(
+            files.Select(file => Path.GetRelativePath(folder, file).Replace('\\', '/')),
+            file => File.ReadAllText(Path.Combine(folder, file)),
+            []
+        );
+    }
+
+    public Asset? Load(string path)
+    {
+        lock (Gate)
+        {
+            if (assets.TryGetValue(path, out var asset))
+                return asset;
+            if (!filesByPath.TryGetValue(path, out var file))
+                return null;
+
+            asset = Read(path, AssetKinds.BySuffix[Path.GetExtension(file)]);
+            asset.Name = Path.GetFileName(path);
+            return assets[path] = asset;
+        }
+    }
+
+    /// <summary>The asset that a file names.</summary>
+    public Asset AssetAt(YamlValue reference) => HolderOf(reference).Load(reference.AsText())!;
+
+    /// <summary>The document that a file builds on.</summary>
+    public YamlMap DocumentAt(YamlValue reference)
+    {
+        var (holder, path) = (HolderOf(reference), reference.AsText());
+        if (!holder.bases.TryGetValue(path, out var document))
+            holder.bases[path] = document = holder.Read(path, file => file.ReadYaml());
+        return document;
+    }
+
+    public YamlValue? FindStyle(string name) => FindInStyles(sheet => sheet.Styles.GetValueOrDefault(name));
+
+    public YamlValue? FindColor(string name) => FindInStyles(sheet => sheet.Colors.GetValueOrDefault(name));
+
+    private static bool IsStyles(string path) => path.StartsWith(StyleSheet.Folder, StringComparison.Ordinal);
+
+    private YamlValue? FindInStyles(Func<StyleSheet, YamlValue?> find) =>
+        SearchOrder.Select(store => find(store.styles.Value)).FirstOrDefault(found => found is not null);
+
+    private YamlMap ReadAsWritten(string file) => YamlReader.Read(file, readText(file));
+
+    private AssetStore HolderOf(YamlValue reference)
+    {
+        var path = reference.AsText();
+        var holder =
+            SearchOrder.FirstOrDefault(store => store.filesByPath.ContainsKey(path))
+            ?? throw reference.Error($"there is no asset \"{path}\"");
+        return holder.beingRead.Contains(path) ? throw reference.Error($"\"{path}\" leads back to itself") : holder;
+    }
+
+    private T Read<T>(string path, Func<ContentFile, T> read)
+    {
+        var file = filesByPath[path];
+        beingRead.Add(path);
+        try
+        {
+            return read(new ContentFile(file, readText(file), this));
+        }
+        finally
+        {
+            beingRead.Remove(path);
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using System.Collections.Concurrent;
+
+namespace Engine;
+
+/// <summary>The built-in store: the files of the "content" folder in the package, by exact path without suffix.</summary>
+public static class Assets
+{
+    private static readonly ConcurrentDictionary<string, AssetStore> StoresByPackage = [];
+
+    /// <summary>The load paths of all built-in assets.</summary>
+    public static IEnumerable<string> Paths => BuiltIn.Paths;
+
+    internal static AssetStore BuiltIn =>
+        StoresByPackage.GetOrAdd(
+            Stage.CurrentOrNull?.Platform.PackageFolder ?? AppContext.BaseDirectory,
+            static package => AssetStore.OfFolder(Path.Combine(package, "content"))
+        );
+
+    /// <summary>The asset at a path; null when there is none, or it is of another type.</summary>
+    /// <exception cref="ContentException">The file is faulty.</exception>
+    public static T? Load<T>(string path)
+        where T : Asset => BuiltIn.Load(path) as T;
+
+    /// <inheritdoc cref="Load{T}"/>
+    public static Asset? Load(string path, Type type) =>
+        BuiltIn.Load(path) is { } asset && type.IsInstanceOfType(asset) ? asset : null;
+
+    /// <summary>Reads all built-in assets on another thread, so that nothing stalls when it is first shown.</summary>
+    public static void PrepareInBackground()
+    {
+        var store = BuiltIn;
+        new Thread(() => Prepare(store)) { Name = "Prepare assets", IsBackground = true }.Start();
+    }
+
+    private static void Prepare(AssetStore store)
+    {
+        foreach (var path in store.Paths)
+        {
+            try
+            {
+                (store.Load(path) as Sprite)?.Prepare();
+            }
+            catch (Exception)
+            {
+                // Whoever loads the file in earnest meets the same fault, and reports it.
+            }
+
+            // Lets in the main thread, should it be waiting for an asset.
+            Thread.Sleep(1);
+        }
+    }
+}

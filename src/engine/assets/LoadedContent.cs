@@ -1,0 +1,9 @@
+namespace Engine;
+
+/// <summary>What one stage has opened: its scene, its bundles and its pools.</summary>
+internal sealed class LoadedContent
+{
+    public string SceneName { get; set; } = "";
+    public List<AssetBundle> Bundles { get; } = [];
+    public Dictionary<string, NodePool> Pools { get; } = [];
+}

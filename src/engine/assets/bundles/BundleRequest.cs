@@ -1,0 +1,58 @@
+using System.IO.Compression;
+
+namespace Engine;
+
+/// <summary>A bundle that is being opened.</summary>
+public sealed class BundleRequest : IWaitable
+{
+    private const int FilesPerFrame = 32;
+
+    private readonly string file;
+    private readonly Dictionary<string, string> texts = [];
+    private ZipArchive? archive;
+    private int next;
+
+    internal BundleRequest(string file) => this.file = file;
+
+    public bool IsDone { get; private set; }
+
+    /// <summary>The bundle once it is open; null before that, and when the file is missing or damaged.</summary>
+    public AssetBundle? Bundle { get; private set; }
+
+    internal void ReadOverFrames() =>
+        Stage
+            .Current.Tweens.Add(owner: null, 0)
+            .InRealTime()
+            .OnEnd(() =>
+            {
+                Read(FilesPerFrame);
+                if (!IsDone)
+                    ReadOverFrames();
+            });
+
+    internal void Read(int files)
+    {
+        try
+        {
+            archive ??= ZipFile.OpenRead(file);
+            for (; files > 0 && next < archive.Entries.Count; files--)
+                Read(archive.Entries[next++]);
+            if (next < archive.Entries.Count)
+                return;
+            Bundle = new AssetBundle(texts);
+        }
+        catch (Exception error)
+            when (error is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
+        {
+            // The caller sees that there is no bundle, and decides whether that is worth a message.
+        }
+        archive?.Dispose();
+        IsDone = true;
+    }
+
+    private void Read(ZipArchiveEntry entry)
+    {
+        using var reader = new StreamReader(entry.Open());
+        texts[entry.FullName] = reader.ReadToEnd();
+    }
+}

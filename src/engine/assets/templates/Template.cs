@@ -1,0 +1,46 @@
+namespace Engine;
+
+/// <summary>A tree of nodes with their components, checked and bound once, of which any number can be made.</summary>
+public sealed class Template : Asset
+{
+    private readonly List<NodePlan> plans = [];
+
+    internal Template(YamlMap document, AssetStore store)
+    {
+        _ = new NodePlan("", document, parent: null, plans);
+        foreach (var plan in plans)
+            plan.BindComponents(store);
+    }
+
+    /// <summary>Makes an instance, named like the template. It is complete before any of its hooks run.</summary>
+    public Node Instantiate(Node? parent = null)
+    {
+        var root = Build(parent);
+        root.SetActive(plans[0].Active);
+        return root;
+    }
+
+    /// <summary>Makes an instance whose root is still inactive.</summary>
+    internal Node Build(Node? parent)
+    {
+        var nodes = new Node[plans.Count];
+        foreach (var plan in plans)
+            nodes[plan.Index] = plan.Parent is { } above
+                ? plan.Create(plan.Name, nodes[above.Index], plan.Active)
+                : plan.Create(Name, parent, active: false);
+        try
+        {
+            foreach (var plan in plans)
+                plan.SetUpComponents(nodes);
+        }
+        catch (ContentException)
+        {
+            nodes[0].DestroyNow();
+            throw;
+        }
+        return nodes[0];
+    }
+
+    /// <summary>Gives the root of an instance the position, scale and rotation that it was made with.</summary>
+    internal void ResetPlacement(Node root) => plans[0].Placement.Place(root);
+}

@@ -1,0 +1,37 @@
+using System.Reflection;
+using System.Runtime.Loader;
+
+namespace Engine;
+
+/// <summary>Finds the components and settings classes that content files name.</summary>
+internal static class ContentTypes
+{
+    private static readonly Assembly Engine = typeof(ContentTypes).Assembly;
+    private static readonly HashSet<Assembly> Searched = [];
+    private static readonly Dictionary<string, Type> ByName = [];
+
+    public static Type? Find<TBase>(string name)
+    {
+        if (!ByName.ContainsKey(name))
+            SearchNewAssemblies();
+        return ByName.TryGetValue(name, out var type) && type.IsAssignableTo(typeof(TBase)) ? type : null;
+    }
+
+    // Only the engine's own load context: a type from any other would belong to another copy of the code.
+    private static void SearchNewAssemblies()
+    {
+        var assemblies = AssemblyLoadContext.GetLoadContext(Engine)!.Assemblies.Prepend(Engine);
+        foreach (var assembly in assemblies.Where(Searched.Add).Where(BuildsOnEngine))
+        {
+            foreach (var type in assembly.GetExportedTypes().Where(CanBeNamed))
+                ByName.TryAdd(type.Name, type);
+        }
+    }
+
+    private static bool BuildsOnEngine(Assembly assembly) =>
+        assembly == Engine
+        || !assembly.IsDynamic && assembly.GetReferencedAssemblies().Any(name => name.Name == Engine.GetName().Name);
+
+    private static bool CanBeNamed(Type type) =>
+        !type.IsAbstract && (type.IsSubclassOf(typeof(Component)) || type.IsSubclassOf(typeof(SettingsAsset)));
+}

@@ -1,0 +1,22 @@
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>Makes a member's value for one instance of a template, given all the nodes of that instance.</summary>
+internal delegate object? ValueSource(Node[] nodes);
+
+/// <summary>One key of a content file, bound to the member that it sets.</summary>
+internal sealed record MemberSetter(Member Member, ValueSource Source, YamlValue Written)
+{
+    public void Apply(object target, Node[] nodes)
+    {
+        try
+        {
+            Member.Set(target, Source(nodes));
+        }
+        catch (TargetInvocationException error)
+        {
+            throw Written.Error($"{Member.Name}: {error.InnerException?.Message}");
+        }
+    }
+}

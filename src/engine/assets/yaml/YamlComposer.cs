@@ -1,0 +1,78 @@
+namespace Engine;
+
+/// <summary>Works "base", "use" and nested child paths into a document, leaving plain keys and values.</summary>
+internal sealed class YamlComposer(AssetStore store)
+{
+    private readonly HashSet<string> stylesInUse = [];
+
+    public YamlMap Compose(YamlMap map)
+    {
+        var entries = new List<YamlEntry>();
+        if (map["base"] is { } basePath)
+            MergeInto(entries, store.DocumentAt(basePath).Entries);
+        foreach (var style in map["use"]?.AsItems() ?? [])
+            MergeInto(entries, ComposeStyle(style).Entries);
+
+        var own = map.Entries.Where(entry => entry.Key.Text is not ("base" or "use"));
+        MergeInto(entries, own.Select(entry => Nest(entry.Key, ComposeValue(entry.Value))));
+        return map with { Entries = entries };
+    }
+
+    private YamlValue ComposeValue(YamlValue value) =>
+        value switch
+        {
+            YamlMap map => Compose(map),
+            YamlList list => list with { Items = [.. list.Items.Select(ComposeValue)] },
+            _ => value,
+        };
+
+    private YamlMap ComposeStyle(YamlValue reference)
+    {
+        var name = reference.AsText();
+        var style = store.FindStyle(name) ?? throw reference.Error($"unknown style \"{name}\"");
+        if (!stylesInUse.Add(name))
+            throw reference.Error($"the style \"{name}\" uses itself");
+
+        var composed = Compose(style.AsMap());
+        stylesInUse.Remove(name);
+        return composed;
+    }
+
+    /// <summary>Turns "/a/b: value" into "/a: { /b: value }".</summary>
+    private static YamlEntry Nest(YamlScalar key, YamlValue value)
+    {
+        var split = key.Text.StartsWith('/') ? key.Text.IndexOf('/', 1) : -1;
+        if (split < 0)
+            return new YamlEntry(key, value);
+
+        var inner = Nest(key with { Text = key.Text[split..] }, value);
+        return new YamlEntry(key with { Text = key.Text[..split] }, new YamlMap(key.File, key.Line, [inner]));
+    }
+
+    private static void MergeInto(List<YamlEntry> entries, IEnumerable<YamlEntry> overrides)
+    {
+        foreach (var entry in overrides)
+        {
+            var index = entries.FindIndex(existing => existing.Key.Text == entry.Key.Text);
+            if (index < 0)
+                entries.Add(entry);
+            else
+                entries[index] = entry with { Value = Merge(entries[index].Value, entry.Value) };
+        }
+    }
+
+    private static YamlValue Merge(YamlValue under, YamlValue over)
+    {
+        if (under is YamlMap && over.IsEmpty)
+            return under;
+        if (under is not YamlMap inherited || over is not YamlMap map || IsKeyframes(map))
+            return over;
+
+        var entries = inherited.Entries.ToList();
+        MergeInto(entries, map.Entries);
+        return map with { Entries = entries };
+    }
+
+    // Two sets of keyframes shuffled together would be neither.
+    private static bool IsKeyframes(YamlMap map) => map.Entries is [{ Key.Text: [>= '0' and <= '9', ..] }, ..];
+}

@@ -1,0 +1,63 @@
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>How a renderer's colours meet what is behind them.</summary>
+public enum Blend
+{
+    Normal,
+    Additive,
+}
+
+/// <summary>Draws something on the board or, on an interface node, in its place among the widgets.</summary>
+public abstract class Renderer : Component, IUiDrawable
+{
+    protected Renderer(string sortingLayer) => SortingLayer = sortingLayer;
+
+    public string SortingLayer
+    {
+        get;
+        set => (field, SortingRank) = (value, SortingLayers.Rank(value));
+    }
+
+    public int SortingOrder { get; set; }
+    public Blend Blend { get; set; }
+    public Color Color { get; set; } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    internal int SortingRank { get; private set; }
+
+    /// <summary>The alpha that an animation gives to a whole branch, apart from each renderer's own.</summary>
+    internal float BranchAlpha { get; set; } = 1;
+
+    void IUiDrawable.DrawInUi(SKCanvas canvas, float alpha) => Draw(canvas, alpha);
+
+    /// <summary>Draws onto a canvas that is in world space with y running up.</summary>
+    internal void Draw(SKCanvas canvas, float alpha)
+    {
+        var tint = Color.WithAlpha(Color.A * BranchAlpha * alpha);
+        if (tint.A > 0)
+            Draw(canvas, tint);
+    }
+
+    /// <summary>False when there is certainly nothing to see in this part of the world.</summary>
+    internal abstract bool MayShowIn(Rect view);
+
+    protected override void OnActivate()
+    {
+        if (Node is not UiNode)
+            Node.Stage.Board.Add(this);
+    }
+
+    protected override void OnDeactivate() => Node.Stage.Board.Remove(this);
+
+    private protected abstract void Draw(SKCanvas canvas, Color tint);
+
+    private protected static void Transform(SKCanvas canvas, in Matrix3x2 by) =>
+        canvas.Concat(new SKMatrix(by.M11, by.M21, by.M31, by.M12, by.M22, by.M32, 0, 0, 1));
+}

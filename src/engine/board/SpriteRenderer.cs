@@ -1,0 +1,48 @@
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>Shows a sprite with its pivot on the node.</summary>
+public sealed class SpriteRenderer() : Renderer(SortingLayers.Default)
+{
+    private Vector2? size;
+
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>The drawn size in units, which grows away from the pivot; the sprite's own until it is set.</summary>
+    public Vector2 Size
+    {
+        get => size ?? (Sprite is null ? Vector2.Zero : Sprite.Size / Sprite.PixelsPerUnit);
+        set => size = value;
+    }
+
+    public bool FlipX { get; set; }
+
+    /// <summary>Fills the sprite's shape with the colour instead of tinting it.</summary>
+    public bool Silhouette { get; set; }
+
+    private Matrix3x2 ToWorld => FlipX ? Matrix3x2.CreateScale(-1, 1) * Node.FlatToWorld : Node.FlatToWorld;
+
+    internal override bool MayShowIn(Rect view) =>
+        Sprite is not null && AreaOf(Sprite).Transformed(ToWorld).Overlaps(view);
+
+    private protected override void Draw(SKCanvas canvas, Color tint)
+    {
+        if (Sprite is not { } sprite)
+            return;
+
+        var area = AreaOf(sprite);
+        canvas.Save();
+        Transform(canvas, Matrix3x2.CreateScale(1, -1) * ToWorld);
+        sprite.Draw(
+            canvas,
+            SKRect.Create(area.X, -area.Max.Y, area.Width, area.Height),
+            TintPaint.For(tint, Blend, Silhouette),
+            sliced: true,
+            borderScale: 1 / sprite.PixelsPerUnit
+        );
+        canvas.Restore();
+    }
+
+    private Rect AreaOf(Sprite sprite) => Rect.Between(-sprite.Pivot * Size, (Vector2.One - sprite.Pivot) * Size);
+}

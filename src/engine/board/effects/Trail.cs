@@ -1,0 +1,76 @@
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>A ribbon along the way that the node has just come.</summary>
+public sealed class Trail() : Renderer(SortingLayers.Effect)
+{
+    private const float ShortestStep = 0.01f;
+
+    // The ribbon is three strips side by side, and the outer two fade out: triangles have no soft edge of their own.
+    private static readonly (float Offset, float Alpha)[] Edges = [(-0.6f, 0), (-0.35f, 1), (0.35f, 1), (0.6f, 0)];
+
+    private readonly List<(Vector2 Position, float Born)> points = [];
+    private float now;
+
+    /// <summary>The seconds that a point of the ribbon lasts.</summary>
+    public float Time { get; set; } = 0.25f;
+    public float Width { get; set; } = 0.3f;
+
+    /// <summary>From head to tail; without one the ribbon tapers evenly.</summary>
+    public Curve? WidthOverLife { get; set; }
+    public Curve? AlphaOverLife { get; set; }
+    public Gradient? ColorOverLife { get; set; }
+
+    public int PointCount => points.Count;
+
+    public void Clear() => points.Clear();
+
+    internal override bool MayShowIn(Rect view) => points.Count > 1;
+
+    protected override void OnActivate()
+    {
+        base.OnActivate();
+        Clear();
+    }
+
+    protected override void AfterFrame()
+    {
+        var position = Node.FlatToWorld.Translation;
+        if (points is [var resting])
+            points[0] = (resting.Position, now);
+        now += Engine.Time.Delta;
+        if (points is not [.., var head] || Vector2.Distance(head.Position, position) > ShortestStep)
+            points.Add((position, now));
+        while (points.Count > 1 && now - points[1].Born >= Time)
+            points.RemoveAt(0);
+    }
+
+    private protected override void Draw(SKCanvas canvas, Color tint)
+    {
+        if (points.Count < 2)
+            return;
+
+        var corners = new SKPoint[points.Count * 2];
+        var colors = new SKColor[corners.Length];
+        for (var strip = 0; strip < Edges.Length - 1; strip++)
+        {
+            for (var index = 0; index < corners.Length; index++)
+                (corners[index], colors[index]) = Corner(index / 2, Edges[strip + index % 2], tint);
+            canvas.DrawVertices(SKVertexMode.TriangleStrip, corners, colors, TintPaint.For(Color.White, Blend));
+        }
+    }
+
+    private (SKPoint, SKColor) Corner(int index, (float Offset, float Alpha) edge, Color tint)
+    {
+        var progress = Math.Min((now - points[index].Born) / Time, 1);
+        var along = points[Math.Min(index + 1, points.Count - 1)].Position - points[Math.Max(index - 1, 0)].Position;
+        var sideways = along == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(new Vector2(-along.Y, along.X));
+        var width = Width * MathF.Abs(Node.WorldScale.X) * (WidthOverLife?.At(progress) ?? 1 - progress);
+        var corner = points[index].Position + sideways * width * edge.Offset;
+
+        var color = tint * (ColorOverLife?.At(progress) ?? Color.White);
+        var alpha = color.A * edge.Alpha * (AlphaOverLife?.At(progress) ?? 1);
+        return (new SKPoint(corner.X, corner.Y), color.WithAlpha(alpha).ToSkia());
+    }
+}
