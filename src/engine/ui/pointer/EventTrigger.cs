@@ -1,7 +1,10 @@
 namespace Engine;
 
-/// <summary>Hands pointer events to listeners. It swallows every kind, also those that nobody listens to.</summary>
-public sealed class EventTrigger : Component, IHoverHandler, IPressHandler, IClickHandler, IDragHandler, IWheelHandler
+/// <summary>
+/// Hands pointer events to listeners. It swallows every kind, also those that nobody listens to; only the wheel goes on
+/// to the list around it.
+/// </summary>
+public sealed class EventTrigger : Component, IHoverHandler, IPressHandler, IClickHandler, IDragHandler
 {
     private readonly Dictionary<PointerEventKind, UiEvent<PointerEvent>> events = [];
 
@@ -36,6 +39,4 @@ public sealed class EventTrigger : Component, IHoverHandler, IPressHandler, ICli
     void IDragHandler.OnDrag(PointerEvent pointer) => Raise(PointerEventKind.Drag, pointer);
 
     void IDragHandler.OnEndDrag(PointerEvent pointer) => Raise(PointerEventKind.EndDrag, pointer);
-
-    void IWheelHandler.OnWheel(PointerEvent pointer) => Raise(PointerEventKind.Wheel, pointer);
 }

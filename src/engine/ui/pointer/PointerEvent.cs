@@ -28,5 +28,4 @@ public enum PointerEventKind
     BeginDrag,
     Drag,
     EndDrag,
-    Wheel,
 }

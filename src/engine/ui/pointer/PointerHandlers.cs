@@ -26,6 +26,9 @@ public interface IDragHandler
     /// <summary>Whether it wants a drag that starts along this axis; one that it declines is offered further up.</summary>
     bool TakesDrag(Axis axis) => true;
 
+    /// <summary>A press has landed on or under its node, and may yet become a drag.</summary>
+    void OnGrab() { }
+
     void OnBeginDrag(PointerEvent pointer);
     void OnDrag(PointerEvent pointer);
     void OnEndDrag(PointerEvent pointer);

@@ -34,6 +34,8 @@ internal sealed class PointerRouter(HitTester hitTester)
         pointer.PressPosition = position;
         pressHit = pointer.Hit;
         pressed = NearestPressable(pressHit);
+        for (var node = pressHit; node is not null; node = node.Parent)
+            Send<IDragHandler>(node, static (handler, _) => handler.OnGrab());
         Send<IPressHandler>(pressed, static (handler, pointer) => handler.OnPointerDown(pointer));
     }
 

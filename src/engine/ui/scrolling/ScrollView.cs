@@ -77,6 +77,8 @@ public class ScrollView : UiComponent, IDragHandler, IWheelHandler
 
     public virtual bool TakesDrag(Axis axis) => axis == Direction;
 
+    void IDragHandler.OnGrab() => Velocity = wheelTravel = 0;
+
     public virtual void OnBeginDrag(PointerEvent pointer) => BeginDrag(pointer, pointer.Position);
 
     public virtual void OnDrag(PointerEvent pointer)

@@ -1,0 +1,35 @@
+namespace Engine.Tests;
+
+/// <summary>A test with a canvas over the whole screen, and short ways to put things on it.</summary>
+public abstract class UiTest : StageTest
+{
+    protected UiTest()
+    {
+        Root = new UiNode("Canvas");
+        Root.Add<Canvas>();
+        Raycaster = Root.Add<OpGraphicRaycaster>();
+    }
+
+    protected UiNode Root { get; }
+    protected OpGraphicRaycaster Raycaster { get; }
+    protected List<string> Heard { get; } = [];
+
+    /// <summary>A rectangle placed from the bottom left corner of its parent.</summary>
+    protected static UiNode Box(UiNode parent, string name, float x, float y, float width, float height)
+    {
+        var node = new UiNode(name, parent);
+        node.PlaceAtEdge(Edge.Left, x, width);
+        node.PlaceAtEdge(Edge.Bottom, y, height);
+        return node;
+    }
+
+    /// <summary>A white square of 200 in the bottom left corner of its parent.</summary>
+    protected static UiNode Square(UiNode parent, string name) => Box(parent, name, 0, 0, 200, 200).Add<Image>().UiNode;
+
+    protected Button AddButton(UiNode node)
+    {
+        var button = node.Add<Button>();
+        button.Clicked.AddListener(() => Heard.Add($"{node.Name} clicked"));
+        return button;
+    }
+}
