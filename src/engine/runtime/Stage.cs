@@ -47,6 +47,9 @@ public sealed class Stage : IDisposable
     internal LoadedContent Content { get; } = new();
     internal PreferenceStore Store { get; }
 
+    // The sound device is opened for the first sound.
+    internal Mixer Mixer => field ??= new Mixer(Platform);
+
     /// <summary>Runs one frame, without drawing it.</summary>
     public void Step()
     {

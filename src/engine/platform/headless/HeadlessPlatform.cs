@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>A platform with no window and no sound device, whose clock and events are set from outside.</summary>
+/// <summary>A platform with no window, whose clock and events are set from outside.</summary>
 public sealed class HeadlessPlatform(string persistentFolder) : IPlatform
 {
     public double Clock { get; set; }
@@ -11,10 +11,18 @@ public sealed class HeadlessPlatform(string persistentFolder) : IPlatform
     public HeadlessNativeHost NativeHost { get; } = new();
     public Queue<PlatformEvent> Events { get; } = [];
 
+    /// <summary>Set before the first sound by a caller who will pull the samples from <see cref="Sound"/>.</summary>
+    public bool HasSoundDevice { get; set; }
+    public IAudioStream? Sound { get; private set; }
+
     IDevice IPlatform.Device => Device;
     INativeHost IPlatform.NativeHost => NativeHost;
 
     public bool TryTakeEvent(out PlatformEvent happening) => Events.TryDequeue(out happening);
 
-    public bool StartAudio(IAudioStream stream) => false;
+    public bool StartAudio(IAudioStream stream)
+    {
+        Sound = stream;
+        return HasSoundDevice;
+    }
 }

@@ -1,0 +1,94 @@
+namespace Engine.Tests;
+
+public class SoundTests : StageTest
+{
+    private const int Rate = IAudioStream.SampleRate;
+
+    [Fact]
+    public void Without_a_device_a_one_shot_ends_on_the_real_clock_and_a_loop_goes_on()
+    {
+        var clip = new SoundClip(0.5f, () => throw new InvalidOperationException("Nobody can hear it."));
+        var (once, looped) = (Play(clip), Play(clip));
+        looped.Loop = true;
+        Time.Scale = 0;
+
+        Stage.StepFor(0.45);
+        Assert.True(once.IsPlaying);
+        Stage.StepFor(0.1);
+
+        Assert.False(once.IsPlaying);
+        Assert.True(looped.IsPlaying);
+        Assert.Empty(Logged);
+    }
+
+    [Fact]
+    public void Voices_are_summed_at_their_volumes_and_a_loop_wraps_without_a_gap()
+    {
+        Stage.Platform.HasSoundDevice = true;
+        var once = Play(new SoundClip([0.1f, 0.2f]));
+        var looped = Play(new SoundClip([0.2f, 0.4f, 0.6f, 0.8f]));
+        (looped.Loop, looped.Volume) = (true, 0.5f);
+        Assert.True(once.IsPlaying);
+
+        Assert.Equal([0.2f, 0.4f, 0.3f, 0.4f, 0.1f, 0.2f], Listen(frames: 3));
+        Assert.False(once.IsPlaying);
+        Assert.True(looped.IsPlaying);
+    }
+
+    [Fact]
+    public void Destroying_its_node_fades_a_sound_out_without_a_click()
+    {
+        Stage.Platform.HasSoundDevice = true;
+        var source = Play(Level(0.5f));
+        Listen(frames: 10);
+
+        source.Node.DestroyNow();
+        var heard = Listen(Rate / 50);
+
+        Assert.False(source.IsPlaying);
+        Assert.InRange(heard[0], 0.49f, 0.5f);
+        Assert.Equal(0, heard[^1]);
+    }
+
+    [Fact]
+    public void Many_loud_sounds_at_once_stay_within_full_scale()
+    {
+        Stage.Platform.HasSoundDevice = true;
+        for (var i = 0; i < 6; i++)
+            Play(Level(-0.7f));
+
+        Assert.All(Listen(frames: 4), sample => Assert.InRange(sample, -1, -0.9f));
+    }
+
+    [Fact]
+    public void A_clip_that_is_still_being_made_is_playing_and_then_heard_from_its_start()
+    {
+        Stage.Platform.HasSoundDevice = true;
+        using var finish = new ManualResetEventSlim();
+        var clip = new SoundClip(1, () => finish.Wait(TimeSpan.FromSeconds(10)) ? [0.25f, 0.5f] : []);
+        var source = Play(clip);
+
+        Assert.Equal([0f, 0f], Listen(frames: 1));
+        Assert.True(source.IsPlaying);
+
+        finish.Set();
+        Assert.True(SpinWait.SpinUntil(() => clip.Samples is not null, TimeSpan.FromSeconds(10)));
+        Assert.Equal([0.25f, 0.5f], Listen(frames: 1));
+    }
+
+    private static SoundClip Level(float level) => new([.. Enumerable.Repeat(level, 2 * Rate)]);
+
+    private static SoundSource Play(SoundClip clip)
+    {
+        var source = new Node("sound").Add(new SoundSource { Clip = clip });
+        source.Play();
+        return source;
+    }
+
+    private float[] Listen(int frames)
+    {
+        var samples = new float[frames * IAudioStream.Channels];
+        Stage.Platform.Sound!.Fill(samples);
+        return samples;
+    }
+}
