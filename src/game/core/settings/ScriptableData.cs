@@ -9,7 +9,7 @@ public static class ScriptableData
     public static SkillRefreshConfig SkillRefreshConfig =>
         mSkillRefreshConfig ??= Load<SkillRefreshConfig>("SkillRefreshConfig");
 
-    // WIRE(RScriptables): RScriptables.Load<T>(name) ?? throw new FileNotFoundException($"There are no settings named {name}.");
     private static T Load<T>(string name)
-        where T : SettingsAsset, new() => new();
+        where T : SettingsAsset =>
+        RScriptables.Load<T>(name) ?? throw new FileNotFoundException($"There are no settings named {name}.");
 }

@@ -30,4 +30,27 @@ public static partial class Lang
             texts[i] = MatchLang(texts[i]);
         return texts;
     }
+
+    /// <summary>Gives a label the current language's font, with that font's form of the material it has.</summary>
+    public static void ChangeFont(Label? label)
+    {
+        var languages = LanguageMod.Singleton;
+        if (
+            label?.Material is not { Name: var material }
+            || languages.GetFont(languages.language) is not { font: { } font } config
+        )
+            return;
+
+        label.Font = font;
+        label.Material =
+            material.Contains("underlay") ? config.underlayMat
+            : material.Contains("outline") ? config.outlineMat
+            : font.Material;
+    }
+
+    public static void ChangeFont(Label?[]? labels)
+    {
+        foreach (var label in labels ?? [])
+            ChangeFont(label);
+    }
 }

@@ -23,6 +23,9 @@ public class LanguageMod : TSingleton<LanguageMod>
         return IsSimplifiedChinese(mLanguage) ? row.Chinese : row.English;
     }
 
+    public FontConfig? GetFont(Language forLanguage) =>
+        RScriptables.LoadByPath<FontConfig>(IsSimplifiedChinese(forLanguage) ? "Fonts/cn" : "Fonts/en");
+
     protected override void InitSingleton() => mLanguage = Language.ChineseSimplified;
 
     private static bool IsSimplifiedChinese(Language language) =>

@@ -14,7 +14,7 @@ public sealed class VarnholtManagerConstructor : IManagerConstructor
         managers.Add(scriptHost);
         managers.Add(new GameConfig());
         // WIRE(DownLoadManager): managers.Add(new DownLoadManager(new DownloaderManagerLog()));
-        // WIRE(RAssetMap): managers.Add(new RAssetMap());
+        managers.Add(new RAssetMap());
         managers.Add(new TimerManager());
         // WIRE(VersionUpgradeManager): managers.Add(new VersionUpgradeManager());
 

@@ -8,7 +8,8 @@ public class VHScrollRect : ScrollView
 
     private bool isSelf;
 
-    private ScrollView? ListScroll => loopView?.ScrollView is { } list && list != parentScroll && list != this ? list : null;
+    private ScrollView? ListScroll =>
+        loopView?.ScrollView is { } list && list != parentScroll && list != this ? list : null;
 
     public override bool TakesDrag(Axis axis) => true;
 
