@@ -41,8 +41,6 @@ internal sealed class Brush
         return new SKRect(0, 0, rect.Width, rect.Height);
     }
 
-    public float SnapToPixel(float length) => MathF.Round(length * PixelScale) / PixelScale;
-
     public void Clip(SKRect rect, float radius, bool squareLeft = false)
     {
         if (radius <= 0)
