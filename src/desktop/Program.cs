@@ -6,6 +6,9 @@ try
     SystemFonts.Require();
     using var platform = new DesktopPlatform();
     using var stage = new Stage(platform);
+    if (Assets.Load<Sprite>("Textures/UI/app_icon") is { } icon)
+        platform.Window.SetIcon(icon.ImageFor(icon.Size));
+
     // The runtime takes these signals before SDL sees them, and would exit without saving.
     using var terminate = QuitOn(PosixSignal.SIGTERM, stage);
     using var interrupt = QuitOn(PosixSignal.SIGINT, stage);
