@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Varnholt;
 using Varnholt.Desktop;
 
 try
@@ -14,6 +15,7 @@ try
     using var interrupt = QuitOn(PosixSignal.SIGINT, stage);
     using var hangUp = QuitOn(PosixSignal.SIGHUP, stage);
 
+    Startup.Launch();
     var pacer = new FramePacer();
     while (!stage.QuitRequested)
     {

@@ -37,7 +37,7 @@ public sealed class Playtester : IDisposable
         var player = new Playtester(new HeadlessStage(folder, seed));
         foreach (var (key, text) in save ?? new Dictionary<string, string>())
             Preferences.SetText(key, text);
-        // WIRE(start entry): start the game on the stage here, as src/desktop/Program.cs does.
+        Startup.Launch();
         return player;
     }
 

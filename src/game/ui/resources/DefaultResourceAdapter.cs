@@ -64,9 +64,10 @@ public class DefaultResourceAdapter : IResourceAdapter
 
     private void AwaitLoadingBar()
     {
-        // WIRE(Lancher): if (Node.FindByPath("Prepare")?.Get<Lancher>() is not { } launcher) return;
-        // WIRE(Lancher): launcher.onLoadingEnd = OnLoadingProgressEnd;
-        // WIRE(Lancher): mLancherLoadingEnd = false;
+        if (Node.FindByPath("Prepare")?.Get<Lancher>() is not { } launcher)
+            return;
+        launcher.onLoadingEnd = OnLoadingProgressEnd;
+        mLancherLoadingEnd = false;
     }
 
     private void LoadSharedBundle()

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.Loader;
 
 /// <summary>The host object: it makes the game module's root object and passes the engine's hooks on to it.</summary>
@@ -17,9 +18,7 @@ public sealed class ClientApp : SingletonMono<ClientApp>
     {
         var domain = MethodManager.Singleton?.AppDomain ?? throw new InvalidOperationException("No module is loaded.");
         mModuleObject ??= CreateInModule(domain, namespaceAndClass) ?? throw new TypeLoadException(namespaceAndClass);
-        mModuleObject
-            .GetType()
-            .InvokeMember(functionName, System.Reflection.BindingFlags.InvokeMethod, null, mModuleObject, objList);
+        mModuleObject.GetType().InvokeMember(functionName, BindingFlags.InvokeMethod, null, mModuleObject, objList);
     }
 
     protected override void OnCreate()
@@ -40,7 +39,8 @@ public sealed class ClientApp : SingletonMono<ClientApp>
 
         hotFixClass?.Instantiate(Node, useExcel, isTest: false);
         hotFixClass?.OnCreate();
-        // WIRE(ShowFPS): if (GameConfig.Singleton is { ShowFpsFlag: true }) Node.Add<ShowFPS>();
+        if (GameConfig.Singleton is { ShowFpsFlag: true })
+            Node.Add<ShowFPS>();
     }
 
     protected override void OnFirstFrame() => hotFixClass?.Start();

@@ -9,7 +9,8 @@ public sealed class GameConfig : IManager
     {
         Load(GameConfigFile);
         LogUtils.showLogFlag = ShowLogFlag;
-        // WIRE(ShowLog): if (LogUtils.showLogFlag) ShowLog.Singleton?.Create();
+        if (LogUtils.showLogFlag)
+            ShowLog.Singleton?.Create();
     }
 
     public static GameConfig? Singleton => ManagerCenter.Singleton.Get<GameConfig>();

@@ -1,0 +1,109 @@
+namespace Varnholt;
+
+/// <summary>The game's top-level state: which scene the player is in, and the way from one to the next.</summary>
+public sealed class Game : TSingleton<Game>
+{
+    private readonly Dictionary<SceneType, Scene> mScenePool = [];
+    private object? mCurSceneParam;
+    private IUpdateInterface? mCurUpdateScene;
+
+    public Scene? curScene { get; set; }
+
+    // WIRE(MapView): public MapView? MapView => (curScene as SceneGame)?.MapView;
+
+    /// <summary>Sets the modules up, and takes a new player straight into the first level, any other to the lobby.</summary>
+    public void StartGame()
+    {
+        GameLogicMod.Inst.Init();
+        LogEvent.LanchUserSet();
+        var skipTutorial = InitGameHelper.GetBool(InitGameType.CloseGuide);
+        // WIRE(GuideMod): GuideMod.Inst.Closed = skipTutorial;
+        // WIRE(PlotMod): PlotMod.Inst.Closed = InitGameHelper.GetBool(InitGameType.ClosePlot);
+
+        var firstLevel = InitGameHelper.GetInt(InitGameType.FirstLevel);
+        if (skipTutorial || ChapterData.Inst.IsPass(firstLevel))
+            EnterScene(SceneType.Lobby, fade: false);
+        else
+            EnterOpeningLevel(firstLevel);
+    }
+
+    /// <param name="param">For the battle, the name of the level's map.</param>
+    public void EnterScene(SceneType sceneType, bool fade, object? param = null)
+    {
+        mCurSceneParam = param;
+        UISequeue.ClearAll();
+        if (fade)
+            FadeToScene(sceneType, param);
+        else
+            SwitchScene(sceneType, param);
+    }
+
+    /// <summary>Plays the current level again.</summary>
+    public void ReEnterCurScene() => EnterScene(SceneType.Game, fade: true, mCurSceneParam);
+
+    public void Update() => mCurUpdateScene?.Update();
+
+    private void EnterOpeningLevel(int level)
+    {
+        LogEvent.EnterLevel(level, "opening");
+        ChapterData.Inst.OnEnter(level);
+        EnterScene(SceneType.Game, fade: false, ChapterIndexTable.Get(level)?.MapFile);
+
+        // There was no fade, but the plot and the tutorial wait for the end of one.
+        Tweens.Delay(0, OnFadeEnd);
+    }
+
+    private void FadeToScene(SceneType sceneType, object? param)
+    {
+        var transition = new SceneLoaderWindow.ShowParam
+        {
+            OnShowFinished = () =>
+            {
+                SwitchScene(sceneType, param);
+                Tweens.Delay(0, () => UIManager.HideWindow(UIType.SceneLoaderWindow));
+            },
+            OnHideFinished = OnFadeEnd,
+        };
+        UIManager.ShowWindow<SceneLoaderWindow>(UIType.SceneLoaderWindow, transition);
+    }
+
+    private void SwitchScene(SceneType sceneType, object? param)
+    {
+        curScene?.Exit();
+        curScene = GetScene(sceneType);
+        curScene.Enter(param);
+        mCurUpdateScene = curScene as IUpdateInterface;
+        MusicControl(curScene.SceneType);
+    }
+
+    private Scene GetScene(SceneType sceneType)
+    {
+        if (!mScenePool.TryGetValue(sceneType, out var scene))
+            mScenePool[sceneType] = scene = CreateScene(sceneType);
+        return scene;
+    }
+
+    private static Scene CreateScene(SceneType sceneType) =>
+        sceneType switch
+        {
+            SceneType.Guide => new SceneGuide(),
+            SceneType.Game => new SceneGame(),
+            _ => new SceneLobby(),
+        };
+
+    private static void MusicControl(SceneType sceneType)
+    {
+        Player.StopBgm();
+        Player.Audio(
+            sceneType switch
+            {
+                SceneType.Lobby => "bgm_lobby_1",
+                SceneType.Guide => nameof(AudioType.bgm_battle),
+                // A battle opens with placing the heroes; its top panel changes the music when the fight starts.
+                _ => nameof(AudioType.bgm_selectHero),
+            }
+        );
+    }
+
+    private void OnFadeEnd() => curScene?.OnFadeEnd();
+}

@@ -1,0 +1,40 @@
+namespace Varnholt;
+
+/// <summary>The battle: it opens and closes a fight, owns the board's view, and ticks the logic modules.</summary>
+public sealed class SceneGame() : Scene(SceneType.Game), IUpdateInterface
+{
+    // WIRE(MapView): public MapView MapView { get; } = new();
+
+    /// <param name="param">The name of the level's map.</param>
+    public override void Enter(object? param)
+    {
+        if ((string?)param is not { } mapName)
+        {
+            Logger.Error("EnterGame mapName is null.");
+            return;
+        }
+
+        UIManager.HideWindow(UIType.LevelInfoWindow);
+        // WIRE(MapView): MapView.Enter();
+        // WIRE(CombatMod): CombatMod.Inst.InitCombat(new CombatInitParam { MapName = mapName }, MapView);
+        // WIRE(CombatWindow): UIManager.ShowWindow<CombatWindow>(UIType.CombatWindow, MapView);
+        // WIRE(DispatchOpRet): DispatchOpRet.Singleton.Init(MapView);
+        // WIRE(MapView): MapView.OnCombatInited();
+    }
+
+    public override void OnFadeEnd()
+    {
+        // WIRE(PlotMod): if (!PlotMod.Inst.Closed) PlotMod.Inst.OnTrigger(PlotTriggerPoint.BattleBegin, ChapterData.Inst.PlayLevel);
+        // WIRE(GuideMod): GuideMod.Trigger.OnGameSceneFadeEndTrigger();
+    }
+
+    public override void Exit()
+    {
+        // WIRE(CombatMod): CombatMod.Inst.ClearCombat();
+        UIManager.HideWindow(UIType.CombatWindow);
+        // WIRE(MapView): MapView.Exit();
+        PrefsManager.Singleton.SaveImmediate();
+    }
+
+    public void Update() => GameLogicMod.Inst.Update(Time.Delta);
+}

@@ -1,0 +1,19 @@
+namespace Varnholt;
+
+/// <summary>Where the player chooses a level and looks after the heroes.</summary>
+public sealed class SceneLobby() : Scene(SceneType.Lobby)
+{
+    public override void Enter(object? param)
+    {
+        // WIRE(PlotMod): if (!PlotMod.Inst.Closed) PlotMod.Inst.OnTrigger(PlotTriggerPoint.EnterdLobby, ChapterData.Inst.PlayLevel);
+        // WIRE(LobbyWindow): UIManager.ShowWindow<LobbyWindow>(UIType.LobbyWindow);
+        RedDotMod.Inst.Refresh();
+    }
+
+    public override void Exit()
+    {
+        UIManager.HideWindow(UIType.LobbyWindow);
+        UIManager.HideWindow(UIType.LevelInfoWindow);
+        UIManager.HideWindow(UIType.HeroInfoWindow);
+    }
+}
