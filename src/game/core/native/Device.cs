@@ -6,7 +6,6 @@ public static class Device
     public static void Vibrate(int milliseconds, long[]? pattern = null, int repeat = -1)
     {
         if (SettingData.Inst.Vibrate && Application.Device.SupportsVibration)
-            if (Application.Device.SupportsVibration)
-                Application.Device.Vibrate(milliseconds, pattern, repeat);
+            Application.Device.Vibrate(milliseconds, pattern, repeat);
     }
 }

@@ -1,0 +1,168 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text.Json.Nodes;
+using TavrelFramework;
+
+namespace Varnholt.Tests;
+
+public sealed class AnalyticsTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("analytics-");
+
+    private string EventFile => Path.Combine(folder.FullName, "analytics", "events.jsonl");
+    private List<JsonNode> Stored => [.. File.ReadLines(EventFile).Select(line => JsonNode.Parse(line)!)];
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void A_first_run_reports_its_launch_each_stay_in_the_foreground_and_its_end()
+    {
+        using (var stage = Launch())
+        {
+            stage.Send(PlatformEventKind.FocusGained);
+            stage.Send(PlatformEventKind.FocusLost);
+            stage.Send(PlatformEventKind.FocusGained);
+        }
+
+        const string stay = "auto_app_start app_start auto_app_end app_end";
+        Assert.Equal($"first_active app_launch {stay} {stay} app_quit", Names(Stored));
+        var quit = Stored[^1]["properties"]!;
+        Assert.NotNull(quit["duration"]);
+        Assert.Equal(
+            TimeSpan.FromHours(8),
+            DateTime.Parse($"{quit["event_time_beijing"]}") - DateTime.Parse($"{quit["event_time_utc"]}")
+        );
+    }
+
+    [Fact]
+    public void A_later_run_counts_the_days_since_the_first()
+    {
+        string installed = DateTime.UtcNow.AddDays(-3.5).ToString(AnalyticsHub.TimeFormat);
+        using (Launch())
+            Preferences.SetText("first_active_time", installed);
+        File.WriteAllText(EventFile, """{"type":"track","name":"cut sho""");
+
+        Launch().Dispose();
+
+        Assert.StartsWith("app_launch", Names(Stored));
+        Assert.All(Stored, record => Assert.Equal(3, (int)record["properties"]!["installed_days"]!));
+    }
+
+    [Fact]
+    public void Stored_variants_are_kept_while_they_are_valid()
+    {
+        using (Launch())
+            Preferences.SetText("ab_versions", """{"ButtonColor":1,"Old Test":4,"Price":5}""");
+
+        AnalyticsHub.AbTest[] tests =
+        [
+            new() { name = "ButtonColor", amount = 2 },
+            new() { name = "Price", amount = 1 },
+            new() { name = "Off" },
+        ];
+        using (Launch(hub => hub.abTests = tests))
+        {
+            Assert.Equal((1, 0), (AnalyticsHub.GetAbVersion("ButtonColor"), AnalyticsHub.GetAbVersion("Price")));
+            Assert.Equal(
+                "AB test `Off` does not exists.",
+                Assert.ThrowsAny<Exception>(() => AnalyticsHub.GetAbVersion("Off")).Message
+            );
+        }
+
+        var labels = Stored.Single(record => $"{record["type"]}" == "user_set")["properties"]!["ab_versions"]!;
+        Assert.Equal("""["button_color_1","old_test_4","price_0"]""", labels.ToJsonString());
+    }
+
+    [Fact]
+    public void The_client_copies_what_it_is_given_and_skips_what_it_cannot_record()
+    {
+        using (Launch())
+        {
+            Dictionary<string, object> properties = new() { ["gold"] = 5 };
+            AnalyticsHub.SetSuperProperties(new() { ["gold"] = 1, ["channel"] = "shop" });
+            AnalyticsHub.Track("kept", properties);
+            properties.Clear();
+            AnalyticsHub.Track("unfit", new() { ["ratio"] = float.NaN });
+            AnalyticsHub.EnableTracking(false);
+        }
+        Launch().Dispose();
+
+        Assert.EndsWith("app_start kept", Names(Stored));
+        Assert.StartsWith("""{"gold":5,"channel":"shop",""", Stored[^1]["properties"]!.ToJsonString());
+    }
+
+    [Fact]
+    public void The_file_stays_bounded_by_dropping_the_oldest_records()
+    {
+        using (Launch())
+        {
+            for (int number = 0; number < 200; number++)
+                AnalyticsHub.Track($"event{number}", new() { ["padding"] = new string('x', 10_000) });
+        }
+
+        Assert.InRange(new FileInfo(EventFile).Length, 200 * 1024, 512 * 1024);
+        Assert.EndsWith("event198 event199 auto_app_end app_end app_quit", Names(Stored));
+    }
+
+    [Fact]
+    public void Records_are_posted_in_a_batch_and_kept_until_the_receiver_takes_them()
+    {
+        using var receiver = Listen(out string address);
+        using (Launch(hub => hub.serverUrl = address))
+        {
+            const string launch = "first_active app_launch auto_app_start app_start";
+            AnalyticsHub.Flush();
+            Assert.Equal(launch, Receive(receiver, HttpStatusCode.ServiceUnavailable));
+            AnalyticsHub.Flush();
+            Assert.Equal(launch, Receive(receiver, HttpStatusCode.OK));
+            AnalyticsHub.Track("later");
+            AnalyticsHub.Flush();
+            Assert.Equal("later", Receive(receiver, HttpStatusCode.OK));
+
+            // A receiver that never answers must not hold up the end of the game, nor cost a record.
+            AnalyticsHub.Track("unanswered");
+            AnalyticsHub.Flush();
+            Accept(receiver);
+        }
+        Assert.Equal("unanswered auto_app_end app_end app_quit", Names(Stored));
+    }
+
+    private HeadlessStage Launch(Action<AnalyticsHub>? setUp = null)
+    {
+        var stage = new HeadlessStage(folder.FullName);
+        var hub = new Node("Analytics", active: false).Add<AnalyticsHub>();
+        hub.enableLog = false;
+        setUp?.Invoke(hub);
+        hub.Node.SetActive(true);
+        return stage;
+    }
+
+    private static HttpListener Listen(out string address)
+    {
+        using (var probe = new TcpListener(IPAddress.Loopback, port: 0))
+        {
+            probe.Start();
+            address = $"http://{probe.LocalEndpoint}/";
+        }
+        var listener = new HttpListener { Prefixes = { address } };
+        listener.Start();
+        return listener;
+    }
+
+    private static HttpListenerContext Accept(HttpListener receiver) =>
+        receiver.GetContextAsync().WaitAsync(Patience).GetAwaiter().GetResult();
+
+    private static string Receive(HttpListener receiver, HttpStatusCode answer)
+    {
+        HttpListenerContext post = Accept(receiver);
+        var batch = JsonNode.Parse(post.Request.InputStream)!.AsArray();
+        post.Response.StatusCode = (int)answer;
+        post.Response.Close();
+        return Names(batch);
+    }
+
+    private static string Names(IEnumerable<JsonNode?> records) =>
+        string.Join(' ', records.Select(record => record!["name"]));
+}
