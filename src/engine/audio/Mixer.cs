@@ -32,7 +32,9 @@ internal sealed class Mixer : IAudioStream
             sample = Limit(sample);
     }
 
-    /// <summary>Leaves quiet samples alone and bends loud ones towards full scale, so that a crowd does not clip.</summary>
+    /// <summary>
+    /// Leaves quiet samples alone and bends loud ones towards full scale, so that a crowd does not clip.
+    /// </summary>
     private static float Limit(float sample)
     {
         var excess = MathF.Abs(sample) - Knee;

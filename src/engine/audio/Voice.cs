@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>One playing of a clip. The main thread sets it up; the audio thread alone moves through its samples.</summary>
+/// <summary>
+/// One playing of a clip. The main thread sets it up; the audio thread alone moves through its samples.
+/// </summary>
 internal sealed class Voice(SoundClip clip)
 {
     // The gain takes 10 ms from silence to full, because a jump in it would be heard as a click.

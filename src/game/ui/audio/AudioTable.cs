@@ -1,6 +1,8 @@
 namespace Varnholt;
 
-/// <summary>The settings of every audio key. Unless it is listed here, a key is an effect with a clip of its name.</summary>
+/// <summary>
+/// The settings of every audio key. Unless it is listed here, a key is an effect with a clip of its name.
+/// </summary>
 public class AudioTable : TableBase<AudioTable, AudioRow>
 {
     private const int EffectChannel = 1;

@@ -1,6 +1,8 @@
 namespace Varnholt;
 
-/// <summary>One request for a bubble. Take it from <see cref="pool"/>; once shown, it is the bubble's to hand back.</summary>
+/// <summary>
+/// One request for a bubble. Take it from <see cref="pool"/>; once shown, it is the bubble's to hand back.
+/// </summary>
 public class BubbleData
 {
     public static readonly ObjectPool<BubbleData> pool = new(data => data.Reset(), null);

@@ -107,7 +107,9 @@ public class BubbleGeneric<T> : LangWindow
         SetFollow(data);
     }
 
-    /// <summary>Puts the body over the point, or under a high one, and a quarter of its width towards the middle.</summary>
+    /// <summary>
+    /// Puts the body over the point, or under a high one, and a quarter of its width towards the middle.
+    /// </summary>
     private void CalcPosition(BubbleData data)
     {
         var point = RectNode.ScreenToLocal(data.screenPosition);

@@ -1,6 +1,8 @@
 namespace Varnholt;
 
-/// <summary>Localises one part of the interface, once in its life: first its labels' font, then its own texts.</summary>
+/// <summary>
+/// Localises one part of the interface, once in its life: first its labels' font, then its own texts.
+/// </summary>
 public class LangElement(WObject owner, Action? onResetLang)
 {
     private Label[] mTexts = [];

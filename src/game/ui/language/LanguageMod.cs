@@ -7,7 +7,9 @@ public class LanguageMod : TSingleton<LanguageMod>
 
     public Language language => mLanguage;
 
-    /// <summary>The text of a key, or "" when there is none. Without values its placeholders stay as they are.</summary>
+    /// <summary>
+    /// The text of a key, or "" when there is none. Without values its placeholders stay as they are.
+    /// </summary>
     public string Get(string key, params object?[]? values)
     {
         var text = GetLang(LanguageTable.Get(key));

@@ -110,7 +110,9 @@ public class EventCellInfo
         return mAllPreCount = mEventElements.Count + mSubClearCount;
     }
 
-    /// <summary>Reports this cell's count, then its ancestors' below the root, for as long as they have changed.</summary>
+    /// <summary>
+    /// Reports this cell's count, then its ancestors' below the root, for as long as they have changed.
+    /// </summary>
     public void OnCount()
     {
         var reported = mAllPreCount;
@@ -123,7 +125,9 @@ public class EventCellInfo
             mParent.OnCount();
     }
 
-    /// <summary>Empties this cell and all below it. With <paramref name="notify"/>, a count that was not 0 reports 0.</summary>
+    /// <summary>
+    /// Empties this cell and all below it. With <paramref name="notify"/>, a count that was not 0 reports 0.
+    /// </summary>
     public void Release(bool notify)
     {
         // Listeners know a cell by its long category, so they are told while it still has one.

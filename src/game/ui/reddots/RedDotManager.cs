@@ -1,6 +1,8 @@
 namespace SharedLibary;
 
-/// <summary>The tree of red-dot categories, such as "Hero:HeroIcon5:Upgrade", and those who listen to their counts.</summary>
+/// <summary>
+/// The tree of red-dot categories, such as "Hero:HeroIcon5:Upgrade", and those who listen to their counts.
+/// </summary>
 public class RedDotManager
 {
     private readonly Dictionary<string, HashSet<IRedDot>> mListeners = [];

@@ -23,7 +23,9 @@ public static class RPrefab
         return made;
     }
 
-    /// <summary>Makes or spawns an object, named after the last segment of its path; null when there is no template.</summary>
+    /// <summary>
+    /// Makes or spawns an object, named after the last segment of its path; null when there is no template.
+    /// </summary>
     public static Node? Instantiate(string path, Node? parent, bool usePool = false)
     {
         var name = PathUtils.GetFileNameFormURL(path, needNameSuffix: true);

@@ -106,7 +106,9 @@ public class UIManager : TSingleton<UIManager>
     /// <summary>Fades out the backdrop of the highest open window that has one, other than the given window.</summary>
     public static void FadeOutTopWindow(WWindow w) => Singleton.TopBackdrop(except: w, skipped: 0)?.FadeOutBackground();
 
-    /// <summary>Brings back the backdrop below a closing window, which is the last open one unless it is a dialog.</summary>
+    /// <summary>
+    /// Brings back the backdrop below a closing window, which is the last open one unless it is a dialog.
+    /// </summary>
     public static void FadeInTopWindow(WWindow w, bool dialog) =>
         Singleton.TopBackdrop(except: w, skipped: dialog ? 0 : 1)?.FadeInBackground();
 

@@ -1,6 +1,8 @@
 namespace SharedLibary;
 
-/// <summary>Runs steps one after another: a window step waits until its window hides, an action step goes on at once.</summary>
+/// <summary>
+/// Runs steps one after another: a window step waits until its window hides, an action step goes on at once.
+/// </summary>
 public class UISequeue
 {
     private static readonly List<UISequeue> currents = [];
@@ -11,7 +13,9 @@ public class UISequeue
 
     private interface IQueueItem
     {
-        /// <summary>Starts the step, which calls <paramref name="next"/> with the path of the window that hid.</summary>
+        /// <summary>
+        /// Starts the step, which calls <paramref name="next"/> with the path of the window that hid.
+        /// </summary>
         void Show(Action<string?> next);
 
         void Clear();

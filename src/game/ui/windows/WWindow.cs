@@ -19,7 +19,9 @@ public class WWindow : WObject
     /// <summary>The audio key of a sound to play at every show.</summary>
     protected string mStrAudio = "";
 
-    /// <summary>Whether a click on the window's own root closes it. Set it before <see cref="AddEvent"/> runs.</summary>
+    /// <summary>
+    /// Whether a click on the window's own root closes it. Set it before <see cref="AddEvent"/> runs.
+    /// </summary>
     protected bool mClickToBack;
 
     private IAnimationAdapter? mAnimation;

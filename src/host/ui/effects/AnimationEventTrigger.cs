@@ -1,4 +1,6 @@
-/// <summary>Passes the events of the animations on its node to callbacks that code has set, one for each kind.</summary>
+/// <summary>
+/// Passes the events of the animations on its node to callbacks that code has set, one for each kind.
+/// </summary>
 public class AnimationEventTrigger : Component
 {
     private Action? callback;

@@ -1,4 +1,6 @@
-/// <summary>The scroll view of the paged view beside it. It follows drags along its direction only, and no wheel.</summary>
+/// <summary>
+/// The scroll view of the paged view beside it. It follows drags along its direction only, and no wheel.
+/// </summary>
 public class SinglePageScroll : ScrollView
 {
     public bool DisableDragging;
@@ -12,7 +14,7 @@ public class SinglePageScroll : ScrollView
 
     public Vector2 GetDirectionVector() => IsHorizontal ? Vector2.UnitX : -Vector2.UnitY;
 
-    public float GetOffset() => IsHorizontal ? -Content.AnchoredPosition.X : Content.AnchoredPosition.Y;
+    public float GetOffset() => Offset;
 
     public float GetTotalSize() => Along(Content.Size);
 

@@ -23,7 +23,9 @@ public class Typewriter : Component
         }
     }
 
-    /// <summary>How many characters fade in at a time; with 0 each just appears. Setting it completes a running reveal.</summary>
+    /// <summary>
+    /// How many characters fade in at a time; with 0 each just appears. Setting it completes a running reveal.
+    /// </summary>
     public byte FadeRange
     {
         get => _fadeRange;
@@ -38,7 +40,9 @@ public class Typewriter : Component
 
     private float Interval => 1f / _outputSpeed;
 
-    /// <summary>Starts revealing a text, in place of any other. The callback is told once how the reveal ended.</summary>
+    /// <summary>
+    /// Starts revealing a text, in place of any other. The callback is told once how the reveal ended.
+    /// </summary>
     public void OutputText(string text, Action<TypewriterState>? onEnd = null)
     {
         if (State == TypewriterState.Outputting)
@@ -103,7 +107,9 @@ public class Typewriter : Component
         End(TypewriterState.Completed);
     }
 
-    /// <summary>Sets the alphas of the characters that trail the head, and tells whether all of them are opaque.</summary>
+    /// <summary>
+    /// Sets the alphas of the characters that trail the head, and tells whether all of them are opaque.
+    /// </summary>
     private bool FadeWindow(int head, float progress)
     {
         var label = TextComponent;

@@ -1,4 +1,6 @@
-/// <summary>A dropdown that tells when its list opens and closes, and can report the same option chosen again.</summary>
+/// <summary>
+/// A dropdown that tells when its list opens and closes, and can report the same option chosen again.
+/// </summary>
 public class QuellDropdown : Dropdown
 {
     private const string ItemsPath = "Dropdown List/Viewport/Content";

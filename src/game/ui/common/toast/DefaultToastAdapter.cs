@@ -1,6 +1,8 @@
 namespace SharedLibary;
 
-/// <summary>Fits the toast's body to its text, plays the body's tween group "show", and then takes the body away.</summary>
+/// <summary>
+/// Fits the toast's body to its text, plays the body's tween group "show", and then takes the body away.
+/// </summary>
 public class DefaultToastAdapter : IToastAdapter
 {
     private const int bgMinHeigh = 50;

@@ -30,6 +30,10 @@ public class DefaultAnimationAdapter : IAnimationAdapter
         m_Window = window;
         m_CanvasGroup = (window.FindObject("Animation") as UiNode)?.GetOrAdd<CanvasGroup>();
         background = window.SceneObject?.Get<Graphic>() is { } own and not Empty4Raycast ? own : null;
+
+        // Whatever alpha the layout gives it, the backdrop fades in at the first show too.
+        if (IsPopUp)
+            background?.SetAlpha(0);
     }
 
     public virtual void Show(Action<bool> after, Action finished)
