@@ -10,6 +10,7 @@ try
     if (Assets.Load<Sprite>("Textures/UI/app_icon") is { } icon)
         platform.Window.SetIcon(icon.ImageFor(icon.Size));
 
+    Assets.PrepareInBackground();
     // The runtime takes these signals before SDL sees them, and would exit without saving.
     using var terminate = QuitOn(PosixSignal.SIGTERM, stage);
     using var interrupt = QuitOn(PosixSignal.SIGINT, stage);

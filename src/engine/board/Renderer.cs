@@ -2,13 +2,6 @@ using SkiaSharp;
 
 namespace Engine;
 
-/// <summary>How a renderer's colours meet what is behind them.</summary>
-public enum Blend
-{
-    Normal,
-    Additive,
-}
-
 /// <summary>Draws something on the board or, on an interface node, in its place among the widgets.</summary>
 public abstract class Renderer : Component, IUiDrawable
 {
@@ -57,7 +50,4 @@ public abstract class Renderer : Component, IUiDrawable
     protected override void OnDeactivate() => Node.Stage.Board.Remove(this);
 
     private protected abstract void Draw(SKCanvas canvas, Color tint);
-
-    private protected static void Transform(SKCanvas canvas, in Matrix3x2 by) =>
-        canvas.Concat(new SKMatrix(by.M11, by.M21, by.M31, by.M12, by.M22, by.M32, 0, 0, 1));
 }

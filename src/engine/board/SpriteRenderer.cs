@@ -32,8 +32,9 @@ public sealed class SpriteRenderer() : Renderer(SortingLayers.Default)
             return;
 
         var area = AreaOf(sprite);
+        var place = Matrix3x2.CreateScale(1, -1) * ToWorld;
         canvas.Save();
-        Transform(canvas, Matrix3x2.CreateScale(1, -1) * ToWorld);
+        canvas.Concat(new SKMatrix(place.M11, place.M21, place.M31, place.M12, place.M22, place.M32, 0, 0, 1));
         sprite.Draw(
             canvas,
             SKRect.Create(area.X, -area.Max.Y, area.Width, area.Height),

@@ -2,10 +2,10 @@ using SkiaSharp;
 
 namespace Engine;
 
-/// <summary>The one paint with which renderers draw, set up for each draw without allocating.</summary>
+/// <summary>The one paint with which sprite renderers draw, set up for each draw without allocating.</summary>
 internal static class TintPaint
 {
-    private const int MostFilters = 4096;
+    private const int MostFilters = 512;
 
     private static readonly SKPaint Paint = new();
     private static readonly Dictionary<(SKColor, SKBlendMode), SKColorFilter> Filters = [];
@@ -16,7 +16,7 @@ internal static class TintPaint
         var color = tint.ToSkia();
         var opaque = color.WithAlpha(byte.MaxValue);
         Paint.Color = SKColors.White.WithAlpha(color.Alpha);
-        Paint.BlendMode = blend == Blend.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        Paint.BlendMode = blend.ToSkia();
         Paint.ColorFilter =
             silhouette ? FilterFor(opaque, SKBlendMode.SrcIn)
             : opaque == SKColors.White ? null

@@ -43,7 +43,14 @@ public sealed class Sprite : Asset
     public void Prepare() => _ = picture.Value;
 
     /// <summary>A bitmap fit to be shown at about this many device pixels. It is only good for the current draw.</summary>
-    public SKImage ImageFor(Vector2 pixels) => bitmaps.For(pixels);
+    public SKImage ImageFor(Vector2 pixels) => bitmaps.For(pixels).Image;
+
+    /// <summary>The same bitmap as a shader, with its size in pixels.</summary>
+    internal (SKShader Shader, Vector2 Size) ShaderFor(Vector2 pixels)
+    {
+        var bitmap = bitmaps.For(pixels);
+        return (bitmap.Shader, bitmap.Size);
+    }
 
     /// <summary>Fills a rectangle of the canvas, whose y runs down; a border pixel is borderScale canvas units.</summary>
     public void Draw(SKCanvas canvas, SKRect area, SKPaint? paint, bool sliced = false, float borderScale = 1)

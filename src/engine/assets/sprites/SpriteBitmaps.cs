@@ -25,18 +25,18 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
 
     public int Made { get; private set; }
 
-    public SKImage For(Vector2 pixels)
+    public Bitmap For(Vector2 pixels)
     {
         var wanted = Limit(pixels);
         var now = Environment.TickCount64;
         var bitmap = Nearest(wanted);
         if (bitmap is null)
-            bitmap = Make(IsGrowingTo(wanted, now) ? Limit(wanted * RoomToGrow) : wanted);
+            bitmap = Make(IsGrowingTo(wanted, now) ? Limit(wanted * RoomToGrow) : wanted, now);
         else if (bitmap.HasSettledAt(pixels, now) && Mismatch(bitmap.Size, wanted) > SharpWithin)
-            bitmap = Make(wanted);
+            bitmap = Make(wanted, now);
 
         bitmap.LastUsed = now;
-        return bitmap.Image;
+        return bitmap;
     }
 
     private static Vector2 Limit(Vector2 pixels) =>
@@ -67,14 +67,12 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
         && now - newest.LastUsed < SettleMilliseconds
         && Vector2.LessThanAll(newest.Size, wanted);
 
-    private Bitmap Make(Vector2 size)
+    private Bitmap Make(Vector2 size, long now)
     {
         var bitmap = new Bitmap(this, Rasterise(picture.Value, size), size);
-        if (own.Count == MostPerSprite)
-            DropLongestUnused(own);
         bytesHeld += bitmap.Bytes;
-        while (bytesHeld > BudgetBytes && Everyones.Count > 0)
-            DropLongestUnused(Everyones);
+        while (own.Count >= MostPerSprite && TryDropLongestUnused(own, now)) { }
+        while (bytesHeld > BudgetBytes && TryDropLongestUnused(Everyones, now)) { }
 
         own.Add(bitmap);
         Everyones.Add(bitmap);
@@ -82,13 +80,18 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
         return bitmap;
     }
 
-    private static void DropLongestUnused(List<Bitmap> candidates)
+    // What is on the screen stays, limits or not: it would only be made again in the next frame.
+    private static bool TryDropLongestUnused(List<Bitmap> candidates, long now)
     {
-        var bitmap = candidates.MinBy(candidate => candidate.LastUsed)!;
+        var bitmap = candidates.MinBy(candidate => candidate.LastUsed);
+        if (bitmap is null || now - bitmap.LastUsed < SettleMilliseconds)
+            return false;
+
         bitmap.Owner.own.Remove(bitmap);
         Everyones.Remove(bitmap);
         bytesHeld -= bitmap.Bytes;
-        bitmap.Image.Dispose();
+        bitmap.Dispose();
+        return true;
     }
 
     private static SKImage Rasterise(SKPicture picture, Vector2 size)
@@ -99,16 +102,26 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
         return surface.Snapshot();
     }
 
-    private sealed class Bitmap(SpriteBitmaps owner, SKImage image, Vector2 size)
+    internal sealed class Bitmap(SpriteBitmaps owner, SKImage image, Vector2 size) : IDisposable
     {
+        private static readonly SKSamplingOptions AnySize = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
+        private SKShader? shader;
         private Vector2 shownAt;
         private long shownSince;
 
         public SpriteBitmaps Owner { get; } = owner;
         public SKImage Image { get; } = image;
+        public SKShader Shader => shader ??= Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, AnySize);
         public Vector2 Size { get; } = size;
         public long Bytes => (long)(Size.X * Size.Y) * 4;
         public long LastUsed { get; set; }
+
+        public void Dispose()
+        {
+            shader?.Dispose();
+            Image.Dispose();
+        }
 
         public bool HasSettledAt(Vector2 pixels, long now)
         {

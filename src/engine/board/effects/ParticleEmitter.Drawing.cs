@@ -4,11 +4,6 @@ namespace Engine;
 
 public sealed partial class ParticleEmitter
 {
-    // Few enough shades that their colour filters stay cached, and too many for the eye to count.
-    private const float ShadesPerChannel = 31;
-
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
-
     internal override bool MayShowIn(Rect view)
     {
         if (particles.Count == 0)
@@ -17,7 +12,7 @@ public sealed partial class ParticleEmitter
         var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
         foreach (var particle in particles)
         {
-            var reach = new Vector2(ExtentOf(particle, SpriteOf(particle)).Length());
+            var reach = new Vector2(ExtentOf(particle, SpriteAt(KindOf(particle))).Length());
             (min, max) = (Vector2.Min(min, particle.Position - reach), Vector2.Max(max, particle.Position + reach));
         }
         var bounds = Rect.Between(min, max);
@@ -26,33 +21,50 @@ public sealed partial class ParticleEmitter
 
     private protected override void Draw(SKCanvas canvas, Color tint)
     {
+        if (particles.Count == 0)
+            return;
+
         var toWorld = Node.FlatToWorld;
 
         // One bitmap, as large as a particle ever gets, serves them all through their lives.
         var widestPixels = Size.Most * (SizeOverLife?.Peak ?? 1) * ScaleOf(toWorld) * canvas.PixelScale().X;
         var space = Space == ParticleSpace.World ? Matrix3x2.Identity : toWorld;
-        foreach (var particle in particles)
+        for (var kind = 0; kind < Math.Max(Sprites.Length, 1); kind++)
         {
-            if (SpriteOf(particle) is not { } sprite)
+            if (SpriteAt(kind) is not { } sprite)
                 continue;
 
-            var image = sprite.ImageFor(sprite.Size * (widestPixels / sprite.Width));
-            var unitSquare = SKRect.Create(-sprite.Pivot.X, sprite.Pivot.Y - 1, 1, 1);
-            var extent = ExtentOf(particle, sprite);
-            var placement = Matrix3x2.CreateScale(extent.X, -extent.Y) * Matrix3x2.CreateRotation(AngleOf(particle));
-            placement.Translation = particle.Position;
-
-            canvas.Save();
-            Transform(canvas, placement * space);
-            canvas.DrawImage(image, unitSquare, Smooth, TintPaint.For(ColorOf(particle, tint), Blend));
-            canvas.Restore();
+            var (shader, bitmapSize) = sprite.ShaderFor(sprite.Size * (widestPixels / sprite.Width));
+            foreach (var particle in particles)
+            {
+                if (KindOf(particle) == kind)
+                    AddQuad(PlacementOf(particle, sprite) * space, bitmapSize, ColorOf(particle, tint));
+            }
+            QuadBatch.Flush(canvas, shader, Blend);
         }
     }
 
-    private Sprite? SpriteOf(in Particle particle) =>
-        Sprites.Length == 0 ? Sprite
-        : Flipbook ? Sprites[Math.Min((int)(particle.Progress * Sprites.Length), Sprites.Length - 1)]
-        : Sprites[particle.SpriteIndex];
+    private static void AddQuad(Matrix3x2 placement, Vector2 bitmapSize, Color color)
+    {
+        QuadBatch.Add(At(0, 0), At(1, 0), At(1, 1), At(0, 1));
+
+        Corner At(float x, float y) =>
+            new(Vector2.Transform(new Vector2(x, y), placement), new Vector2(x, 1 - y) * bitmapSize, color);
+    }
+
+    /// <summary>Takes the unit square to the particle's place.</summary>
+    private Matrix3x2 PlacementOf(in Particle particle, Sprite sprite) =>
+        Matrix3x2.CreateTranslation(-sprite.Pivot)
+        * Matrix3x2.CreateScale(ExtentOf(particle, sprite))
+        * Matrix3x2.CreateRotation(AngleOf(particle))
+        * Matrix3x2.CreateTranslation(particle.Position);
+
+    private Sprite? SpriteAt(int kind) => Sprites.Length == 0 ? Sprite : Sprites[kind];
+
+    private int KindOf(in Particle particle) =>
+        Flipbook && Sprites.Length > 0
+            ? Math.Min((int)(particle.Progress * Sprites.Length), Sprites.Length - 1)
+            : particle.SpriteIndex;
 
     private Vector2 ExtentOf(in Particle particle, Sprite? sprite)
     {
@@ -67,9 +79,7 @@ public sealed partial class ParticleEmitter
 
     private Color ColorOf(in Particle particle, Color tint)
     {
-        var (red, green, blue, alpha) = tint * particle.Color * (ColorOverLife?.At(particle.Progress) ?? Color.White);
-        return new Color(Shade(red), Shade(green), Shade(blue), alpha * (AlphaOverLife?.At(particle.Progress) ?? 1));
+        var color = tint * particle.Color * (ColorOverLife?.At(particle.Progress) ?? Color.White);
+        return color.WithAlpha(color.A * (AlphaOverLife?.At(particle.Progress) ?? 1));
     }
-
-    private static float Shade(float channel) => MathF.Round(channel * ShadesPerChannel) / ShadesPerChannel;
 }

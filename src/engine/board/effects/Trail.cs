@@ -48,20 +48,17 @@ public sealed class Trail() : Renderer(SortingLayers.Effect)
 
     private protected override void Draw(SKCanvas canvas, Color tint)
     {
-        if (points.Count < 2)
-            return;
-
-        var corners = new SKPoint[points.Count * 2];
-        var colors = new SKColor[corners.Length];
-        for (var strip = 0; strip < Edges.Length - 1; strip++)
+        for (var index = 1; index < points.Count; index++)
         {
-            for (var index = 0; index < corners.Length; index++)
-                (corners[index], colors[index]) = Corner(index / 2, Edges[strip + index % 2], tint);
-            canvas.DrawVertices(SKVertexMode.TriangleStrip, corners, colors, TintPaint.For(Color.White, Blend));
+            for (var edge = 1; edge < Edges.Length; edge++)
+                QuadBatch.Add(At(index - 1, edge - 1), At(index - 1, edge), At(index, edge), At(index, edge - 1));
         }
+        QuadBatch.Flush(canvas, bitmap: null, Blend);
+
+        Corner At(int index, int edge) => CornerAt(index, Edges[edge], tint);
     }
 
-    private (SKPoint, SKColor) Corner(int index, (float Offset, float Alpha) edge, Color tint)
+    private Corner CornerAt(int index, (float Offset, float Alpha) edge, Color tint)
     {
         var progress = Math.Min((now - points[index].Born) / Time, 1);
         var along = points[Math.Min(index + 1, points.Count - 1)].Position - points[Math.Max(index - 1, 0)].Position;
@@ -71,6 +68,6 @@ public sealed class Trail() : Renderer(SortingLayers.Effect)
 
         var color = tint * (ColorOverLife?.At(progress) ?? Color.White);
         var alpha = color.A * edge.Alpha * (AlphaOverLife?.At(progress) ?? 1);
-        return (new SKPoint(corner.X, corner.Y), color.WithAlpha(alpha).ToSkia());
+        return new Corner(corner, Vector2.Zero, color.WithAlpha(alpha));
     }
 }

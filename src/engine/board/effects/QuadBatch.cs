@@ -1,0 +1,71 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>A corner of a quad: where it is, which pixel of the bitmap it shows, and its tint.</summary>
+internal readonly record struct Corner(Vector2 Position, Vector2 Pixel, Color Color);
+
+/// <summary>Gathers quads and draws them in one call, which costs about as much as one quad drawn alone.</summary>
+internal static class QuadBatch
+{
+    private const string Skia = "libSkiaSharp";
+
+    private static readonly List<Vector2> Positions = [];
+    private static readonly List<Vector2> Pixels = [];
+    private static readonly List<uint> Colors = [];
+    private static readonly SKPaint Paint = new();
+
+    /// <summary>Takes the corners in order round the quad.</summary>
+    public static void Add(in Corner first, in Corner second, in Corner third, in Corner fourth)
+    {
+        foreach (ref readonly var corner in (ReadOnlySpan<Corner>)[first, second, third, first, third, fourth])
+        {
+            Positions.Add(corner.Position);
+            Pixels.Add(corner.Pixel);
+            Colors.Add((uint)corner.Color.ToSkia());
+        }
+    }
+
+    /// <summary>Draws what has been gathered, with a bitmap or in its plain colours.</summary>
+    public static void Flush(SKCanvas canvas, SKShader? bitmap, Blend blend)
+    {
+        if (Positions.Count == 0)
+            return;
+
+        (Paint.Shader, Paint.BlendMode, Paint.Color) = (bitmap, blend.ToSkia(), SKColors.White);
+        var vertices = MakeVertices(
+            SKVertexMode.Triangles,
+            Positions.Count,
+            in CollectionsMarshal.AsSpan(Positions)[0],
+            in CollectionsMarshal.AsSpan(Pixels)[0],
+            in CollectionsMarshal.AsSpan(Colors)[0],
+            indexCount: 0,
+            indices: 0
+        );
+        DrawVertices(canvas.Handle, vertices, SKBlendMode.Modulate, Paint.Handle);
+        ReleaseVertices(vertices);
+
+        Positions.Clear();
+        Pixels.Clear();
+        Colors.Clear();
+    }
+
+    // Skia's own entry points, because the wrapper round them allocates for every draw and takes only whole arrays.
+    [DllImport(Skia, EntryPoint = "sk_vertices_make_copy")]
+    private static extern nint MakeVertices(
+        SKVertexMode mode,
+        int count,
+        in Vector2 positions,
+        in Vector2 pixels,
+        in uint colors,
+        int indexCount,
+        nint indices
+    );
+
+    [DllImport(Skia, EntryPoint = "sk_canvas_draw_vertices")]
+    private static extern void DrawVertices(nint canvas, nint vertices, SKBlendMode tinting, nint paint);
+
+    [DllImport(Skia, EntryPoint = "sk_vertices_unref")]
+    private static extern void ReleaseVertices(nint vertices);
+}

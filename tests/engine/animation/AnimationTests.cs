@@ -1,0 +1,139 @@
+namespace Engine.Tests;
+
+public sealed class AnimationTests : ContentTest
+{
+    private const string Unit = """
+        Probe:
+        /body: { position: [0, 1], SpriteRenderer: { sprite: white } }
+        Animator:
+          graph:
+            parameters: { mouse: int, move: bool, attack: trigger }
+            states:
+              idle: { loop: true, length: 2 }
+              lifted: { tracks: { body.scale: 2 } }
+              hop: { loop: true, length: 0.5, events: { 0: Add 1, 0.5: Add 100 } }
+              attack:
+                next: idle
+                tracks:
+                  body.offset: { 0: 0, 0.5 inQuad: [0, 4] }
+                  body.alpha: { 0.5: 0 }
+            transitions:
+              - { to: attack, when: attack }
+              - { from: idle, to: lifted, when: mouse == 1, blend: 0.5 }
+              - { from: lifted, to: idle, when: mouse != 1 }
+              - { to: hop, when: move }
+              - { from: hop, to: idle, when: not move, atEnd: true }
+        """;
+
+    private const string Panel = """
+        size: 100
+        TweenGroupPlayer:
+          groups:
+            rise: { tracks: { offset: { 0: 0, 0.5: [0, 80] }, alpha: { 0: 0, 0.25: 1 } } }
+            sink: { tracks: { offset: { 0.1: [0, -10] } } }
+        """;
+
+    [Fact]
+    public void A_trigger_plays_its_state_once_and_the_pose_goes_back_to_the_templates()
+    {
+        var animator = Make(Unit).Require<Animator>();
+        var body = animator.Node.Require("body").Require<SpriteRenderer>();
+
+        animator.SetTrigger("attack");
+        Assert.Equal((2f, 0.5f, 0f), (animator.StateLength, animator.ClipLength("attack"), animator.ClipLength("no")));
+        Stage.StepFor(0.25);
+        Assert.Equal(2, body.Node.LocalPosition.Z, 0.01);
+        Assert.Equal(0.5, body.Alpha, 0.01);
+
+        Stage.StepFor(0.3);
+        Assert.Equal(("idle", 1f, 1f), (animator.StateName, body.Node.LocalPosition.Z, body.Alpha));
+    }
+
+    [Fact]
+    public void A_transition_blends_into_its_state_which_holds_until_the_parameter_changes()
+    {
+        var animator = Make(Unit).Require<Animator>();
+        var body = animator.Node.Require("body");
+
+        animator.SetInt("mouse", 1);
+        Stage.StepFor(0.25);
+        Assert.Equal(1.5, body.LocalScale.X, 0.01);
+        Stage.StepFor(1);
+        Assert.Equal(2, body.LocalScale.X);
+
+        animator.SetInt("mouse", 2);
+        Stage.Step();
+        Assert.Equal(1, body.LocalScale.X);
+    }
+
+    [Fact]
+    public void A_loop_raises_its_events_each_time_round_and_may_be_left_at_its_end()
+    {
+        var animator = Make(Unit).Require<Animator>();
+
+        animator.SetBool("move", true);
+        Stage.StepFor(1.25);
+        animator.SetBool("move", false);
+        Stage.StepFor(0.2);
+        Assert.Equal("hop", animator.StateName);
+        Stage.StepFor(0.2);
+
+        Assert.Equal(("idle", 303), (animator.StateName, animator.Node.Require<Probe>().Count));
+    }
+
+    [Theory]
+    [InlineData(true, "attack")]
+    [InlineData(false, "idle")]
+    public void The_state_outlasts_a_spell_of_inactivity_only_when_asked(bool keep, string state)
+    {
+        var animator = Make(Unit).Require<Animator>();
+        animator.KeepStateWhileDisabled = keep;
+        animator.SetTrigger("attack");
+        Stage.StepFor(0.25);
+
+        animator.Node.SetActive(false);
+        animator.Node.SetActive(true);
+
+        Assert.Equal(state, animator.StateName);
+        Assert.Equal(keep ? 2 : 1, animator.Node.Require("body").LocalPosition.Z, 0.01);
+    }
+
+    [Fact]
+    public void A_track_for_a_missing_child_is_reported_with_its_line()
+    {
+        Make("\nAnimator: { graph: { states: { idle: { tracks: { nobody.scale: 1 } } } } }");
+
+        Assert.Contains("Thing.yaml:2: ", Assert.Single(Logged).Text);
+    }
+
+    [Fact]
+    public void A_tween_group_takes_its_first_pose_at_once_and_runs_on_an_inactive_node()
+    {
+        var panel = (UiNode)Make(Panel);
+        var player = panel.Require<TweenGroupPlayer>();
+        panel.SetActive(false);
+
+        player.Play();
+        Assert.Equal((0f, 0.5f), (panel.Require<CanvasGroup>().Alpha, player.EndTime("rise")));
+        Stage.StepFor(0.6);
+
+        Assert.Equal((1f, new Vector2(0, 80)), (panel.Require<CanvasGroup>().Alpha, panel.AnchoredPosition));
+    }
+
+    [Fact]
+    public void Offsets_count_from_where_the_game_last_put_the_node_and_the_newest_group_wins()
+    {
+        var panel = (UiNode)Make(Panel);
+        var player = panel.Require<TweenGroupPlayer>();
+        player.Play("rise");
+        Stage.StepFor(0.6);
+
+        panel.AnchoredPosition = new Vector2(300, 500);
+        player.Play("rise");
+        Stage.StepFor(0.1);
+        player.Play("sink");
+        Stage.StepFor(0.6);
+
+        Assert.Equal(new Vector2(300, 490), panel.AnchoredPosition);
+    }
+}

@@ -1,0 +1,81 @@
+using System.IO.Compression;
+using SkiaSharp;
+
+namespace Engine.Tests;
+
+public sealed class AssetTests : ContentTest
+{
+    [Fact]
+    public void An_asset_loads_by_its_exact_path_and_type_only()
+    {
+        Write("Looks/grey.yaml", "{ type: Material, effect: grey }");
+
+        var material = Assets.Load<Material>("Looks/grey")!;
+
+        Assert.Equal(("grey", ColorEffect.Grey), (material.Name, material.Effect));
+        Assert.Null(Assets.Load<Sprite>("Looks/grey"));
+        Assert.All(
+            ["looks/grey", "grey", "Looks/grey.yaml", "../content/white"],
+            path => Assert.Null(Assets.Load<Asset>(path))
+        );
+    }
+
+    [Fact]
+    public void A_bundled_file_finds_what_it_names_in_any_bundle_before_the_built_in_store()
+    {
+        Write("Base.yaml", "layer: 7");
+        Write("Art/dot.svg", Square("red"));
+        var art = AssetBundle.Open(Zip("art", "Art/dot.svg", Square("blue")))!;
+        var request = AssetBundle.OpenAsync(Zip("ui", "Ui/Dot.yaml", "{ base: Base, Probe: { sprite: Art/dot } }"));
+
+        Assert.False(request.IsDone);
+        Stage.Step();
+        var dot = ((Template)request.Bundle!.Load("Dot")!).Instantiate();
+
+        Assert.Equal(7, dot.Layer);
+        Assert.Same(art.Load("dot"), dot.Require<Probe>().Sprite);
+        Assert.Null(art.Load("white"));
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("content/white.svg")]
+    public void What_is_no_bundle_opens_as_null(string file)
+    {
+        var request = AssetBundle.OpenAsync(PathOf(file));
+        Stage.Step();
+
+        Assert.Null(AssetBundle.Open(PathOf(file)));
+        Assert.Equal((true, null), (request.IsDone, request.Bundle));
+    }
+
+    [Fact]
+    public void A_sprite_that_grows_and_pulses_is_rasterised_only_a_few_times()
+    {
+        var sprite = new Sprite(Square("red"));
+        using var surface = SKSurface.Create(new SKImageInfo(8, 8));
+
+        var growing = Enumerable.Range(1, 60).Select(frame => frame * 4f);
+        var pulsing = Enumerable.Range(0, 240).Select(frame => 240 + 20 * MathF.Sin(frame / 5f));
+        foreach (var side in growing.Concat(pulsing))
+            sprite.Draw(surface.Canvas, SKRect.Create(side, side), paint: null);
+
+        Assert.InRange(sprite.BitmapsMade, 2, 15);
+    }
+
+    [Fact]
+    public void A_broken_picture_is_reported_with_its_line()
+    {
+        var sprite = new Sprite("<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 9 9'>\n<g>\n</svg>", "bad.svg");
+
+        Assert.StartsWith("bad.svg:3: ", Assert.Throws<ContentException>(sprite.Prepare).Message);
+    }
+
+    private string Zip(string name, string file, string text)
+    {
+        using var archive = ZipFile.Open(PathOf(name), ZipArchiveMode.Create);
+        using var writer = new StreamWriter(archive.CreateEntry(file).Open());
+        writer.Write(text);
+        return PathOf(name);
+    }
+}
