@@ -12,5 +12,6 @@ public enum Blend
 /// <summary>Blends in Skia's terms.</summary>
 internal static class BlendModes
 {
-    public static SKBlendMode ToSkia(this Blend blend) => blend == Blend.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+    public static SKBlendMode ToSkia(this Blend blend) =>
+        blend == Blend.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
 }
