@@ -11,7 +11,7 @@ public sealed class SoundClip : Asset
         this.samples.RunSynchronously();
 
     /// <param name="length">The length in seconds.</param>
-    /// <param name="render">Makes the samples. It runs once, off the main thread, and only if they will be heard.</param>
+    /// <param name="render">Makes the samples: once, off the main thread, and only when they are wanted.</param>
     public SoundClip(float length, Func<float[]> render)
     {
         Length = length;

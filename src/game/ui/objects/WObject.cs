@@ -4,7 +4,7 @@ namespace SharedLibary;
 
 /// <summary>
 /// The code behind one scene object: a window, a widget or a view on the board. It finds its children in
-/// <see cref="InitUI"/>, sets its first values in <see cref="InitValue"/> and hooks its input in <see cref="AddEvent"/>.
+/// <see cref="InitUI"/>, sets first values in <see cref="InitValue"/> and hooks input in <see cref="AddEvent"/>.
 /// </summary>
 public class WObject
 {
