@@ -29,6 +29,7 @@ public static partial class LogUtils
     public static void Init(ILogAdapter? logAdapter)
     {
         Clear();
+        mWriteFailureReported = false;
         mLogAdapter = logAdapter ?? new DefaultLogAdapter();
         mLogAdapter.Init();
         EngineLog.Message += OnMessage;

@@ -1,0 +1,65 @@
+using TavrelFramework;
+
+namespace Varnholt.Tests;
+
+public class CollectionTests
+{
+    [Fact]
+    public void A_multimap_is_walked_by_key_and_then_in_the_order_added()
+    {
+        var drops = new MultiMap<int, int>();
+        drops.Add(5, 9);
+        drops.Add(3, 2);
+        drops.Add(5, 1);
+        List<(int, int)> seen = [];
+
+        foreach (var (item, count) in drops)
+            seen.Add((item, count));
+        var visitor = drops.GetVisitor();
+        visitor.GetEnumerator().MoveNext();
+
+        Assert.Equal([(3, 2), (5, 9), (5, 1)], seen);
+        Assert.Equal(new(3, 2), visitor.Current);
+    }
+
+    [Fact]
+    public void A_key_goes_with_its_last_value_and_its_list_serves_the_next_key()
+    {
+        var drops = new MultiMap<int, int>();
+        drops.Add(5, 1);
+        drops.Add(5, 1);
+        var list = drops[5];
+
+        Assert.Equal([true, true, false], [drops.Remove(5, 1), drops.Remove(5, 1), drops.Remove(5, 1)]);
+        drops.Add(6, 7);
+
+        Assert.Null(drops[5]);
+        Assert.Same(list, drops[6]);
+        Assert.Equal([7], drops.GetAll(6));
+    }
+
+    [Fact]
+    public void A_named_pool_keeps_one_more_than_its_size_and_nothing_twice()
+    {
+        var pools = new PrecisePooler();
+        pools.DefineType("Cell", 2, () => "new", null);
+
+        foreach (var item in new[] { "a", "a", "b", "c", "d" })
+            pools.Release("Cell", item);
+
+        Assert.Equal(["c", "b", "a", "new"], Enumerable.Range(0, 4).Select(_ => pools.Get<string>("Cell")));
+        Assert.Throws<InvalidOperationException>(() => pools.Get("Unit"));
+    }
+
+    [Fact]
+    public void A_read_only_view_follows_its_map_and_refuses_changes()
+    {
+        var map = new Dictionary<int, string>();
+        IDictionary<int, string> view = new ReadOnlyDictionary<int, string>(map);
+        map[1] = "one";
+
+        Assert.Throws<NotSupportedException>(() => view[1] = "two");
+        Assert.Throws<NotSupportedException>(view.Clear);
+        Assert.Equal("one", view[1]);
+    }
+}

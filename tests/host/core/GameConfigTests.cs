@@ -1,0 +1,61 @@
+namespace Varnholt.Tests;
+
+public sealed class GameConfigTests : IDisposable
+{
+    private readonly HeadlessStage stage = new();
+    private readonly LogRecorder log = new();
+
+    public void Dispose()
+    {
+        log.Dispose();
+        stage.Dispose();
+    }
+
+    [Fact]
+    public void A_hot_update_changes_the_build_number_for_later_starts_too()
+    {
+        var config = new GameConfig();
+        config.UpdateVersion("7");
+        Assert.Equal(Application.Version, config.Version);
+
+        config.UpdateVersion("9.9.15");
+
+        Assert.Equal(config.LocalVersion + ".15", new GameConfig().Version);
+        Assert.Empty(log.Lines);
+    }
+
+    [Theory]
+    [InlineData("1.10.99", true)]
+    [InlineData("2.0.0", false)]
+    [InlineData("1.1", false)]
+    [InlineData("110", false)]
+    public void Main_versions_match_by_major_and_minor(string offered, bool matches)
+    {
+        var config = new GameConfig();
+        config.Load(FileWith("""{ "version": "1.10" }"""));
+
+        Assert.Equal(matches, config.CheckMainVersion(offered));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{ not json")]
+    [InlineData("{}")]
+    [InlineData("""{ "showLogFlag": [] }""")]
+    public void A_bad_file_is_reported_and_the_defaults_hold(string? text)
+    {
+        var config = new GameConfig();
+
+        Assert.False(config.Load(text is null ? "nowhere.json" : FileWith(text)));
+
+        Assert.NotEmpty(log.Lines);
+        Assert.Equal((GameModel.Standalone, false, false, Application.Version), (config.GetModel(), config.ShowLogFlag, config.ShowFpsFlag, config.Version));
+    }
+
+    private static string FileWith(string text)
+    {
+        var file = Path.Combine(Application.PersistentFolder, "game.json");
+        File.WriteAllText(file, text);
+        return file;
+    }
+}

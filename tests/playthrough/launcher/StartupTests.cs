@@ -1,0 +1,143 @@
+using Client;
+
+namespace Varnholt.Tests;
+
+public class StartupTests
+{
+    [Fact]
+    public void The_bar_fills_in_four_seconds_and_gives_way_to_the_first_level() =>
+        Fresh.Run(() =>
+        {
+            using var player = Playtester.Launch();
+            player.Wait(1.99);
+            Assert.Matches("^5[01]%$", player.Read("LoadingPanel/Percent"));
+            Assert.Null(Game.Singleton.curScene);
+
+            player.WaitUntilGone("LoadingPanel");
+
+            Assert.InRange(Time.RealNow, 4.1f, 4.3f);
+            Assert.Equal("main", Scenes.ActiveName);
+            Assert.IsType<SceneGame>(Game.Singleton.curScene);
+            player.ExpectNoErrors();
+        });
+
+    [Fact]
+    public void A_faded_switch_leaves_the_old_scene_only_once_the_screen_is_covered() =>
+        Fresh.Run(() =>
+        {
+            using var player = Playtester.Launch();
+            player.WaitUntilGone("LoadingPanel");
+
+            Game.Singleton.EnterScene(SceneType.Lobby, fade: true);
+            player.Wait(0.05);
+            Assert.IsType<SceneGame>(Game.Singleton.curScene);
+            player.WaitUntil(() => Game.Singleton.curScene is SceneLobby, "the lobby");
+
+            Assert.True(player.Sees("SceneLoaderWindow"));
+            player.WaitUntilGone("SceneLoaderWindow");
+        });
+
+    [Theory]
+    [InlineData(PlatformEventKind.FocusLost, true)]
+    [InlineData(PlatformEventKind.Paused, false)]
+    public void Queued_records_are_saved_when_the_window_loses_focus(PlatformEventKind happening, bool saved) =>
+        Fresh.Run(() =>
+        {
+            using var player = Playtester.Launch();
+            player.WaitUntilGone("LoadingPanel");
+            var key = QueueRecord();
+
+            player.Stage.Send(happening);
+
+            Assert.Equal(saved, Preferences.HasKey(key));
+        });
+
+    [Fact]
+    public void Closing_the_window_saves() =>
+        Fresh.Run(() =>
+        {
+            var folder = Directory.CreateTempSubdirectory("save-").FullName;
+            string key;
+            using (var player = Playtester.Launch(folder: folder))
+            {
+                player.WaitUntilGone("LoadingPanel");
+                key = QueueRecord();
+            }
+
+            var saved = File.ReadAllText(Path.Combine(folder, "prefs.json"));
+            Directory.Delete(folder, recursive: true);
+            Assert.Contains(key, saved);
+        });
+
+    [Fact]
+    public void An_embedded_game_hears_its_host_survives_nonsense_and_returns_to_the_host() =>
+        Fresh.Run(() =>
+        {
+            using var package = new Package(model: "NATIVE");
+            var stage = package.Launch();
+            stage.Step(2);
+            var host = stage.Platform.NativeHost;
+            var granted = false;
+            SharedLibary.PermissionManager.Singleton.permissReqDic["camera"] = new(() => granted = true, null);
+
+            host.ToGame.Enqueue("not json");
+            host.ToGame.Enqueue("""{"funName":"OnVisibleChange"}""");
+            host.ToGame.Enqueue("""{"funName":"OnVisibleChange","params":{"isVisible":"1"}}""");
+            stage.Step();
+            NativePlugins.device!.QuitApp();
+
+            Assert.True(granted);
+            Assert.Equal(["""{"funName":"backToNative"}"""], host.FromGame);
+            Assert.False(stage.Stage.QuitRequested);
+        });
+
+    [Fact]
+    public void The_switches_bring_a_frame_counter_and_a_console_of_the_last_200_lines() =>
+        Fresh.Run(() =>
+        {
+            using var package = new Package(switches: "true");
+            var stage = package.Launch();
+            stage.StepFor(1);
+            for (var line = 1; line <= 250; line++)
+                EngineLog.Info($"{line}\nstack");
+
+            Assert.InRange(Node.FindComponent<ShowFPS>()!.intFps, 60, 61);
+            Assert.Equal(Enumerable.Range(51, 200).Select(line => $"{line}"), ShowLog.Entries.Select(entry => entry.log));
+
+            stage.Click(new Vector2(Screen.Width - 20, Screen.Height - 20)); // ShowLog
+            stage.Click(new Vector2(20, Screen.Height - 20)); // Clear
+            Assert.Empty(ShowLog.Entries);
+        });
+
+    private static string QueueRecord()
+    {
+        var prefs = SharedLibary.PrefsManager.Singleton;
+        prefs.SaveObject(new SystemPrefs(), "queued");
+        return prefs.GetKey<SystemPrefs>("queued");
+    }
+
+    /// <summary>A copy of the game with a configuration of its own.</summary>
+    private sealed class Package(string model = "", string switches = "false") : IDisposable
+    {
+        private readonly string folder = Directory.CreateTempSubdirectory("package-").FullName;
+        private HeadlessStage? stage;
+
+        public HeadlessStage Launch()
+        {
+            var config = new ConfigData { version = "1.0", apiUrl = "", env = "", model = model, showLogFlag = switches, showFpsFlag = switches };
+            FileUtils.WriteAllText(Path.Combine(folder, "Varnholt", "Config", "game.json"), JsonMapper.ToJson(config));
+            Directory.CreateSymbolicLink(Path.Combine(folder, "content"), Path.Combine(AppContext.BaseDirectory, "content"));
+
+            EngineLog.Output = TextWriter.Null;
+            stage = new HeadlessStage(new HeadlessPlatform(folder) { PackageFolder = folder });
+            Startup.Launch();
+            return stage;
+        }
+
+        public void Dispose()
+        {
+            stage?.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
