@@ -29,7 +29,15 @@ public class FrameworkTests
         foreach (var seconds in new[] { 0.5f, 1.75f, 0.75f, 58 })
             registry.Update(seconds);
 
-        Assert.Equal([[], [0.5f, 1.75f, 0.75f, 58], [2, 1, 58], [60]], modules.Select(module => module.Ticks));
+        Assert.Equal(
+            [
+                [],
+                [0.5f, 1.75f, 0.75f, 58],
+                [2, 1, 58],
+                [60],
+            ],
+            modules.Select(module => module.Ticks)
+        );
     }
 
     [Fact]
@@ -59,7 +67,8 @@ public class FrameworkTests
         public void Update(float deltTime) => Ticks.Add(deltTime);
     }
 
-    private sealed class Command(SharedLibary.NativeCommonType type, string key, Action work) : SharedLibary.BaseNativeCommond(type, key)
+    private sealed class Command(SharedLibary.NativeCommonType type, string key, Action work)
+        : SharedLibary.BaseNativeCommond(type, key)
     {
         public override void OnAction() => work();
     }

@@ -53,8 +53,14 @@ public sealed class FileTests : IDisposable
         LogUtils.LogWarning("over the limit");
         LogUtils.LogWarning("fresh");
 
-        Assert.Contains(":over the limit\n", File.ReadAllText(Directory.GetFiles(InFolder("log"), "Warning_*.log").Single()));
-        Assert.Matches(@"^[^\n]+ \[Warning\] W/\[ClientLog\]:[^\n]+:fresh\n+$", File.ReadAllText(InFolder("log/Warning.log")));
+        Assert.Contains(
+            ":over the limit\n",
+            File.ReadAllText(Directory.GetFiles(InFolder("log"), "Warning_*.log").Single())
+        );
+        Assert.Matches(
+            @"^[^\n]+ \[Warning\] W/\[ClientLog\]:[^\n]+:fresh\n+$",
+            File.ReadAllText(InFolder("log/Warning.log"))
+        );
     }
 
     [Theory]

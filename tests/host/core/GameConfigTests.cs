@@ -49,7 +49,10 @@ public sealed class GameConfigTests : IDisposable
         Assert.False(config.Load(text is null ? "nowhere.json" : FileWith(text)));
 
         Assert.NotEmpty(log.Lines);
-        Assert.Equal((GameModel.Standalone, false, false, Application.Version), (config.GetModel(), config.ShowLogFlag, config.ShowFpsFlag, config.Version));
+        Assert.Equal(
+            (GameModel.Standalone, false, false, Application.Version),
+            (config.GetModel(), config.ShowLogFlag, config.ShowFpsFlag, config.Version)
+        );
     }
 
     private static string FileWith(string text)

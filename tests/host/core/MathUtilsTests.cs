@@ -11,7 +11,10 @@ public class MathUtilsTests
     [InlineData(-2.5f, -3, -2, -2)]
     [InlineData(0.49999997f, 0, 1, 0)]
     public void Each_rounding_has_its_own_rule(float value, int floor, int halfUp, int halfEven) =>
-        Assert.Equal((floor, halfUp, halfEven), (MathUtils.FloorToInt(value), MathUtils.CeilToInt(value), MathUtils.RoundToInt(value)));
+        Assert.Equal(
+            (floor, halfUp, halfEven),
+            (MathUtils.FloorToInt(value), MathUtils.CeilToInt(value), MathUtils.RoundToInt(value))
+        );
 
     [Theory]
     [InlineData(7, 50, 3)]

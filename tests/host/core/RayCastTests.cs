@@ -59,11 +59,27 @@ public class RayCastTests
         const float Cut = 0.485f;
         var body = world.CreateBody();
         body.Position = new Vector2(column + Side, row + Side);
-        body.CreateFixture([new(Cut, Side), new(Side, Cut), new(Side, -Cut), new(Cut, -Side), new(-Cut, -Side), new(-Side, -Cut), new(-Side, Cut), new(-Cut, Side), new(Cut, Side)]);
+        body.CreateFixture([
+            new(Cut, Side),
+            new(Side, Cut),
+            new(Side, -Cut),
+            new(Cut, -Side),
+            new(-Cut, -Side),
+            new(-Side, -Cut),
+            new(-Side, Cut),
+            new(-Cut, Side),
+            new(Cut, Side),
+        ]);
         return body;
     }
 
-    private List<(Vector2 Point, Vector2 Normal)> Cast(float x1, float y1, float x2, float y2, Func<float, float> answer)
+    private List<(Vector2 Point, Vector2 Normal)> Cast(
+        float x1,
+        float y1,
+        float x2,
+        float y2,
+        Func<float, float> answer
+    )
     {
         var recorder = new HitRecorder(answer);
         WorldMod.Singleton.WorldRayCast(world, recorder, x1, y1, x2, y2);

@@ -68,11 +68,14 @@ public sealed class TimerTests : IDisposable
     public void Clearing_from_a_callback_ends_the_tick_and_spares_what_is_registered_next()
     {
         TimerManager.Register(0, _ => calls.Add("cleared"));
-        TimerManager.Register(0, _ =>
-        {
-            TimerManager.Clear();
-            TimerManager.Register(1, _ => calls.Add("next"));
-        });
+        TimerManager.Register(
+            0,
+            _ =>
+            {
+                TimerManager.Clear();
+                TimerManager.Register(1, _ => calls.Add("next"));
+            }
+        );
 
         Run(2);
 

@@ -7,7 +7,8 @@ public class TvTaskTests
     [Fact]
     public void A_method_resumes_inside_each_call_that_completes_what_it_waits_for()
     {
-        TvTaskCompletionSource<int> first = new(), second = new();
+        TvTaskCompletionSource<int> first = new(),
+            second = new();
         var sum = Add(first.Task, second.Task);
 
         first.SetResult(2);

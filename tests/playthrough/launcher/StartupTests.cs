@@ -102,7 +102,10 @@ public class StartupTests
                 EngineLog.Info($"{line}\nstack");
 
             Assert.InRange(Node.FindComponent<ShowFPS>()!.intFps, 60, 61);
-            Assert.Equal(Enumerable.Range(51, 200).Select(line => $"{line}"), ShowLog.Entries.Select(entry => entry.log));
+            Assert.Equal(
+                Enumerable.Range(51, 200).Select(line => $"{line}"),
+                ShowLog.Entries.Select(entry => entry.log)
+            );
 
             stage.Click(new Vector2(Screen.Width - 20, Screen.Height - 20)); // ShowLog
             stage.Click(new Vector2(20, Screen.Height - 20)); // Clear
@@ -124,9 +127,20 @@ public class StartupTests
 
         public HeadlessStage Launch()
         {
-            var config = new ConfigData { version = "1.0", apiUrl = "", env = "", model = model, showLogFlag = switches, showFpsFlag = switches };
+            var config = new ConfigData
+            {
+                version = "1.0",
+                apiUrl = "",
+                env = "",
+                model = model,
+                showLogFlag = switches,
+                showFpsFlag = switches,
+            };
             FileUtils.WriteAllText(Path.Combine(folder, "Varnholt", "Config", "game.json"), JsonMapper.ToJson(config));
-            Directory.CreateSymbolicLink(Path.Combine(folder, "content"), Path.Combine(AppContext.BaseDirectory, "content"));
+            Directory.CreateSymbolicLink(
+                Path.Combine(folder, "content"),
+                Path.Combine(AppContext.BaseDirectory, "content")
+            );
 
             EngineLog.Output = TextWriter.Null;
             stage = new HeadlessStage(new HeadlessPlatform(folder) { PackageFolder = folder });
