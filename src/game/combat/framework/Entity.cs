@@ -1,0 +1,144 @@
+namespace Varnholt.Combat;
+
+/// <summary>A node of the fight's tree: it has an identifier, a parent, children and components.</summary>
+public abstract class Entity : IDisposable, IPoolable
+{
+    private const int RegistryRoom = 128;
+
+    private Entity? mParent;
+    private ChildrenComponent? mChildrenComponent;
+    private EventComponent? mEventComponentCache;
+    private List<Entity>? mRegistry;
+
+    public static MasterEntity Master => MasterEntity.Init();
+
+    public int InstanceId { get; private set; }
+    public int Guid => InstanceId;
+    public virtual string PoolType => GetType().Name;
+    public OrderedDictionary<string, Component> Components { get; } = [];
+
+    public Action<Component>? OnAddComponentAction { get; set; }
+    public Action<Component>? OnRemoveComponentAction { get; set; }
+    public Action<Entity>? OnAddChildAction { get; set; }
+    public Action<Entity>? OnRemoveChildAction { get; set; }
+
+    public ChildrenComponent? ChildrenComponentGet => mChildrenComponent ??= GetComponent<ChildrenComponent>();
+    public EventComponent? EventComponentGet => mEventComponentCache ??= GetComponent<EventComponent>();
+
+    /// <summary>Gives the entity an identifier and lists it in the registry. The caller runs <see cref="Init"/>.</summary>
+    public static T NewEntityInit<T>(T entity, string entityType) where T : Entity
+    {
+        if (!Master.Entities.TryGetValue(entityType, out var registry))
+            Master.Entities.Add(entityType, registry = new List<Entity>(RegistryRoom));
+
+        entity.InstanceId = IdFactory.NewInstanceId();
+        entity.mRegistry = registry;
+        registry.Add(entity);
+        return entity;
+    }
+
+    public static T CreateInit<T>(string entityType, T entity) where T : Entity => CreateWithParentInit(entityType, entity, Master);
+
+    public static T CreateWithParentInit<T>(string entityType, T entity, Entity parent) where T : Entity
+    {
+        parent.AddChild(NewEntityInit(entity, entityType));
+        return entity;
+    }
+
+    /// <summary>Takes the entity out of the tree and disposes it. Giving it back to a pool is the caller's job.</summary>
+    public static void Destroy(Entity entity)
+    {
+        entity.LeaveRegistry();
+        entity.mParent?.RemoveChild(entity);
+        entity.OnDestroy();
+        entity.Dispose();
+    }
+
+    public T CreateChildInit<T>(string entityType, T entity) where T : Entity => CreateWithParentInit(entityType, entity, this);
+
+    public virtual void Init(object? initData) { }
+
+    public virtual void Dispose()
+    {
+        ClearComponents();
+        LeaveRegistry();
+        InstanceId = 0;
+        mParent = null;
+    }
+
+    public T? GetParent<T>() where T : Entity => mParent as T;
+
+    public void AddChild(Entity child)
+    {
+        mChildrenComponent = ChildrenComponentGet ?? AddComponent<ChildrenComponent>();
+        mChildrenComponent.Add(child);
+        child.SetParent(this);
+        OnAddChildAction?.Invoke(child);
+    }
+
+    public void RemoveChild(Entity child)
+    {
+        if (ChildrenComponentGet is not { } children)
+        {
+            Logger.Error($"[Entity:RemoveChild] No Child, this.guid={Guid}, child.guid={child.Guid}");
+            return;
+        }
+
+        children.Remove(child);
+        child.SetParent(Master);
+        OnRemoveChildAction?.Invoke(child);
+    }
+
+    public T AddComponent<T>() where T : Component => AddComponent<T>(typeof(T).Name);
+
+    public T AddComponent<T>(string name) where T : Component
+    {
+        var component = CombatPool.Singleton.GetComponent<T>(name);
+        component.Init(this, null);
+        Components.Add(name, component);
+        Master.AllComponents.Add(component);
+        OnAddComponentAction?.Invoke(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : Component => GetComponent<T>(typeof(T).Name);
+
+    public T? GetComponent<T>(string name) where T : Component => Components.GetValueOrDefault(name) as T;
+
+    public void ClearComponents()
+    {
+        foreach (var (_, component) in Components)
+        {
+            component.Dispose();
+            Master.AllComponents.Remove(component);
+            CombatPool.Singleton.ReleaseComponent(component);
+            OnRemoveComponentAction?.Invoke(component);
+        }
+
+        Components.Clear();
+        mChildrenComponent = null;
+        mEventComponentCache = null;
+    }
+
+    public T Publish<T>(T combatEvent) where T : CombatEvent
+    {
+        EventComponentGet?.Publish(combatEvent);
+        return combatEvent;
+    }
+
+    protected virtual void OnDestroy() { }
+
+    protected virtual void OnSetParent(Entity parent) { }
+
+    private void SetParent(Entity parent)
+    {
+        mParent = parent;
+        OnSetParent(parent);
+    }
+
+    private void LeaveRegistry()
+    {
+        mRegistry?.Remove(this);
+        mRegistry = null;
+    }
+}
