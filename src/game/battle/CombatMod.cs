@@ -79,7 +79,8 @@ public sealed class CombatMod : ModelBase<CombatMod>
 
     public HeroBody? AddMapHero(int dbId, int x, int y) => CheckCombatState() ? Comtext.AddMapHero(dbId, x, y) : null;
 
-    public bool UpdateMapHero(int guid, int newX, int newY) => CheckCombatState() && Comtext.UpdateMapHero(guid, newX, newY);
+    public bool UpdateMapHero(int guid, int newX, int newY) =>
+        CheckCombatState() && Comtext.UpdateMapHero(guid, newX, newY);
 
     public bool SwapMapHero(int guidA, int guidB) => CheckCombatState() && Comtext.SwapMapHero(guidA, guidB);
 
@@ -87,11 +88,13 @@ public sealed class CombatMod : ModelBase<CombatMod>
 
     public bool HeroAllMoveFoward(bool bCombat) => HeroAllMoveDirection(eMoveDirection.Up, bCombat);
 
-    public bool HeroAllMoveDirection(eMoveDirection dir, bool bCombat) => CheckCombatState() && Comtext.HeroAllMoveDirection(dir, bCombat);
+    public bool HeroAllMoveDirection(eMoveDirection dir, bool bCombat) =>
+        CheckCombatState() && Comtext.HeroAllMoveDirection(dir, bCombat);
 
     public bool HeroAllWaitTurnRound() => CheckCombatState() && Comtext.HeroAllWaitTurnRound();
 
-    public bool ReLiveHero(int guid) => CheckCombatState() && Comtext.GetHero(guid) is { } hero && Comtext.ReLiveHero(hero);
+    public bool ReLiveHero(int guid) =>
+        CheckCombatState() && Comtext.GetHero(guid) is { } hero && Comtext.ReLiveHero(hero);
 
     [MemberNotNullWhen(true, nameof(Comtext))]
     private bool CheckCombatState([CallerMemberName] string operation = "")

@@ -8,7 +8,12 @@ public sealed partial class CombatContext
     private readonly List<TurnRoundAction> mHeroTurnRoundActions = [];
     private readonly List<TurnRoundAction> mMonsterTurnRoundActions = [];
 
-    private enum Outcome { Undecided, Victory, Defeat }
+    private enum Outcome
+    {
+        Undecided,
+        Victory,
+        Defeat,
+    }
 
     public IReadOnlyList<TurnRoundAction> HeroTurnRoundActions => mHeroTurnRoundActions;
     public IReadOnlyList<TurnRoundAction> MonsterTurnRoundActions => mMonsterTurnRoundActions;

@@ -16,7 +16,11 @@ public sealed partial class CombatContext : Entity
     /// <summary>The units of the fight; empty between fights.</summary>
     public CombatEntityManager EntityManager { get; private set; } = new();
     public Map Map => mMap ?? NoFight<Map>();
-    public SpellManager SpellManager { get => field ?? NoFight<SpellManager>(); private set; }
+    public SpellManager SpellManager
+    {
+        get => field ?? NoFight<SpellManager>();
+        private set;
+    }
     public CombatingDataManager? CombatingDataManager { get; private set; }
     public CombatActionManagerComponent ActionManager => Require<CombatActionManagerComponent>();
     public WorldComponent WorldComponent => Require<WorldComponent>();
@@ -42,7 +46,8 @@ public sealed partial class CombatContext : Entity
     public IReadOnlyList<MonsterBody> MonsterEntitiesList => EntityManager.MonsterMgr.OrderMonsters;
 
     /// <summary>The living monsters, and those that have yet to enter.</summary>
-    public int AliveMonsterCount => CountLiving(MonsterEntitiesList) + (GetComponent<FreshMonsterComponent>()?.AliveCount ?? 0);
+    public int AliveMonsterCount =>
+        CountLiving(MonsterEntitiesList) + (GetComponent<FreshMonsterComponent>()?.AliveCount ?? 0);
 
     private static CombatCmdHubMod Hub => CombatCmdHubMod.Singleton;
 
@@ -112,11 +117,14 @@ public sealed partial class CombatContext : Entity
     }
 
     [DoesNotReturn]
-    private static T NoFight<T>() => throw new InvalidOperationException($"There is no {typeof(T).Name}: no fight is loaded.");
+    private static T NoFight<T>() =>
+        throw new InvalidOperationException($"There is no {typeof(T).Name}: no fight is loaded.");
 
-    private T Require<T>() where T : Component => GetComponent<T>() ?? NoFight<T>();
+    private T Require<T>()
+        where T : Component => GetComponent<T>() ?? NoFight<T>();
 
-    private T AddUnit<T>(object param) where T : CombatEntity
+    private T AddUnit<T>(object param)
+        where T : CombatEntity
     {
         var name = typeof(T).Name;
         var unit = CreateChildInit(name, EntityPool.Singleton.GetCombatEntity<T>(name));

@@ -111,8 +111,7 @@ public sealed class DropMod : ModelBase<DropMod>
     }
 
     private static int WeightOf(DropRow row) =>
-        // WIRE(CombatDropRate): IsRateId(row.Weight) ? Combat.CombatDropRate.GetRate(row.ItemId, row.Weight) : row.Weight;
-        IsRateId(row.Weight) ? PropDropRateTable.Get(row.Weight)?.Rate ?? 0 : row.Weight;
+        IsRateId(row.Weight) ? Combat.CombatDropRate.Singleton.GetRate(row.ItemId, row.Weight) : row.Weight;
 
     // The last weighted row's mark is the total, which is above any draw.
     private static int FirstAbove(List<int> marks, int draw)

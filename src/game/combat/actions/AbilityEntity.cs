@@ -5,7 +5,8 @@ public abstract class AbilityEntity : Entity
 {
     public bool Enable { get; set; } = true;
     public object? ConfigObject { get; private set; }
-    public CombatEntity OwnerEntity => GetParent<CombatEntity>() ?? throw new InvalidOperationException("The ability has no unit.");
+    public CombatEntity OwnerEntity =>
+        GetParent<CombatEntity>() ?? throw new InvalidOperationException("The ability has no unit.");
 
     public override void Init(object? initData) => (ConfigObject, Enable) = (initData, true);
 

@@ -4,7 +4,8 @@ namespace Varnholt.Combat;
 public abstract class AbilityExecution : Entity
 {
     public AbilityEntity? AbilityEntity { get; private set; }
-    public CombatEntity OwnerEntity => GetParent<CombatEntity>() ?? throw new InvalidOperationException("The action has ended.");
+    public CombatEntity OwnerEntity =>
+        GetParent<CombatEntity>() ?? throw new InvalidOperationException("The action has ended.");
 
     public override void Init(object? initData) => AbilityEntity = initData as AbilityEntity;
 

@@ -6,7 +6,8 @@ namespace Varnholt.Combat;
 public abstract class ActionAbility : AbilityEntity;
 
 /// <summary>Hands out actions of one kind. Whoever takes one ends it with <see cref="AbilityExecution.EndExecute"/>.</summary>
-public abstract class ActionAbility<T> : ActionAbility where T : ActionExecution
+public abstract class ActionAbility<T> : ActionAbility
+    where T : ActionExecution
 {
     private static readonly string ActionName = typeof(T).Name;
 

@@ -5,7 +5,17 @@ public sealed class AttributeComponent : Component
 {
     private static readonly eAttributeType[] UnitAttributes =
     [
-        eAttributeType.Attack, eAttributeType.Defence, eAttributeType.MaxHp, eAttributeType.Speed, eAttributeType.CurrentHp, eAttributeType.CritPercentage, eAttributeType.CritTimes, eAttributeType.Resist, eAttributeType.MissPercentage, eAttributeType.BlockPercentage, eAttributeType.ComboPoints,
+        eAttributeType.Attack,
+        eAttributeType.Defence,
+        eAttributeType.MaxHp,
+        eAttributeType.Speed,
+        eAttributeType.CurrentHp,
+        eAttributeType.CritPercentage,
+        eAttributeType.CritTimes,
+        eAttributeType.Resist,
+        eAttributeType.MissPercentage,
+        eAttributeType.BlockPercentage,
+        eAttributeType.ComboPoints,
     ];
 
     private readonly Dictionary<eAttributeType, FloatNumeric> mAttributeTypeNumerics = [];

@@ -85,7 +85,9 @@ public sealed class FloatNumeric(int id, string name)
         var before = Value;
         Value = FinalForceEqual ?? Evaluate();
         if (Dirty)
-            SpellLog.Info($"[SpellLog] 属性变化 Id={PropId} Name={Name}, Value={Value}, PreValue={before}, Changed={Value - before}");
+            SpellLog.Info(
+                $"[SpellLog] 属性变化 Id={PropId} Name={Name}, Value={Value}, PreValue={before}, Changed={Value - before}"
+            );
         Dirty = false;
     }
 

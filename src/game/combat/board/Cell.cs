@@ -53,7 +53,8 @@ public sealed class Cell : Entity
         return null;
     }
 
-    public void AliveCombatEntitys(List<CombatEntity> outList) => CombatEntitys.FindAll(outList, static unit => unit.IsAlive);
+    public void AliveCombatEntitys(List<CombatEntity> outList) =>
+        CombatEntitys.FindAll(outList, static unit => unit.IsAlive);
 
     public void AddCombatEntitys(CombatEntity entity) => CombatEntitys.Add(entity);
 

@@ -57,7 +57,15 @@ public static class CombatMapGridHelper
     }
 
     /// <summary>Visits the cells of <see cref="Spiral"/> until <paramref name="func"/> answers false.</summary>
-    public static void SpiralForeach(Cell[][] arr, int orginX, int orginY, int width, int height, Func<Cell, bool> func, int limitCol)
+    public static void SpiralForeach(
+        Cell[][] arr,
+        int orginX,
+        int orginY,
+        int width,
+        int height,
+        Func<Cell, bool> func,
+        int limitCol
+    )
     {
         foreach (var cell in Spiral(arr, orginX, orginY, width, height, limitCol))
         {
@@ -67,12 +75,26 @@ public static class CombatMapGridHelper
     }
 
     /// <summary>A footprint, then clockwise rings around it, then whole rows above and below in turn.</summary>
-    public static IEnumerable<Cell> Spiral(Cell[][] cells, int x, int y, int width, int height, int extraRows = SpiralExtraRows) =>
+    public static IEnumerable<Cell> Spiral(
+        Cell[][] cells,
+        int x,
+        int y,
+        int width,
+        int height,
+        int extraRows = SpiralExtraRows
+    ) =>
         SpiralPlaces(cells.Length, x, y, width, height, extraRows)
             .Where(place => place.X >= 0 && place.X < cells.Length && place.Y >= 0 && place.Y < cells[0].Length)
             .Select(place => cells[place.X][place.Y]);
 
-    private static IEnumerable<(int X, int Y)> SpiralPlaces(int columns, int originX, int originY, int width, int height, int extraRows)
+    private static IEnumerable<(int X, int Y)> SpiralPlaces(
+        int columns,
+        int originX,
+        int originY,
+        int width,
+        int height,
+        int extraRows
+    )
     {
         var (left, right, bottom, top) = (originX, originX + width - 1, originY, originY + height - 1);
         for (var y = bottom; y <= top; y++)

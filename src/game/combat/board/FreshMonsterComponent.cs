@@ -11,7 +11,8 @@ public sealed class FreshMonsterComponent : Component
     private readonly List<FreshTriggerCell> mRedlineTriggers = [];
     private readonly List<FreshTriggerCell> mRedlineRunningTriggers = [];
 
-    public CombatContext Content => Entity as CombatContext ?? throw new InvalidOperationException("The spawner is in no fight.");
+    public CombatContext Content =>
+        Entity as CombatContext ?? throw new InvalidOperationException("The spawner is in no fight.");
 
     /// <summary>The monsters that stand between the player and a win: those waiting, and those that found no room.</summary>
     public int AliveCount
@@ -37,14 +38,19 @@ public sealed class FreshMonsterComponent : Component
         foreach (var row in rows)
         {
             if (row.TriggerType == RedLineTrigger)
-                mRedlineTriggers.Add(TakeEntry(y + row.TriggerParam - 1, x + row.OffsetX, y + row.OffsetY, row.MonsterId, row.HasSign));
+                mRedlineTriggers.Add(
+                    TakeEntry(y + row.TriggerParam - 1, x + row.OffsetX, y + row.OffsetY, row.MonsterId, row.HasSign)
+                );
             else
-                Logger.Error($"[FreshMonsterComponent] add condition triggerType not support id={group}, type={row.TriggerType}!");
+                Logger.Error(
+                    $"[FreshMonsterComponent] add condition triggerType not support id={group}, type={row.TriggerType}!"
+                );
         }
     }
 
     /// <summary>Queues a summoned monster, whose sign is already up.</summary>
-    public void AddToRunning(int x, int y, int monsterId) => mRedlineRunningTriggers.Add(TakeEntry(0, x, y, monsterId, hasSign: 1));
+    public void AddToRunning(int x, int y, int monsterId) =>
+        mRedlineRunningTriggers.Add(TakeEntry(0, x, y, monsterId, hasSign: 1));
 
     public void OnLineMoved()
     {
@@ -103,7 +109,14 @@ public sealed class FreshMonsterComponent : Component
     }
 
     private static void RecordSign(FreshTriggerCell entry, int index, bool isDel) =>
-        CombatCmdHubMod.Singleton.OnMonsterSign(index, entry.x, entry.y, entry.monsterId, CombatCmdMonsterSign.RedLineSign, isDel);
+        CombatCmdHubMod.Singleton.OnMonsterSign(
+            index,
+            entry.x,
+            entry.y,
+            entry.monsterId,
+            CombatCmdMonsterSign.RedLineSign,
+            isDel
+        );
 
     private void PutUpSign(FreshTriggerCell entry, int index)
     {
@@ -117,6 +130,8 @@ public sealed class FreshMonsterComponent : Component
     private Cell? FindRoom(FreshTriggerCell entry, int width, int height)
     {
         var grid = Content.Map.MapGrid;
-        return CombatMapGridHelper.Spiral(grid.Cells, entry.x, entry.y, 1, 1).FirstOrDefault(cell => grid.IsFree(cell.X, cell.Y, width, height));
+        return CombatMapGridHelper
+            .Spiral(grid.Cells, entry.x, entry.y, 1, 1)
+            .FirstOrDefault(cell => grid.IsFree(cell.X, cell.Y, width, height));
     }
 }

@@ -6,10 +6,11 @@ public static class LogicHelper
     private const int FirstObstacleId = 10_000_000;
     private const int FirstSpawnGroupId = 20_000_000;
 
-    public static eMapEntityType GetObjTypeById(int id) => id switch
-    {
-        >= FirstSpawnGroupId => eMapEntityType.FreshMonsterCondition,
-        >= FirstObstacleId => eMapEntityType.Obstacle,
-        _ => eMapEntityType.Body,
-    };
+    public static eMapEntityType GetObjTypeById(int id) =>
+        id switch
+        {
+            >= FirstSpawnGroupId => eMapEntityType.FreshMonsterCondition,
+            >= FirstObstacleId => eMapEntityType.Obstacle,
+            _ => eMapEntityType.Body,
+        };
 }

@@ -13,12 +13,15 @@ public sealed class Map : Entity
     public int Width => MapGrid.Width;
     public int Height => MapGrid.Height;
 
-    public CombatContext Context => GetParent<CombatContext>() ?? throw new InvalidOperationException("The map is in no fight.");
+    public CombatContext Context =>
+        GetParent<CombatContext>() ?? throw new InvalidOperationException("The map is in no fight.");
 
     public override void Init(object? initData)
     {
         base.Init(initData);
-        Settings = initData as MapSettings ?? throw new ArgumentException("A map is made from its settings.", nameof(initData));
+        Settings =
+            initData as MapSettings
+            ?? throw new ArgumentException("A map is made from its settings.", nameof(initData));
         CreateChildInit(nameof(MapGrid), MapGrid).Init(this);
     }
 

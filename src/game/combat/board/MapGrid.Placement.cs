@@ -6,7 +6,9 @@ public sealed partial class MapGrid
     public MonsterBody? FillMonster(int x, int y, int tabId)
     {
         if (HeroTable.Get(tabId) is not { } row)
-            return Refuse<MonsterBody>($"[MapGrid:FillMonster] 构建地图配置错误,未找到Monster x={x}, y={y}, MonsterId={tabId}");
+            return Refuse<MonsterBody>(
+                $"[MapGrid:FillMonster] 构建地图配置错误,未找到Monster x={x}, y={y}, MonsterId={tabId}"
+            );
         if (WhyMonsterCannotStand(row, x, y) is { } reason)
             return Refuse<MonsterBody>(reason);
 
@@ -14,7 +16,9 @@ public sealed partial class MapGrid
         if (!TryPlace(monster, x, y))
         {
             Context.RemovMonsterEntity(monster);
-            return Refuse<MonsterBody>($"[MapGrid:FillMonster] 添加Monster失败，忽略当前继续下一个, x={x}, y={y}, MonsterId={tabId}");
+            return Refuse<MonsterBody>(
+                $"[MapGrid:FillMonster] 添加Monster失败，忽略当前继续下一个, x={x}, y={y}, MonsterId={tabId}"
+            );
         }
 
         EventHandler.Execute(GameEvents.InitAddMonsterSuccess, monster.Guid, tabId, x, y, monster.GetCurHp);
@@ -33,15 +37,21 @@ public sealed partial class MapGrid
         if (!TryPlace(hero, x, y))
         {
             Context.RemovHeroEntity(hero);
-            return Refuse<HeroBody>($"[MapGrid:FillHero] 添加Hero失败，mapRowId={saved.Def.ID}, dbId={dbId} TabId={saved.TabId}");
+            return Refuse<HeroBody>(
+                $"[MapGrid:FillHero] 添加Hero失败，mapRowId={saved.Def.ID}, dbId={dbId} TabId={saved.TabId}"
+            );
         }
 
         EventHandler.Execute(GameEvents.AddHeroSuccess, hero.Guid, dbId, x, y, hero.GetCurHp);
-        CombatLog.Debug($"[MapGrid:FillHero] AddHero Ok, guid={hero.Guid}, dbId={dbId}, Id={hero.TabId}, Pos=[{x},{y}], " + $"RowId={Cells[x][y].MapRow?.ID}, Name={Lang.Get(saved.Def.LangName)}");
+        CombatLog.Debug(
+            $"[MapGrid:FillHero] AddHero Ok, guid={hero.Guid}, dbId={dbId}, Id={hero.TabId}, Pos=[{x},{y}], "
+                + $"RowId={Cells[x][y].MapRow?.ID}, Name={Lang.Get(saved.Def.LangName)}"
+        );
         return hero;
     }
 
-    public bool FillObstacle(int x, int y, MapRow mapRow, int id) => PlaceObstacle(x, y, $"mapRowId={mapRow.ID}, ObstacleId={id}", id) is not null;
+    public bool FillObstacle(int x, int y, MapRow mapRow, int id) =>
+        PlaceObstacle(x, y, $"mapRowId={mapRow.ID}, ObstacleId={id}", id) is not null;
 
     public void DeleteHero(HeroBody hero)
     {
@@ -59,7 +69,8 @@ public sealed partial class MapGrid
         CombatLog.Debug($"[MapGrid:DeleteHero] DeleteHero Ok, guid={guid}, tabId={tabId}, Pos=[{x},{y}]");
     }
 
-    private static T? Refuse<T>(string reason) where T : CombatEntity
+    private static T? Refuse<T>(string reason)
+        where T : CombatEntity
     {
         Logger.Error(reason);
         return null;
@@ -70,9 +81,13 @@ public sealed partial class MapGrid
         if (ObstacleTable.Get(id) is not { } row)
             return Refuse<ObstacleEntity>($"[MapGrid:FillMonster] 构建地图配置错误，未找到Obstacle，{subject}");
         if (!FitsAcross(x, row.Width))
-            return Refuse<ObstacleEntity>($"[MapGrid:FillMonster] 构建地图配置错误，宽度超出地图，{subject}, Width={row.Width}, X={x}");
+            return Refuse<ObstacleEntity>(
+                $"[MapGrid:FillMonster] 构建地图配置错误，宽度超出地图，{subject}, Width={row.Width}, X={x}"
+            );
         if (!FitsAlong(y, row.Height))
-            return Refuse<ObstacleEntity>($"[MapGrid:FillMonster] 构建地图配置错误，宽度超出高度，{subject}, Height={row.Height}, Y={y}");
+            return Refuse<ObstacleEntity>(
+                $"[MapGrid:FillMonster] 构建地图配置错误，宽度超出高度，{subject}, Height={row.Height}, Y={y}"
+            );
 
         var obstacle = Context.AddObstacleEntity(new ObstacleInitParam(row));
         if (!TryPlace(obstacle, x, y))
@@ -96,7 +111,9 @@ public sealed partial class MapGrid
             return null;
 
         var where = $"Id={row.ID}, Pos=[{cell.X},{cell.Y}], RowId={cell.MapRow?.ID}";
-        return cell.Y == y ? $"[MapGrid:FillMonster] 放置怪物出错,当前格子已被占用, {where}" : $"[MapGrid:FillMonster] 放置怪物出错，当前格子已被占用, {where}";
+        return cell.Y == y
+            ? $"[MapGrid:FillMonster] 放置怪物出错,当前格子已被占用, {where}"
+            : $"[MapGrid:FillMonster] 放置怪物出错，当前格子已被占用, {where}";
     }
 
     private string? WhyHeroCannotStand(HeroRow row, int dbId, int x, int y)

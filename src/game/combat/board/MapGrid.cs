@@ -91,7 +91,8 @@ public sealed partial class MapGrid(Map map) : Entity
             cell.Dispose();
     }
 
-    private static bool IsInTheWay(Cell cell, CombatEntity? mover) => cell.IsFilld && !(cell.CombatEntitys is [var only] && only == mover);
+    private static bool IsInTheWay(Cell cell, CombatEntity? mover) =>
+        cell.IsFilld && !(cell.CombatEntitys is [var only] && only == mover);
 
     private bool FitsAcross(int x, int width) => x >= 0 && x + width <= Width;
 

@@ -3,7 +3,8 @@ namespace Varnholt.Combat;
 /// <summary>Checks the player's operations and applies them to the board. The context plays the round that follows.</summary>
 public sealed class PlayerInputManagerComponent : Component
 {
-    private CombatContext Context => Entity as CombatContext ?? throw new InvalidOperationException("The input is in no fight.");
+    private CombatContext Context =>
+        Entity as CombatContext ?? throw new InvalidOperationException("The input is in no fight.");
 
     private MapGrid Grid => Context.Map.MapGrid;
 
@@ -23,7 +24,8 @@ public sealed class PlayerInputManagerComponent : Component
             return false;
 
         var (firstX, firstY) = (first.CellX, first.CellY);
-        var swapped = TrySwapHalf(first, second, second.CellX, second.CellY) && TrySwapHalf(second, first, firstX, firstY);
+        var swapped =
+            TrySwapHalf(first, second, second.CellX, second.CellY) && TrySwapHalf(second, first, firstX, firstY);
         EventHandler.Execute(GameEvents.SwapHeroSuccess, guidA, guidB);
         return swapped;
     }
@@ -153,7 +155,8 @@ public sealed class PlayerInputManagerComponent : Component
         return true;
     }
 
-    private bool IsAtTheBackEdge(CombatEntity unit) => unit.IsAlive && unit.CellY <= Context.Map.RedLine - unit.SpaceBasedRedLineBack;
+    private bool IsAtTheBackEdge(CombatEntity unit) =>
+        unit.IsAlive && unit.CellY <= Context.Map.RedLine - unit.SpaceBasedRedLineBack;
 
     private HeroBody? FindBlockedHeadOfFile(HeroBody hero)
     {

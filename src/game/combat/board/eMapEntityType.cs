@@ -1,4 +1,9 @@
 namespace Varnholt;
 
 /// <summary>What a code of a level map stands for.</summary>
-public enum eMapEntityType { Body = 0, Obstacle = 1, FreshMonsterCondition = 2 }
+public enum eMapEntityType
+{
+    Body = 0,
+    Obstacle = 1,
+    FreshMonsterCondition = 2,
+}

@@ -57,7 +57,11 @@ public sealed class BuffController : ICombatEntityBehaviour
         var multiplier = 1f;
         foreach (var buff in _buffList)
         {
-            if (buff.Caster == (caster ?? buff.Caster) && buff.Owner == (target ?? buff.Owner) && buff.BuffLogicAttribute.HasAnyFlag(flag))
+            if (
+                buff.Caster == (caster ?? buff.Caster)
+                && buff.Owner == (target ?? buff.Owner)
+                && buff.BuffLogicAttribute.HasAnyFlag(flag)
+            )
                 multiplier = multiplier * buff.Value / 100 + multiplier;
         }
         return multiplier;

@@ -16,7 +16,15 @@ public sealed class BuffInfo
     public int[] EffectivePoint => BuffEffectRow.EffectivePoint;
     public int Priority => 0;
 
-    public IReadOnlyList<int> EffectParams => [BuffEffectRow.Param1, BuffEffectRow.Param2, BuffEffectRow.Param3, BuffEffectRow.Param4, BuffEffectRow.Param5, BuffEffectRow.Param6];
+    public IReadOnlyList<int> EffectParams =>
+        [
+            BuffEffectRow.Param1,
+            BuffEffectRow.Param2,
+            BuffEffectRow.Param3,
+            BuffEffectRow.Param4,
+            BuffEffectRow.Param5,
+            BuffEffectRow.Param6,
+        ];
 
     public void Init(BuffEffectRow row, bool isPassive)
     {
@@ -37,5 +45,6 @@ public sealed class BuffInfo
     public bool ActsAt(ActionPointType point) => Array.IndexOf(EffectivePoint, (int)point) >= 0;
 
     /// <summary>Two different buffs that share a group cannot be on one unit. Group 0 is no group.</summary>
-    public bool Excludes(BuffInfo other) => other.Id != Id && MutexGroup.Any(group => group != 0 && other.MutexGroup.Contains(group));
+    public bool Excludes(BuffInfo other) =>
+        other.Id != Id && MutexGroup.Any(group => group != 0 && other.MutexGroup.Contains(group));
 }

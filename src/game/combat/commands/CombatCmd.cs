@@ -6,9 +6,11 @@ namespace Varnholt.Combat;
 /// </summary>
 public abstract class CombatCmd : HubMessage
 {
-    public static T Take<T>() where T : CombatCmd, new() => SubCmdGet<T>(PoolName<T>.Value);
+    public static T Take<T>()
+        where T : CombatCmd, new() => SubCmdGet<T>(PoolName<T>.Value);
 
-    protected static void Release<T>(ref T? record) where T : CombatCmd
+    protected static void Release<T>(ref T? record)
+        where T : CombatCmd
     {
         SubCmdRelease(record);
         record = null;

@@ -34,14 +34,16 @@ public sealed class CombatCmdDispatch : TSingleton<CombatCmdDispatch>
         CommandFacade.OnCommand += OnCommand;
     }
 
-    public void OnPreCommand(string cmdName, CombatCmd dispathCmd) => Routes.GetValueOrDefault(cmdName)?.PreStep(dispathCmd);
+    public void OnPreCommand(string cmdName, CombatCmd dispathCmd) =>
+        Routes.GetValueOrDefault(cmdName)?.PreStep(dispathCmd);
 
-    public void OnCommand(string cmdName, CombatCmd dispathCmd) => Routes.GetValueOrDefault(cmdName)?.AfterStep(dispathCmd);
+    public void OnCommand(string cmdName, CombatCmd dispathCmd) =>
+        Routes.GetValueOrDefault(cmdName)?.AfterStep(dispathCmd);
 
     private sealed record Route(string Name, Action<CombatCmd> PreStep, Action<CombatCmd> AfterStep)
     {
         // The facades are read at each delivery, because their subscribers come and go.
-        public static Route To<T>(Func<Action<T>?> pre, Func<Action<T>?> after) where T : CombatCmd =>
-            new(typeof(T).Name, cmd => pre()?.Invoke((T)cmd), cmd => after()?.Invoke((T)cmd));
+        public static Route To<T>(Func<Action<T>?> pre, Func<Action<T>?> after)
+            where T : CombatCmd => new(typeof(T).Name, cmd => pre()?.Invoke((T)cmd), cmd => after()?.Invoke((T)cmd));
     }
 }

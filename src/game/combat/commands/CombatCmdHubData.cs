@@ -1,7 +1,13 @@
 namespace Varnholt.Combat;
 
 /// <summary>How far a round frame has been delivered.</summary>
-public enum eCmdDispatchState { Wait = 0, StepPre = 1, StepAfter = 2, Complete = 3 }
+public enum eCmdDispatchState
+{
+    Wait = 0,
+    StepPre = 1,
+    StepAfter = 2,
+    Complete = 3,
+}
 
 /// <summary>The records of one player operation. All reach the statistics before any reaches the playback.</summary>
 public sealed class CombatCmdHubData

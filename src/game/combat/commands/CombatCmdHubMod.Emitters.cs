@@ -12,7 +12,12 @@ public sealed partial class CombatCmdHubMod
         return point;
     }
 
-    public static CombatCmdSpellRelease MakeSpellRelease(int guid, int skillId, int isTrigger, eCombatEntityType entityType)
+    public static CombatCmdSpellRelease MakeSpellRelease(
+        int guid,
+        int skillId,
+        int isTrigger,
+        eCombatEntityType entityType
+    )
     {
         var cmd = CombatCmd.Take<CombatCmdSpellRelease>();
         (cmd.Creator, cmd.CreatorEntityType, cmd.SpellId, cmd.IsTrigger) = (guid, entityType, skillId, isTrigger);

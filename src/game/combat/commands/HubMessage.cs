@@ -9,7 +9,8 @@ public abstract class HubMessage : IPoolable
     public static List<T> Get<T>(int capacity) => ListPool<T>.Get(capacity);
 
     /// <summary>Gives back every record of the list and empties it.</summary>
-    public static void Release<T>(List<T> tlist, bool bReleaseList = false) where T : CombatCmd
+    public static void Release<T>(List<T> tlist, bool bReleaseList = false)
+        where T : CombatCmd
     {
         foreach (var record in tlist)
             SubCmdRelease(record);
@@ -19,7 +20,8 @@ public abstract class HubMessage : IPoolable
             ListPool<T>.Release(tlist);
     }
 
-    public static T SubCmdGet<T>(string name) where T : CombatCmd => CombatPool.Singleton.GetCommand<T>(name);
+    public static T SubCmdGet<T>(string name)
+        where T : CombatCmd => CombatPool.Singleton.GetCommand<T>(name);
 
     /// <summary>Disposes a record and gives it back to its pool.</summary>
     public static void SubCmdRelease(CombatCmd? cmd)

@@ -1,7 +1,12 @@
 namespace Varnholt.Combat;
 
 /// <summary>Who keeps the red line from advancing.</summary>
-public enum CombatResultCode { LineMoveHeroResist = 1, LineMoveMonsterResist = 2, LineMoveBossResist = 3 }
+public enum CombatResultCode
+{
+    LineMoveHeroResist = 1,
+    LineMoveMonsterResist = 2,
+    LineMoveBossResist = 3,
+}
 
 /// <summary>The reason why an operation was refused.</summary>
 public class CombatRetult : HubMessage

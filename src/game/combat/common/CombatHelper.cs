@@ -13,12 +13,13 @@ public static class CombatHelper
         : type.HasAnyFlag(eCombatEntityType.MonsterOrBoss) ? eCombatEntityType.MonsterOrBoss
         : 0;
 
-    public static eCombatEntityType EnemiesOf(eCombatEntityType type) => CampOf(type) switch
-    {
-        eCombatEntityType.Hero => eCombatEntityType.MonsterOrBoss,
-        eCombatEntityType.MonsterOrBoss => eCombatEntityType.Hero,
-        _ => 0,
-    };
+    public static eCombatEntityType EnemiesOf(eCombatEntityType type) =>
+        CampOf(type) switch
+        {
+            eCombatEntityType.Hero => eCombatEntityType.MonsterOrBoss,
+            eCombatEntityType.MonsterOrBoss => eCombatEntityType.Hero,
+            _ => 0,
+        };
 
     public static eSelectionModTypeMask GetSelectionCampTypeMask(int[] selectCamp)
     {
@@ -29,14 +30,31 @@ public static class CombatHelper
     }
 
     /// <summary>An offset that falls off the board lands on the nearest edge cell.</summary>
-    public static void CombatEntityPosToMapPos(int baseX, int baseY, int selfX, int selfY, int maxWidth, int maxHeight, out int mapX, out int mapY)
+    public static void CombatEntityPosToMapPos(
+        int baseX,
+        int baseY,
+        int selfX,
+        int selfY,
+        int maxWidth,
+        int maxHeight,
+        out int mapX,
+        out int mapY
+    )
     {
         mapX = Math.Max(Math.Min(baseX + selfX, maxWidth - 1), 0);
         mapY = Math.Max(Math.Min(baseY + selfY, maxHeight - 1), 0);
     }
 
     /// <summary>Places every offset. Near the edge of the board the result can repeat cells.</summary>
-    public static void CombatEntityPosToMapPos(IReadOnlyList<Point> posListBasedSelf, int selfX, int selfY, int maxWidth, int maxHeight, Func<Point>? funPointGet, List<Point> posListBasedMap)
+    public static void CombatEntityPosToMapPos(
+        IReadOnlyList<Point> posListBasedSelf,
+        int selfX,
+        int selfY,
+        int maxWidth,
+        int maxHeight,
+        Func<Point>? funPointGet,
+        List<Point> posListBasedMap
+    )
     {
         posListBasedMap.Clear();
         for (var index = 0; index < posListBasedSelf.Count; index++)
@@ -61,13 +79,20 @@ public static class CombatHelper
             ListPool<Point>.Release(ptList);
     }
 
-    public static float PointDistance(float aX, float aY, float bX, float bY) => MathF.Sqrt((aX - bX) * (aX - bX) + (aY - bY) * (aY - bY));
+    public static float PointDistance(float aX, float aY, float bX, float bY) =>
+        MathF.Sqrt((aX - bX) * (aX - bX) + (aY - bY) * (aY - bY));
 
     /// <summary>
     /// The distance between the facing edges of two footprints. Where they overlap along an axis, the overlap counts
     /// as a gap.
     /// </summary>
-    public static float EntityDistance(CombatEntity from, CombatEntity to, int maxWidth, int maxHeight, eMoveDistanceType moveType)
+    public static float EntityDistance(
+        CombatEntity from,
+        CombatEntity to,
+        int maxWidth,
+        int maxHeight,
+        eMoveDistanceType moveType
+    )
     {
         float dx = Gap(from.CellX, from.Width, to.CellX, to.Width, maxWidth);
         float dy = Gap(from.CellY, from.Height, to.CellY, to.Height, maxHeight);
@@ -82,7 +107,8 @@ public static class CombatHelper
         static int Gap(int from, int fromSize, int to, int toSize, int boardSize) =>
             Math.Abs(from < to ? to - FarEdge(from, fromSize, boardSize) : from - FarEdge(to, toSize, boardSize));
 
-        static int FarEdge(int anchor, int size, int boardSize) => size == 1 ? anchor : Math.Min(anchor + size, boardSize) - 1;
+        static int FarEdge(int anchor, int size, int boardSize) =>
+            size == 1 ? anchor : Math.Min(anchor + size, boardSize) - 1;
     }
 
     public static void GetPointsMaxMinXY(List<Point>? list, out int max_x, out int min_x, out int max_y, out int min_y)
@@ -100,9 +126,12 @@ public static class CombatHelper
     }
 
     public static bool IsPastor(int guid, bool bIncludeMonster) =>
-        (bIncludeMonster && MonsterProfessionType(guid, eProfessionType.Pastor)) || HeroProfessionType(guid, eProfessionType.Pastor);
+        (bIncludeMonster && MonsterProfessionType(guid, eProfessionType.Pastor))
+        || HeroProfessionType(guid, eProfessionType.Pastor);
 
-    public static bool HeroProfessionType(int guid, eProfessionType type) => CombatMod.Inst.Comtext?.GetHero(guid)?.Profession == type;
+    public static bool HeroProfessionType(int guid, eProfessionType type) =>
+        CombatMod.Inst.Comtext?.GetHero(guid)?.Profession == type;
 
-    public static bool MonsterProfessionType(int guid, eProfessionType type) => CombatMod.Inst.Comtext?.GetMonster(guid)?.Profession == type;
+    public static bool MonsterProfessionType(int guid, eProfessionType type) =>
+        CombatMod.Inst.Comtext?.GetMonster(guid)?.Profession == type;
 }

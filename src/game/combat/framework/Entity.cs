@@ -26,7 +26,8 @@ public abstract class Entity : IDisposable, IPoolable
     public EventComponent? EventComponentGet => mEventComponentCache ??= GetComponent<EventComponent>();
 
     /// <summary>Gives the entity an identifier and lists it in the registry. The caller runs <see cref="Init"/>.</summary>
-    public static T NewEntityInit<T>(T entity, string entityType) where T : Entity
+    public static T NewEntityInit<T>(T entity, string entityType)
+        where T : Entity
     {
         if (!Master.Entities.TryGetValue(entityType, out var registry))
             Master.Entities.Add(entityType, registry = new List<Entity>(RegistryRoom));
@@ -37,9 +38,11 @@ public abstract class Entity : IDisposable, IPoolable
         return entity;
     }
 
-    public static T CreateInit<T>(string entityType, T entity) where T : Entity => CreateWithParentInit(entityType, entity, Master);
+    public static T CreateInit<T>(string entityType, T entity)
+        where T : Entity => CreateWithParentInit(entityType, entity, Master);
 
-    public static T CreateWithParentInit<T>(string entityType, T entity, Entity parent) where T : Entity
+    public static T CreateWithParentInit<T>(string entityType, T entity, Entity parent)
+        where T : Entity
     {
         parent.AddChild(NewEntityInit(entity, entityType));
         return entity;
@@ -54,7 +57,8 @@ public abstract class Entity : IDisposable, IPoolable
         entity.Dispose();
     }
 
-    public T CreateChildInit<T>(string entityType, T entity) where T : Entity => CreateWithParentInit(entityType, entity, this);
+    public T CreateChildInit<T>(string entityType, T entity)
+        where T : Entity => CreateWithParentInit(entityType, entity, this);
 
     public virtual void Init(object? initData) { }
 
@@ -66,7 +70,8 @@ public abstract class Entity : IDisposable, IPoolable
         mParent = null;
     }
 
-    public T? GetParent<T>() where T : Entity => mParent as T;
+    public T? GetParent<T>()
+        where T : Entity => mParent as T;
 
     public void AddChild(Entity child)
     {
@@ -89,9 +94,11 @@ public abstract class Entity : IDisposable, IPoolable
         OnRemoveChildAction?.Invoke(child);
     }
 
-    public T AddComponent<T>() where T : Component => AddComponent<T>(typeof(T).Name);
+    public T AddComponent<T>()
+        where T : Component => AddComponent<T>(typeof(T).Name);
 
-    public T AddComponent<T>(string name) where T : Component
+    public T AddComponent<T>(string name)
+        where T : Component
     {
         var component = CombatPool.Singleton.GetComponent<T>(name);
         component.Init(this, null);
@@ -101,9 +108,11 @@ public abstract class Entity : IDisposable, IPoolable
         return component;
     }
 
-    public T? GetComponent<T>() where T : Component => GetComponent<T>(typeof(T).Name);
+    public T? GetComponent<T>()
+        where T : Component => GetComponent<T>(typeof(T).Name);
 
-    public T? GetComponent<T>(string name) where T : Component => Components.GetValueOrDefault(name) as T;
+    public T? GetComponent<T>(string name)
+        where T : Component => Components.GetValueOrDefault(name) as T;
 
     public void ClearComponents()
     {
@@ -120,7 +129,8 @@ public abstract class Entity : IDisposable, IPoolable
         mEventComponentCache = null;
     }
 
-    public T Publish<T>(T combatEvent) where T : CombatEvent
+    public T Publish<T>(T combatEvent)
+        where T : CombatEvent
     {
         EventComponentGet?.Publish(combatEvent);
         return combatEvent;

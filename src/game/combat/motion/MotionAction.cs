@@ -57,7 +57,10 @@ public abstract class MotionAction : ActionExecution
 
         for (var index = 0; index < footprint.Count; index++)
         {
-            if (grid.GetCell(x + footprint[index].x, y + footprint[index].y) is { } cell && (bInit || !Covers(fromX, fromY, cell)))
+            if (
+                grid.GetCell(x + footprint[index].x, y + footprint[index].y) is { } cell
+                && (bInit || !Covers(fromX, fromY, cell))
+            )
             {
                 cell.AddCombatEntitys(Creator);
                 OnEnterCell(cell);

@@ -7,7 +7,8 @@ public sealed class MotionDirectionAction() : AnnouncedMotionAction(MotionEvents
     {
         Fire(ActionPointType.PreAllMoveStart);
         var step = motionDir.Step();
-        var moved = step != (0, 0) && ApplyUpdateEntityPos(Grid, Creator.CellX + step.X, Creator.CellY + step.Y, bInit: false);
+        var moved =
+            step != (0, 0) && ApplyUpdateEntityPos(Grid, Creator.CellX + step.X, Creator.CellY + step.Y, bInit: false);
         Fire(ActionPointType.OnAllMoveEnd);
         return moved;
     }

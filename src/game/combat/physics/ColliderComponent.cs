@@ -54,7 +54,18 @@ public sealed class ColliderComponent : Component
     {
         var (side, top) = (width * 0.5f, height * 0.5f);
         var (cutX, cutY) = (side - CornerCut * side, top - CornerCut * top);
-        return [new(cutX, top), new(side, cutY), new(side, -cutY), new(cutX, -top), new(-cutX, -top), new(-side, -cutY), new(-side, cutY), new(-cutX, top), new(cutX, top)];
+        return
+        [
+            new(cutX, top),
+            new(side, cutY),
+            new(side, -cutY),
+            new(cutX, -top),
+            new(-cutX, -top),
+            new(-side, -cutY),
+            new(-side, cutY),
+            new(-cutX, top),
+            new(cutX, top),
+        ];
     }
 
     private PhysicsBody? CreateBody()

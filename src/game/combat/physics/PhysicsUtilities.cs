@@ -21,5 +21,10 @@ public static class BodyUtility
 /// <summary>Gives bodies their shapes.</summary>
 public static class FixtureUtility
 {
-    public static Fixture CreatePolygonFixture(PhysicsBody body, List<Vector2> points, bool isSensor, object? userData) => body.CreateFixture(points, isSensor, userData);
+    public static Fixture CreatePolygonFixture(
+        PhysicsBody body,
+        List<Vector2> points,
+        bool isSensor,
+        object? userData
+    ) => body.CreateFixture(points, isSensor, userData);
 }

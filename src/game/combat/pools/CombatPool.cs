@@ -28,7 +28,8 @@ public sealed class CombatPool : SharedLibary.TSingleton<CombatPool>
     }
 
     /// <summary>A record with every field at its default.</summary>
-    public T GetCommand<T>(string name) where T : CombatCmd
+    public T GetCommand<T>(string name)
+        where T : CombatCmd
     {
         var command = (T)mCommandPool.Get(name);
         command.Init();
@@ -38,11 +39,13 @@ public sealed class CombatPool : SharedLibary.TSingleton<CombatPool>
     /// <summary>Takes back a record that the caller has disposed.</summary>
     public void ReleaseCommand(IPoolable item) => mCommandPool.Release(item.PoolType, item);
 
-    public T GetComponent<T>(string name) where T : Component => (T)mComponentPool.Get(name);
+    public T GetComponent<T>(string name)
+        where T : Component => (T)mComponentPool.Get(name);
 
     public void ReleaseComponent(Component com) => mComponentPool.Release(com.PoolType, com);
 
-    public T GetLogic<T>(string name) where T : class, IPoolable => (T)mLogicPool.Get(name);
+    public T GetLogic<T>(string name)
+        where T : class, IPoolable => (T)mLogicPool.Get(name);
 
     public void ReleaseLogic(IPoolable item) => mLogicPool.Release(item.PoolType, item);
 
@@ -129,7 +132,9 @@ public sealed class CombatPool : SharedLibary.TSingleton<CombatPool>
         MakeCmdPool<CombatCmdMonsterSign>(32);
     }
 
-    private void MakeLogicPool<T>(int capacity, int count) where T : class, IPoolable, new() => mLogicPool.Define<T>(capacity, count);
+    private void MakeLogicPool<T>(int capacity, int count)
+        where T : class, IPoolable, new() => mLogicPool.Define<T>(capacity, count);
 
-    private void MakeCmdPool<T>(int capacity, int? count = null) where T : CombatCmd, new() => mCommandPool.Define<T>(capacity, count ?? capacity);
+    private void MakeCmdPool<T>(int capacity, int? count = null)
+        where T : CombatCmd, new() => mCommandPool.Define<T>(capacity, count ?? capacity);
 }

@@ -23,11 +23,14 @@ public sealed class EntityPool : SharedLibary.TSingleton<EntityPool>
         DefineActions();
     }
 
-    public T GetCombatEntity<T>(string name) where T : CombatEntity => (T)mCombatEntityPool.Get(name);
+    public T GetCombatEntity<T>(string name)
+        where T : CombatEntity => (T)mCombatEntityPool.Get(name);
 
-    public T GetAbility<T>(string name) where T : AbilityEntity => (T)mAbilityPool.Get(name);
+    public T GetAbility<T>(string name)
+        where T : AbilityEntity => (T)mAbilityPool.Get(name);
 
-    public T GetAction<T>(string name) where T : AbilityExecution => (T)mActionPool.Get(name);
+    public T GetAction<T>(string name)
+        where T : AbilityExecution => (T)mActionPool.Get(name);
 
     public void ReleaseCombatEntity(CombatEntity entity) => mCombatEntityPool.Release(entity.PoolType, entity);
 
@@ -69,5 +72,6 @@ public sealed class EntityPool : SharedLibary.TSingleton<EntityPool>
         MakeActionPool<TurnRoundAction>(capacity: 128, count: 128);
     }
 
-    private void MakeActionPool<T>(int capacity = 32, int count = 4) where T : AbilityExecution, new() => mActionPool.Define<T>(capacity, count);
+    private void MakeActionPool<T>(int capacity = 32, int count = 4)
+        where T : AbilityExecution, new() => mActionPool.Define<T>(capacity, count);
 }

@@ -5,7 +5,8 @@ namespace Varnholt.Combat;
 /// <summary>Defines a pool from the class that it holds.</summary>
 internal static class PoolDefinitions
 {
-    public static void Define<T>(this PrecisePooler pooler, int capacity, int madeInAdvance = 0) where T : class, IPoolable, new()
+    public static void Define<T>(this PrecisePooler pooler, int capacity, int madeInAdvance = 0)
+        where T : class, IPoolable, new()
     {
         var name = PoolName<T>.Value;
         pooler.DefineType(name, capacity, static () => new T(), null);
@@ -15,7 +16,8 @@ internal static class PoolDefinitions
 }
 
 /// <summary>The pool name of a class, asked of one instance once.</summary>
-internal static class PoolName<T> where T : IPoolable, new()
+internal static class PoolName<T>
+    where T : IPoolable, new()
 {
     public static readonly string Value = new T().PoolType;
 }

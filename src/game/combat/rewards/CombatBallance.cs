@@ -19,7 +19,8 @@ public sealed class CombatBallance
 
     public static long GetBeHurtCount() => Heroes.Sum(hero => hero.BeHurtCount);
 
-    public static bool IsUseProfession(int[] types) => Heroes.Any(hero => HeroTable.Get(hero.TabId) is { } row && types.Contains(row.Profession));
+    public static bool IsUseProfession(int[] types) =>
+        Heroes.Any(hero => HeroTable.Get(hero.TabId) is { } row && types.Contains(row.Profession));
 
     public int GetStar(int level, bool succ)
     {
@@ -49,14 +50,15 @@ public sealed class CombatBallance
 
     private static int[] ConditionsOf(int level) => ChapterIndexTable.Get(level)?.ConditionIds ?? [];
 
-    private static bool IsMet(StarConditionRow condition, bool isWon) => (eStarConditionType)condition.Type switch
-    {
-        eStarConditionType.ClearAllEnemy => isWon,
-        eStarConditionType.Round => GetRoundCount() < condition.Param[0],
-        eStarConditionType.EntityDead => GetDeadEntityCount() <= condition.Param[0],
-        eStarConditionType.EntityCount => GetEntityCount() <= condition.Param[0],
-        eStarConditionType.EntityProfession => IsUseProfession(condition.Param),
-        eStarConditionType.BeHurtCount => GetBeHurtCount() < condition.Param[0],
-        _ => false,
-    };
+    private static bool IsMet(StarConditionRow condition, bool isWon) =>
+        (eStarConditionType)condition.Type switch
+        {
+            eStarConditionType.ClearAllEnemy => isWon,
+            eStarConditionType.Round => GetRoundCount() < condition.Param[0],
+            eStarConditionType.EntityDead => GetDeadEntityCount() <= condition.Param[0],
+            eStarConditionType.EntityCount => GetEntityCount() <= condition.Param[0],
+            eStarConditionType.EntityProfession => IsUseProfession(condition.Param),
+            eStarConditionType.BeHurtCount => GetBeHurtCount() < condition.Param[0],
+            _ => false,
+        };
 }

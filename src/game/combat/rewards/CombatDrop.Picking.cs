@@ -40,7 +40,11 @@ public sealed partial class CombatDrop
     }
 
     // The hero is seen to reach the cell only when its step has been played.
-    private void PickOnArrival(int heroGuid, int dropGuid) => Tweens.Delay(CombatPlayerConst.MoveOneTileTime, () => PickByHero(heroGuid, FindDrop(dropGuid)));
+    private void PickOnArrival(int heroGuid, int dropGuid) =>
+        Tweens.Delay(
+            ScriptableData.GameSetting.CombatPlayer.MoveOneTileTime,
+            () => PickByHero(heroGuid, FindDrop(dropGuid))
+        );
 
     private void OnReposition(int unitGuid, int x, int y) => PickByHero(unitGuid, FindDropAt(x, y));
 

@@ -67,11 +67,15 @@ public sealed partial class CombatDrop
         if (ChapterData.Inst.IsPass(level) || ChapterIndexTable.Get(level) is not { } row)
             return;
 
-        DropMod.Inst.Drop(row.FirstDropGroup, 1, null).ForEach((item, count) =>
-        {
-            FirstDropItems[item] = FirstDropItems.GetValueOrDefault(item) + count;
-            ItemHelper.AddItem(item, count);
-        });
+        DropMod
+            .Inst.Drop(row.FirstDropGroup, 1, null)
+            .ForEach(
+                (item, count) =>
+                {
+                    FirstDropItems[item] = FirstDropItems.GetValueOrDefault(item) + count;
+                    ItemHelper.AddItem(item, count);
+                }
+            );
         UnlockHeroId = ChapterData.Inst.UnLockHeroId(level, true);
     }
 
@@ -87,7 +91,10 @@ public sealed partial class CombatDrop
 
         mCurDropCount++;
         var level = ChapterData.Inst.PlayLevel;
-        if (MonsterDropTable.rows.Find(row => row.ChapterIndex == level && ContainId(row.MonsterIds, monster.TabId)) is { } loot)
+        if (
+            MonsterDropTable.rows.Find(row => row.ChapterIndex == level && ContainId(row.MonsterIds, monster.TabId)) is
+            { } loot
+        )
             LayAround(monster, DropMod.Inst.LevelDrop(loot, FliterDropItem), outList);
         else
             Logger.Log($"CombatDrop MonsterDrop Can't find monsterDrop. monster TabId={monster.TabId}");
@@ -103,9 +110,12 @@ public sealed partial class CombatDrop
 
     // Takes out the rows that are not due yet, and those whose item has dropped as often as it may in one fight.
     private void FliterDropItem(List<DropRow> candidates) =>
-        candidates.RemoveAll(row => row.StartPos > mCurDropCount || (row.DropCount > 0 && GetCurDropCount(row.ItemId) >= row.DropCount));
+        candidates.RemoveAll(row =>
+            row.StartPos > mCurDropCount || (row.DropCount > 0 && GetCurDropCount(row.ItemId) >= row.DropCount)
+        );
 
-    private int GetCurDropCount(int itemId) => Statistics.GetValueOrDefault(itemId) + DropMod.Inst.GetCurDropCount(itemId);
+    private int GetCurDropCount(int itemId) =>
+        Statistics.GetValueOrDefault(itemId) + DropMod.Inst.GetCurDropCount(itemId);
 
     private void LayAround(MonsterBody monster, TavrelFramework.MultiMap<int, int> items, List<DropItemEntity> laid)
     {
@@ -113,13 +123,15 @@ public sealed partial class CombatDrop
             .Spiral(monster.Context.Map.MapGrid.Cells, monster.CellX, monster.CellY, monster.Width, monster.Height)
             .Where(cell => !cell.IsFilldCondition(monster.Guid) && !ExisitPoint(cell.X, cell.Y));
 
-        items.ForEach((item, count) =>
-        {
-            if (freeCells.FirstOrDefault() is { } cell)
-                laid.Add(CreateEntity(item, count, cell));
-            else
-                CombatLog.Error($"CombatDrop MonsterDrop find pos error!. item={item}, count={count}");
-        });
+        items.ForEach(
+            (item, count) =>
+            {
+                if (freeCells.FirstOrDefault() is { } cell)
+                    laid.Add(CreateEntity(item, count, cell));
+                else
+                    CombatLog.Error($"CombatDrop MonsterDrop find pos error!. item={item}, count={count}");
+            }
+        );
     }
 
     private DropItemEntity CreateEntity(int itemId, int count, Cell cell)

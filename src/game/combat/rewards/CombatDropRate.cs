@@ -24,7 +24,10 @@ public sealed class CombatDropRate : TSingleton<CombatDropRate>
             return 0;
         if (!mInBattleScene || CombatMod.Inst.Comtext is not { } fight)
             return row.Rate;
-        if (!TryStartInterval(itemId, row.RoundInterval, fight.RoundCount) || fight.AliveMonsterCount <= row.EnemyCountLimit)
+        if (
+            !TryStartInterval(itemId, row.RoundInterval, fight.RoundCount)
+            || fight.AliveMonsterCount <= row.EnemyCountLimit
+        )
             return 0;
 
         var forDefeats = Math.Min(row.Rate * mFailCount, row.FailMax);

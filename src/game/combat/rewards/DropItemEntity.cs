@@ -14,7 +14,8 @@ public sealed class DropItemEntity
     public int x;
     public int y;
 
-    public static ObjectPool<DropItemEntity> Pool { get; } = new(null, drop => drop.guid = drop.tabId = drop.count = drop.itemType = drop.x = drop.y = 0);
+    public static ObjectPool<DropItemEntity> Pool { get; } =
+        new(null, drop => drop.guid = drop.tabId = drop.count = drop.itemType = drop.x = drop.y = 0);
 
     /// <summary>A potion is used on the spot; everything else goes into the bag.</summary>
     public bool IsPotion => itemType == PotionItemType;

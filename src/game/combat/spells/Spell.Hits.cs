@@ -21,7 +21,10 @@ public sealed partial class Spell
         if (SpellInfo.DealsDefaultHit)
             DealDefaultHit(entry, result, cmdEffect);
 
-        if (result == eSpellMissType.None || (result == eSpellMissType.Immune && SpellInfo.SomeEffectsIgnoreSpellImmunity))
+        if (
+            result == eSpellMissType.None
+            || (result == eSpellMissType.Immune && SpellInfo.SomeEffectsIgnoreSpellImmunity)
+        )
             HandleEffects(eSpellEffectHandleMode.HitFinal, unit, cmdTarget);
 
         Caster.TriggerActionPoint(ActionPointType.OnMakeHitEnd);
@@ -37,7 +40,12 @@ public sealed partial class Spell
             return eSpellMissType.None;
         if (Evades(unit.GetPropertyAttrValue(eAttributeType.BlockPercentage)))
             return eSpellMissType.Block;
-        if (Evades(unit.GetPropertyAttrValue(eAttributeType.MissPercentage) - caster.GetPropertyAttrValue(eAttributeType.Resist)))
+        if (
+            Evades(
+                unit.GetPropertyAttrValue(eAttributeType.MissPercentage)
+                    - caster.GetPropertyAttrValue(eAttributeType.Resist)
+            )
+        )
             return eSpellMissType.Miss;
 
         caster.TriggerActionPoint(ActionPointType.OnMakeHitStart);
@@ -70,7 +78,11 @@ public sealed partial class Spell
         else if (EffectDamage > 0)
         {
             EffectDamage = ScaleIfTriggered(EffectDamage);
-            Caster.Spells.Inflict(new SpellDamageInfo(Caster, entry.Target, SpellInfo, EffectDamage, entry.Crit), cmdEffect, this);
+            Caster.Spells.Inflict(
+                new SpellDamageInfo(Caster, entry.Target, SpellInfo, EffectDamage, entry.Crit),
+                cmdEffect,
+                this
+            );
         }
     }
 

@@ -40,7 +40,9 @@ public sealed partial class Spell
             case ObstacleEntity obstacle:
                 var nearX = obstacle.CellX + 0.5f * Math.Sign(Caster.CellX - obstacle.CellX);
                 var nearY = obstacle.CellY + 0.5f * Math.Sign(Caster.CellY - obstacle.CellY);
-                CmdRelease.AddTarget(0, obstacle.CenterX, obstacle.CenterY).StopAt(CombatCmdHubMod.MakeSpellBlock(obstacle, nearX, nearY));
+                CmdRelease
+                    .AddTarget(0, obstacle.CenterX, obstacle.CenterY)
+                    .StopAt(CombatCmdHubMod.MakeSpellBlock(obstacle, nearX, nearY));
                 break;
             case var enemy when ExplicitTargets.Exists(aimed => aimed.Target == enemy):
                 ImplicitTargets.AddTargetIfNotExists(enemy);
@@ -74,7 +76,10 @@ public sealed partial class Spell
                 continue;
 
             marks.Add(new Point(unit.CellX, unit.CellY));
-            CmdRelease.AddTarget(0, unit.CenterX, unit.CenterY).AddEffect(SpellEffectType.FirePillarBlastCast).Points.Add(marks[^1]);
+            CmdRelease
+                .AddTarget(0, unit.CenterX, unit.CenterY)
+                .AddEffect(SpellEffectType.FirePillarBlastCast)
+                .Points.Add(marks[^1]);
         }
 
         if (marks.Count < SpellInfo.SkillRow.SelectMaxCount)
@@ -114,5 +119,6 @@ public sealed partial class Spell
         Caster.Spells.AddLockPoints(null, bNew: false);
     }
 
-    private void RecordCell(SpellEffectType type, Point cell) => CmdRelease.AddTarget(0, cell.x + 0.5f, cell.y + 0.5f).AddEffect(type).Points.Add(cell);
+    private void RecordCell(SpellEffectType type, Point cell) =>
+        CmdRelease.AddTarget(0, cell.x + 0.5f, cell.y + 0.5f).AddEffect(type).Points.Add(cell);
 }

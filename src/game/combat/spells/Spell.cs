@@ -36,7 +36,11 @@ public sealed partial class Spell : IDisposable
     public int EffectDamage { get; private set; }
     public int EffectHealing { get; private set; }
 
-    public bool CanReflect => SpellInfo.DamageClass == eSpellDamageClass.Magic && !SpellInfo.HasAttribute(SpellAttributes.Passive | SpellAttributes.UnaffectedByInvulnerability | SpellAttributes.CantBeReflected);
+    public bool CanReflect =>
+        SpellInfo.DamageClass == eSpellDamageClass.Magic
+        && !SpellInfo.HasAttribute(
+            SpellAttributes.Passive | SpellAttributes.UnaffectedByInvulnerability | SpellAttributes.CantBeReflected
+        );
 
     public void Init(SpellManager manager, CombatEntity caster, SpellInfo info, SpellCastingOptions options)
     {

@@ -20,7 +20,10 @@ public sealed class SpellAction : ActionExecution
         PreProcess();
 
         // Marked cells go off whether or not anybody is in reach.
-        if (FindCastableRow(skill) is { } row && (canAttackTargets.Count > 0 || PathOf(row) == eSpellPathType.MarkedCells))
+        if (
+            FindCastableRow(skill) is { } row
+            && (canAttackTargets.Count > 0 || PathOf(row) == eSpellPathType.MarkedCells)
+        )
             Cast(row, canAttackTargets);
         PostProcess();
     }
@@ -32,7 +35,9 @@ public sealed class SpellAction : ActionExecution
         if (SkillTable.Get(skill) is not { } row)
             Logger.Error($"[SpellAction:ApplySpell] Get Skill Config Error, Skill={skill}");
         else if (row.IsDirectional > 0 && PathOf(row) == eSpellPathType.MarkedCells)
-            Logger.Error($"[SpellAction:ApplySpell]@策划 点位类型技能(PathType==4)不支持指向性技能，请检查IsDirectional, Skill={skill}");
+            Logger.Error(
+                $"[SpellAction:ApplySpell]@策划 点位类型技能(PathType==4)不支持指向性技能，请检查IsDirectional, Skill={skill}"
+            );
         else
             return row;
         return null;
@@ -75,7 +80,8 @@ public sealed class SpellAction : ActionExecution
         }
     }
 
-    private void AddExplicitTarget(CombatEntity unit) => mExplicitTargets.TryAdd(unit, new SpellExplicitTargets(Creator, unit));
+    private void AddExplicitTarget(CombatEntity unit) =>
+        mExplicitTargets.TryAdd(unit, new SpellExplicitTargets(Creator, unit));
 
     // A shot that is not clear is recorded where it meets the obstacle.
     private bool HasClearShot(CombatEntity target, SkillRow row, CombatCmdSpellRelease release)
@@ -87,7 +93,9 @@ public sealed class SpellAction : ActionExecution
         WorldMod.Singleton.WorldRayCast(Creator.Context.WorldComponent.World, ray, from.X, from.Y, to.X, to.Y);
 
         if (ray.Hit)
-            release.AddTarget(target).StopAt(CombatCmdHubMod.MakeSpellBlock(ray.CombatEntityUserData, ray.Point.X, ray.Point.Y));
+            release
+                .AddTarget(target)
+                .StopAt(CombatCmdHubMod.MakeSpellBlock(ray.CombatEntityUserData, ray.Point.X, ray.Point.Y));
         return !ray.Hit;
     }
 

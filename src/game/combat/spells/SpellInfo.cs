@@ -72,7 +72,18 @@ public sealed class SpellInfo : IPoolable
     public void InitSpellEffectBuff(SkillEffectRow row)
     {
         ReadOnlySpan<int> forCaster = [row.SelfBuff1, row.SelfBuff2, row.SelfBuff3];
-        ReadOnlySpan<int> buffIds = [row.FriendBuff1, row.FriendBuff2, row.FriendBuff3, row.SelfBuff1, row.SelfBuff2, row.SelfBuff3, row.Param1, row.Param2, row.Param3];
+        ReadOnlySpan<int> buffIds =
+        [
+            row.FriendBuff1,
+            row.FriendBuff2,
+            row.FriendBuff3,
+            row.SelfBuff1,
+            row.SelfBuff2,
+            row.SelfBuff3,
+            row.Param1,
+            row.Param2,
+            row.Param3,
+        ];
         var mode = row.HitMode == 0 ? eSpellEffectHandleMode.HitStart : eSpellEffectHandleMode.HitFinal;
         foreach (var buffId in buffIds)
         {
@@ -108,19 +119,20 @@ public sealed class SpellInfo : IPoolable
         return eSpellCastResult.Success;
     }
 
-    private static SpellEffectInfo? CreateEffect(SpellEffectType type) => type switch
-    {
-        SpellEffectType.SchoolDamage => new SpellEffectSchoolDamage(),
-        SpellEffectType.Heal => new SpellEffectHeal(),
-        SpellEffectType.Kill => new SpellEffectKill(),
-        SpellEffectType.Resurrect => new SpellEffectResurrect(),
-        SpellEffectType.DispelMechanic => new SpellEffectDispelMechanic(),
-        SpellEffectType.TriggerSpell => new SpellEffectTriggerSpell(),
-        SpellEffectType.Summon => new SpellEffectSummon(),
-        SpellEffectType.KillSelf => new SpellEffectKillSelf(),
-        SpellEffectType.StrikeFly => new SpellEffectStrikeFly(),
-        _ => null,
-    };
+    private static SpellEffectInfo? CreateEffect(SpellEffectType type) =>
+        type switch
+        {
+            SpellEffectType.SchoolDamage => new SpellEffectSchoolDamage(),
+            SpellEffectType.Heal => new SpellEffectHeal(),
+            SpellEffectType.Kill => new SpellEffectKill(),
+            SpellEffectType.Resurrect => new SpellEffectResurrect(),
+            SpellEffectType.DispelMechanic => new SpellEffectDispelMechanic(),
+            SpellEffectType.TriggerSpell => new SpellEffectTriggerSpell(),
+            SpellEffectType.Summon => new SpellEffectSummon(),
+            SpellEffectType.KillSelf => new SpellEffectKillSelf(),
+            SpellEffectType.StrikeFly => new SpellEffectStrikeFly(),
+            _ => null,
+        };
 
     private void AddEffects(int effectId, CombatCmdSpellRelease release)
     {

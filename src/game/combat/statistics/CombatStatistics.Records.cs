@@ -16,7 +16,8 @@ public sealed partial class CombatStatistics
         Stream.OnBodySearchWay = Resubscribe(Stream.OnBodySearchWay, OnBodySearchWay);
         Stream.OnSpellRelease = Resubscribe(Stream.OnSpellRelease, OnSpellRelease);
 
-        Action<T>? Resubscribe<T>(Action<T>? subscribers, Action<T> handler) => subscribers - handler + (bReg ? handler : null);
+        Action<T>? Resubscribe<T>(Action<T>? subscribers, Action<T> handler) =>
+            subscribers - handler + (bReg ? handler : null);
     }
 
     private void OnMapCreate(CombatCmdMapCreateSuccess cmd)
@@ -71,7 +72,12 @@ public sealed partial class CombatStatistics
             CountCast(cmd, GetMonsterBodySta(cmd.Creator), mMonsterRoundStatistics, mHeroRoundStatistics);
     }
 
-    private void CountCast(CombatCmdSpellRelease cmd, BodyStatistics? caster, RoundStatistics ownCamp, RoundStatistics otherCamp)
+    private void CountCast(
+        CombatCmdSpellRelease cmd,
+        BodyStatistics? caster,
+        RoundStatistics ownCamp,
+        RoundStatistics otherCamp
+    )
     {
         if (caster is null)
             return;
@@ -94,7 +100,12 @@ public sealed partial class CombatStatistics
         }
     }
 
-    private void CountHit(CombatCmdEffectDamage hit, ReadOnlySpan<CombatTally> dealers, BodyStatistics victim, RoundStatistics otherCamp)
+    private void CountHit(
+        CombatCmdEffectDamage hit,
+        ReadOnlySpan<CombatTally> dealers,
+        BodyStatistics victim,
+        RoundStatistics otherCamp
+    )
     {
         foreach (var dealer in dealers)
             dealer.CountHitDealt(hit);

@@ -54,7 +54,8 @@ public sealed partial class CombatStatistics : TSingleton<CombatStatistics>
     }
 
     /// <summary>In this round the heroes dealt damage, or the monsters cast or walked.</summary>
-    public bool IsHaveCombatAction() => IsHaveCombatAction(eCamps.Friend, containMove: false) || IsHaveCombatAction(eCamps.Enemy, containMove: true);
+    public bool IsHaveCombatAction() =>
+        IsHaveCombatAction(eCamps.Friend, containMove: false) || IsHaveCombatAction(eCamps.Enemy, containMove: true);
 
     public bool IsHaveCombatAction(eCamps camp, bool containMove)
     {
@@ -67,18 +68,22 @@ public sealed partial class CombatStatistics : TSingleton<CombatStatistics>
 
     public bool IsHeroHaveCombatAction(int guid) => mHeroRoundStatistics.GetBodySta(guid) is { HasCombatAction: true };
 
-    public RoundStatistics? GetRoundStatistics(eCamps camp) => camp switch
-    {
-        eCamps.Friend => mHeroRoundStatistics,
-        eCamps.Enemy => mMonsterRoundStatistics,
-        _ => null,
-    };
+    public RoundStatistics? GetRoundStatistics(eCamps camp) =>
+        camp switch
+        {
+            eCamps.Friend => mHeroRoundStatistics,
+            eCamps.Enemy => mMonsterRoundStatistics,
+            _ => null,
+        };
 
-    public BodyStatistics? GetHeroBodySta(int guid) => mHeroStaDic.GetValueOrDefault(guid) ?? Missing(nameof(GetHeroBodySta), guid);
+    public BodyStatistics? GetHeroBodySta(int guid) =>
+        mHeroStaDic.GetValueOrDefault(guid) ?? Missing(nameof(GetHeroBodySta), guid);
 
-    public BodyStatistics? GetMonsterBodySta(int guid) => mMonsterStaDic.GetValueOrDefault(guid) ?? Missing(nameof(GetMonsterBodySta), guid);
+    public BodyStatistics? GetMonsterBodySta(int guid) =>
+        mMonsterStaDic.GetValueOrDefault(guid) ?? Missing(nameof(GetMonsterBodySta), guid);
 
-    public BodyStatistics? GetHeroOrMonsterSta(int guid) => FindFighter(guid) ?? Missing(nameof(GetHeroOrMonsterSta), guid);
+    public BodyStatistics? GetHeroOrMonsterSta(int guid) =>
+        FindFighter(guid) ?? Missing(nameof(GetHeroOrMonsterSta), guid);
 
     private static BodyStatistics? Missing(string query, int guid)
     {
@@ -86,5 +91,6 @@ public sealed partial class CombatStatistics : TSingleton<CombatStatistics>
         return null;
     }
 
-    private BodyStatistics? FindFighter(int guid) => mHeroStaDic.GetValueOrDefault(guid) ?? mMonsterStaDic.GetValueOrDefault(guid);
+    private BodyStatistics? FindFighter(int guid) =>
+        mHeroStaDic.GetValueOrDefault(guid) ?? mMonsterStaDic.GetValueOrDefault(guid);
 }

@@ -16,7 +16,8 @@ public sealed class RoundStatistics(StatisticsPool pool) : CombatTally
         return entry;
     }
 
-    public BodyStatistics AddGetBody(int guid, int tabId, int dbId) => pool.GetOrAdd(RoundBodyStatistics, guid, tabId, dbId);
+    public BodyStatistics AddGetBody(int guid, int tabId, int dbId) =>
+        pool.GetOrAdd(RoundBodyStatistics, guid, tabId, dbId);
 
     public BodyStatistics AddGetBody(BodyStatistics unit) => AddGetBody(unit.Guid, unit.TabId, unit.DbId);
 

@@ -30,7 +30,14 @@ public sealed class ChooseLogic : IUnitVisitor, IPoolable, IDisposable
 
     public static void Seed(int seed) => mRandom = new Random(seed);
 
-    public void Init(CombatEntity referer, TargetingOptions options, int maxWidth, int maxHeight, IReadOnlyList<CombatEntity> previousTargets, int needCount)
+    public void Init(
+        CombatEntity referer,
+        TargetingOptions options,
+        int maxWidth,
+        int maxHeight,
+        IReadOnlyList<CombatEntity> previousTargets,
+        int needCount
+    )
     {
         Dispose();
         (mReferer, mOptions, mPreviousTargets, mNeedCount) = (referer, options, previousTargets, needCount);
@@ -45,7 +52,12 @@ public sealed class ChooseLogic : IUnitVisitor, IPoolable, IDisposable
 
     public void Visit(CombatEntity nextTarget)
     {
-        if (mNeedCount > 0 && SelectBestTargetAliveState(nextTarget, mOptions.TargetingDeathState) && SelectBestTargetEntityType(nextTarget) && SelectCampModeType(nextTarget))
+        if (
+            mNeedCount > 0
+            && SelectBestTargetAliveState(nextTarget, mOptions.TargetingDeathState)
+            && SelectBestTargetEntityType(nextTarget)
+            && SelectCampModeType(nextTarget)
+        )
             mBestTargets.Add(nextTarget);
     }
 
@@ -62,7 +74,8 @@ public sealed class ChooseLogic : IUnitVisitor, IPoolable, IDisposable
         state == (unit.IsAlive ? eTargetingDeathState.Alive : eTargetingDeathState.Dead);
 
     private bool SelectBestTargetEntityType(CombatEntity unit) =>
-        unit.Is(eCombatEntityType.UnKnow) || (unit.Is(mOptions.CombatEntityType) && (unit is not ObstacleEntity || unit.IsCanBeBreak));
+        unit.Is(eCombatEntityType.UnKnow)
+        || (unit.Is(mOptions.CombatEntityType) && (unit is not ObstacleEntity || unit.IsCanBeBreak));
 
     private bool SelectCampModeType(CombatEntity unit)
     {
@@ -131,7 +144,13 @@ public sealed class ChooseLogic : IUnitVisitor, IPoolable, IDisposable
         if (mOptions.TargetingSelectOrderType == eTargetingSelectOrderType.Property)
             entry.Property = unit.GetPropertyAttrValue((eAttributeType)mOptions.TargetingSelectParam);
         else
-            entry.Distance = CombatHelper.EntityDistance(mReferer, unit, mMaxWidth, mMaxHeight, eMoveDistanceType.DiagonalDirect);
+            entry.Distance = CombatHelper.EntityDistance(
+                mReferer,
+                unit,
+                mMaxWidth,
+                mMaxHeight,
+                eMoveDistanceType.DiagonalDirect
+            );
         return entry;
     }
 }

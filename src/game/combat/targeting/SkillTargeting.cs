@@ -52,7 +52,9 @@ internal static class SkillTargeting
                     options.CombatEntityType = Kinds.Hero;
                     break;
                 default:
-                    Logger.Error($"{LogTag}@策划 Skill.SelectCamp 配置错误，没找到相应枚举, SkillId={skill.ID}, camp={code}");
+                    Logger.Error(
+                        $"{LogTag}@策划 Skill.SelectCamp 配置错误，没找到相应枚举, SkillId={skill.ID}, camp={code}"
+                    );
                     continue;
             }
             options.SelectionCampTypeMask |= flag;
@@ -79,7 +81,9 @@ internal static class SkillTargeting
                 case Mask.UnFullHp:
                     break;
                 default:
-                    Logger.Error($"{LogTag} Skill.SelectCamp 配置错误@策划，怪物没找到相应枚举, SkillId={skill.ID}, camp={code}");
+                    Logger.Error(
+                        $"{LogTag} Skill.SelectCamp 配置错误@策划，怪物没找到相应枚举, SkillId={skill.ID}, camp={code}"
+                    );
                     continue;
             }
             options.SelectionCampTypeMask |= flag;

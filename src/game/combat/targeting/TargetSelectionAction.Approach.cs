@@ -6,19 +6,37 @@ namespace Varnholt.Combat;
 public sealed partial class TargetSelectionAction
 {
     /// <summary>The units that tie for the smallest distance, the one farthest along the seeker's way first.</summary>
-    public static void GetMinPosGroup(CombatEntity ownerParent, List<CombatEntity> attackTargetsOrdered, Map map, List<CombatEntity> minBodys)
+    public static void GetMinPosGroup(
+        CombatEntity ownerParent,
+        List<CombatEntity> attackTargetsOrdered,
+        Map map,
+        List<CombatEntity> minBodys
+    )
     {
         TakeNearest(attackTargetsOrdered, ownerParent, WalkingDistance, minBodys);
-        minBodys.SortBy(ownerParent, static (unit, seeker) =>
-        {
-            var (dx, dy) = (unit.CellX - seeker.CellX, unit.CellY - seeker.CellY);
-            return (dx * dx + dy * dy, unit.CellX);
-        });
-        minBodys.SortBy(ownerParent, static (unit, seeker) => FacesDown(seeker) ? (unit.CellY, Math.Abs(unit.CellX - seeker.CellX)) : (-unit.CellY, unit.CellX));
+        minBodys.SortBy(
+            ownerParent,
+            static (unit, seeker) =>
+            {
+                var (dx, dy) = (unit.CellX - seeker.CellX, unit.CellY - seeker.CellY);
+                return (dx * dx + dy * dy, unit.CellX);
+            }
+        );
+        minBodys.SortBy(
+            ownerParent,
+            static (unit, seeker) =>
+                FacesDown(seeker) ? (unit.CellY, Math.Abs(unit.CellX - seeker.CellX)) : (-unit.CellY, unit.CellX)
+        );
     }
 
     /// <summary>The seats around one target, as pooled points. Only a seat's anchor cell has to be free.</summary>
-    public static void GetCanSeatPoint(Map map, CombatEntity seatEntity, List<Point> ownerAttackMapPos, CombatEntity target, List<Point> allCanseatPoint)
+    public static void GetCanSeatPoint(
+        Map map,
+        CombatEntity seatEntity,
+        List<Point> ownerAttackMapPos,
+        CombatEntity target,
+        List<Point> allCanseatPoint
+    )
     {
         allCanseatPoint.Clear();
         foreach (var reached in ownerAttackMapPos)
@@ -37,7 +55,10 @@ public sealed partial class TargetSelectionAction
     public static void GetMinSeatGroup(CombatEntity ownerParent, List<Point> seatPointOrdered, List<Point> minSeats)
     {
         TakeNearest(seatPointOrdered, ownerParent, SeatDistance, minSeats);
-        minSeats.SortBy(ownerParent, static (seat, seeker) => FacesDown(seeker) ? (seat.y, -seat.x) : (-seat.y, seat.x));
+        minSeats.SortBy(
+            ownerParent,
+            static (seat, seeker) => FacesDown(seeker) ? (seat.y, -seat.x) : (-seat.y, seat.x)
+        );
     }
 
     /// <summary>As much of the path to a seat as the unit walks in one turn, as pooled points.</summary>
@@ -48,7 +69,15 @@ public sealed partial class TargetSelectionAction
             return;
 
         using var loan = Borrowed.List(out List<Tile> path);
-        var found = tgrid.FindPath(ownerParent.CellX, ownerParent.CellY, targetPoint.x, targetPoint.y, bContainLast: true, ownerParent.PathDirection, path);
+        var found = tgrid.FindPath(
+            ownerParent.CellX,
+            ownerParent.CellY,
+            targetPoint.x,
+            targetPoint.y,
+            bContainLast: true,
+            ownerParent.PathDirection,
+            path
+        );
         if (!found || path.Count < ownerParent.MinMoveDistance)
             return;
 
@@ -64,7 +93,10 @@ public sealed partial class TargetSelectionAction
             return false;
         if (SkillTable.Get(Creator.MainSkillId) is null)
         {
-            Logger.Error("[TargetSelectionAction:GetBestCanAttackSearchTo] " + $"技能未找到 TabId={Creator.TabId},MainSkillId={Creator.MainSkillId} ");
+            Logger.Error(
+                "[TargetSelectionAction:GetBestCanAttackSearchTo] "
+                    + $"技能未找到 TabId={Creator.TabId},MainSkillId={Creator.MainSkillId} "
+            );
             return false;
         }
 
@@ -73,7 +105,15 @@ public sealed partial class TargetSelectionAction
         GetMinPosGroup(Creator, attackTargets, Grid.Map, nearest);
 
         using var reachLoan = Borrowed.Points(out var reach);
-        CombatHelper.CombatEntityPosToMapPos(Creator.AttackAreaBasedPos, Creator.CellX, Creator.CellY, Grid.Width, Grid.Height, CombatHelper.CombatFunPointGet, reach);
+        CombatHelper.CombatEntityPosToMapPos(
+            Creator.AttackAreaBasedPos,
+            Creator.CellX,
+            Creator.CellY,
+            Grid.Width,
+            Grid.Height,
+            CombatHelper.CombatFunPointGet,
+            reach
+        );
 
         var tiles = CombatMapGridHelper.MapGridToTileGrid(Grid, Creator);
         foreach (var target in nearest)
@@ -92,7 +132,8 @@ public sealed partial class TargetSelectionAction
         return CombatHelper.EntityDistance(seeker, unit, map.Width, map.Height, seeker.MoveDistanceType);
     }
 
-    private static float SeatDistance(Point seat, CombatEntity seeker) => CombatHelper.PointDistance(seat.x + 0.5f, seat.y + 0.5f, seeker.Middle.X, seeker.Middle.Y);
+    private static float SeatDistance(Point seat, CombatEntity seeker) =>
+        CombatHelper.PointDistance(seat.x + 0.5f, seat.y + 0.5f, seeker.Middle.X, seeker.Middle.Y);
 
     private static bool Holds(List<Point> points, int x, int y)
     {
@@ -104,7 +145,12 @@ public sealed partial class TargetSelectionAction
         return false;
     }
 
-    private static void TakeNearest<T>(List<T> ordered, CombatEntity seeker, Func<T, CombatEntity, float> distance, List<T> nearest)
+    private static void TakeNearest<T>(
+        List<T> ordered,
+        CombatEntity seeker,
+        Func<T, CombatEntity, float> distance,
+        List<T> nearest
+    )
     {
         nearest.Clear();
         foreach (var item in ordered)

@@ -7,16 +7,27 @@ public sealed partial class TargetSelectionAction : ActionExecution
     private readonly List<CombatEntity> mPreviousTargets = [];
 
     /// <summary>The targets of the main skill.</summary>
-    public void ApplyTargetSelectionAttack(List<CombatEntity> attackTargets) => ApplyTargetSelectionCanAttackInScaned(null, attackTargets);
+    public void ApplyTargetSelectionAttack(List<CombatEntity> attackTargets) =>
+        ApplyTargetSelectionCanAttackInScaned(null, attackTargets);
 
     /// <summary>The targets of the main skill among the units seen; among all when there is no such list.</summary>
-    public void ApplyTargetSelectionCanAttackInScaned(List<CombatEntity>? scanedEntitys, List<CombatEntity> canAttackTargets) =>
-        Select(Creator.MainSkillId, scanedEntitys, Creator.AttackAreaBasedPos, canAttackTargets);
+    public void ApplyTargetSelectionCanAttackInScaned(
+        List<CombatEntity>? scanedEntitys,
+        List<CombatEntity> canAttackTargets
+    ) => Select(Creator.MainSkillId, scanedEntitys, Creator.AttackAreaBasedPos, canAttackTargets);
 
-    public void ApplyTargetSelectionAttackManual(int skillId, List<Point> attackAreaBasedPos, List<CombatEntity> attackTargets) =>
-        Select(skillId, null, attackAreaBasedPos, attackTargets);
+    public void ApplyTargetSelectionAttackManual(
+        int skillId,
+        List<Point> attackAreaBasedPos,
+        List<CombatEntity> attackTargets
+    ) => Select(skillId, null, attackAreaBasedPos, attackTargets);
 
-    public void ApplyTargetSelectionCanAttackFilter(int skillId, IReadOnlyList<CombatEntity>? filterEntitys, IReadOnlyList<Point> attackAreaBasedPos, List<CombatEntity> attackTargets)
+    public void ApplyTargetSelectionCanAttackFilter(
+        int skillId,
+        IReadOnlyList<CombatEntity>? filterEntitys,
+        IReadOnlyList<Point> attackAreaBasedPos,
+        List<CombatEntity> attackTargets
+    )
     {
         Fire(ActionPointType.PreSelectionStart);
         attackTargets.Clear();
@@ -48,7 +59,14 @@ public sealed partial class TargetSelectionAction : ActionExecution
         SelectTargetMod(patrolTargets, options, Grid.Width, Grid.Height, mPreviousTargets, mPreviousTargets.Count);
     }
 
-    public void SelectTargetMod(List<CombatEntity> attackTargets, TargetingOptions options, int maxWidth, int maxHeight, IReadOnlyList<CombatEntity> previousTargets, int selectCount)
+    public void SelectTargetMod(
+        List<CombatEntity> attackTargets,
+        TargetingOptions options,
+        int maxWidth,
+        int maxHeight,
+        IReadOnlyList<CombatEntity> previousTargets,
+        int selectCount
+    )
     {
         var logic = CombatPool.Singleton.GetLogic<ChooseLogic>(nameof(ChooseLogic));
         logic.Init(Creator, options, maxWidth, maxHeight, previousTargets, selectCount);
@@ -85,7 +103,10 @@ public sealed partial class TargetSelectionAction : ActionExecution
 
         if (area.Count == 0)
         {
-            Logger.Error("[TargetSelectionAction:ApplyTargetSelectionCanAttackFilter]" + $"@策划 未找到技能区域，可能是技能区域未配置,请检查 Skill={skill.ID}");
+            Logger.Error(
+                "[TargetSelectionAction:ApplyTargetSelectionCanAttackFilter]"
+                    + $"@策划 未找到技能区域，可能是技能区域未配置,请检查 Skill={skill.ID}"
+            );
             return false;
         }
 

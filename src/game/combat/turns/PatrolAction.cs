@@ -66,9 +66,11 @@ public sealed class PatrolAction : ActionExecution
         return 0;
     }
 
-    public int GetNextSpellId(CombatEntity owner) => owner.ProactiveSpells.ElementAtOrDefault(GetNextSpellIndex(owner.ProactiveSpells.Count));
+    public int GetNextSpellId(CombatEntity owner) =>
+        owner.ProactiveSpells.ElementAtOrDefault(GetNextSpellIndex(owner.ProactiveSpells.Count));
 
-    public int GetNextSpellIndex(int count) => SpellIndex = SpellIndex < 0 || SpellIndex >= count - 1 ? 0 : SpellIndex + 1;
+    public int GetNextSpellIndex(int count) =>
+        SpellIndex = SpellIndex < 0 || SpellIndex >= count - 1 ? 0 : SpellIndex + 1;
 
     // Goes round its skills.
     private void ArrangeSwitch()
@@ -84,7 +86,9 @@ public sealed class PatrolAction : ActionExecution
     // A beam while healthy; then a sweep at whoever stands next to it, and otherwise a stronger beam.
     private void Boss2()
     {
-        const int Sweep = 0, Beam = 1, StrongBeam = 2;
+        const int Sweep = 0,
+            Beam = 1,
+            StrongBeam = 2;
 
         if (IsHealthy)
             Choose(Beam);
@@ -107,7 +111,9 @@ public sealed class PatrolAction : ActionExecution
         SpellIndex = SpellIndex == 0 ? 1 : 0;
         var index = IsHealthy ? SpellIndex : SpellIndex + 2;
         if (index >= skills.Count)
-            Logger.Error($"[SwitchSpellAction:ArrangeSwitch] Boss3 技能配置错误，缺少技能{(IsHealthy ? "1-2" : "3-4")}");
+            Logger.Error(
+                $"[SwitchSpellAction:ArrangeSwitch] Boss3 技能配置错误，缺少技能{(IsHealthy ? "1-2" : "3-4")}"
+            );
         else if (skills[index] > 0)
         {
             Creator.SetMainSkill(skills[index]);
@@ -118,7 +124,9 @@ public sealed class PatrolAction : ActionExecution
     // Every other turn a sweep; between the sweeps fireballs while healthy, and a summon once wounded.
     private void Boss_YanMo()
     {
-        const int Fireballs = 0, Sweep = 1, Summon = 2;
+        const int Fireballs = 0,
+            Sweep = 1,
+            Summon = 2;
 
         var between = IsHealthy ? Fireballs : Summon;
         if (Creator.PatrolAbility.cacheYanMoSpell == Sweep)
@@ -154,5 +162,6 @@ public sealed class PatrolAction : ActionExecution
         return targets.Count > 0;
     }
 
-    private void TraceSwitch() => SpellLog.Info($"[SwitchSpellAction:ArrangeSwitch] 技能切换 Spell={Creator.MainSkillId}, bCrazy={!IsHealthy}");
+    private void TraceSwitch() =>
+        SpellLog.Info($"[SwitchSpellAction:ArrangeSwitch] 技能切换 Spell={Creator.MainSkillId}, bCrazy={!IsHealthy}");
 }

@@ -34,7 +34,9 @@ public abstract class BodyEntity : CombatEntity
         if (WarningAreaTable.Get(row.WaringAreaFile) is { } offsets)
             area.AddRange(offsets);
         else
-            Logger.Error($"[BodyEntity:FillWarningAreaPos] 警戒区域查找失败，请检查@策划 HeroRow={row.ID}, NameOfAreaFile={row.WaringAreaFile}");
+            Logger.Error(
+                $"[BodyEntity:FillWarningAreaPos] 警戒区域查找失败，请检查@策划 HeroRow={row.ID}, NameOfAreaFile={row.WaringAreaFile}"
+            );
     }
 
     /// <summary>Becomes the unit of that row, without any skills yet.</summary>

@@ -21,11 +21,24 @@ public abstract partial class CombatEntity
     {
         if (PassiveSkillTable.Get(passiveId) is not { } row)
         {
-            Logger.Error($"@策划，[CombatEntity.Buff:InitPassive] Error, 没有找到BuffId对应的表格请检查, PassiveId={passiveId}");
+            Logger.Error(
+                $"@策划，[CombatEntity.Buff:InitPassive] Error, 没有找到BuffId对应的表格请检查, PassiveId={passiveId}"
+            );
             return;
         }
 
-        ReadOnlySpan<int> buffIds = [row.FriendBuff1, row.FriendBuff2, row.FriendBuff3, row.SelfBuff1, row.SelfBuff2, row.SelfBuff3, row.EnemyBuff1, row.EnemyBuff2, row.EnemyBuff3];
+        ReadOnlySpan<int> buffIds =
+        [
+            row.FriendBuff1,
+            row.FriendBuff2,
+            row.FriendBuff3,
+            row.SelfBuff1,
+            row.SelfBuff2,
+            row.SelfBuff3,
+            row.EnemyBuff1,
+            row.EnemyBuff2,
+            row.EnemyBuff3,
+        ];
         foreach (var buffId in buffIds)
         {
             if (buffId > 0)
@@ -33,7 +46,13 @@ public abstract partial class CombatEntity
         }
     }
 
-    public bool AddBuff(CombatEntity caster, Spell? spell, int buffId, bool bPassive, CombatCmdSpellTarget? cmdTarget = null)
+    public bool AddBuff(
+        CombatEntity caster,
+        Spell? spell,
+        int buffId,
+        bool bPassive,
+        CombatCmdSpellTarget? cmdTarget = null
+    )
     {
         if (CreateBuffLogic(buffId, bPassive) is not { } buff)
             return false;
@@ -107,7 +126,9 @@ public abstract partial class CombatEntity
     {
         if (BuffEffectTable.Get(buffId) is not { } row)
         {
-            Logger.Error($"@策划，[CombatEntity.Buff:AddBuff] ApplyBuff 没有找到BuffId对应的表格，请检查, BuffId={buffId}, bPassive={isPassive} ");
+            Logger.Error(
+                $"@策划，[CombatEntity.Buff:AddBuff] ApplyBuff 没有找到BuffId对应的表格，请检查, BuffId={buffId}, bPassive={isPassive} "
+            );
             return null;
         }
         if (!mPresentBuffIds.Add(buffId))
@@ -115,7 +136,9 @@ public abstract partial class CombatEntity
 
         var logic = BuffLogicManager.GetBuffLogic((eBuffLogicType)row.LogicType);
         if (logic is null)
-            Logger.Error($"@程序，[CombatEntity.Buff:Init] 未实现的Buff效果, BuffId={buffId}, LogicType={row.LogicType}, bPassive={isPassive} ");
+            Logger.Error(
+                $"@程序，[CombatEntity.Buff:Init] 未实现的Buff效果, BuffId={buffId}, LogicType={row.LogicType}, bPassive={isPassive} "
+            );
         return logic;
     }
 

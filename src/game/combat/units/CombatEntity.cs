@@ -40,7 +40,8 @@ public abstract partial class CombatEntity : Entity
     public SingleReference<CombatEntity>? SelfReference { get; private set; }
 
     /// <summary>The fight that the unit is in.</summary>
-    public CombatContext Context => GetParent<CombatContext>() ?? throw new InvalidOperationException("The unit is in no fight.");
+    public CombatContext Context =>
+        GetParent<CombatContext>() ?? throw new InvalidOperationException("The unit is in no fight.");
 
     public int CellX { get; private set; } = Unplaced;
     public int CellY { get; private set; } = Unplaced;
@@ -54,7 +55,10 @@ public abstract partial class CombatEntity : Entity
 
     public CombatEntity? LastSwapEntity { get; private set; }
     public IReadOnlyList<CombatEntity> LastSelectionEntities => mLastSelectionEntities;
-    public int MainSkillId => mMainSkill > 0 ? mMainSkill : ProactiveSpells is [var first, ..] ? first : 0;
+    public int MainSkillId =>
+        mMainSkill > 0 ? mMainSkill
+        : ProactiveSpells is [var first, ..] ? first
+        : 0;
 
     public abstract string DebugName { get; }
     public abstract int TabId { get; }
@@ -143,9 +147,11 @@ public abstract partial class CombatEntity : Entity
     /// <summary>Whether the unit is of one of these kinds.</summary>
     public bool Is(eCombatEntityType kinds) => CombatBodyType.HasAnyFlag(kinds);
 
-    public bool IsEnemyTo(CombatEntity unit) => unit != this && CombatHelper.IsEnemy(CombatBodyType, unit.CombatBodyType);
+    public bool IsEnemyTo(CombatEntity unit) =>
+        unit != this && CombatHelper.IsEnemy(CombatBodyType, unit.CombatBodyType);
 
-    public bool IsFriendlyTo(CombatEntity unit) => unit == this || CombatHelper.IsFriend(CombatBodyType, unit.CombatBodyType);
+    public bool IsFriendlyTo(CombatEntity unit) =>
+        unit == this || CombatHelper.IsFriend(CombatBodyType, unit.CombatBodyType);
 
     public bool IsImmuneToSpell(SpellInfo spellInfo, CombatEntity caster) => Spells.IsImmuneToSpell(spellInfo, caster);
 
@@ -182,20 +188,23 @@ public abstract partial class CombatEntity : Entity
         OnBuffActionPoint(point);
     }
 
-    public T CreateAction<T>(string actionPoolName) where T : ActionExecution
+    public T CreateAction<T>(string actionPoolName)
+        where T : ActionExecution
     {
         mCombatActionComponentCache ??= Context.ActionManager;
         return mCombatActionComponentCache.CreateAction<T>(actionPoolName, this);
     }
 
-    public T AttachAbility<T>(string name, object? config) where T : AbilityEntity
+    public T AttachAbility<T>(string name, object? config)
+        where T : AbilityEntity
     {
         var ability = CreateChildInit(name, EntityPool.Singleton.GetAbility<T>(name));
         ability.Init(config);
         return ability;
     }
 
-    public T AttachActionAbility<T>() where T : ActionAbility
+    public T AttachActionAbility<T>()
+        where T : ActionAbility
     {
         var ability = AttachAbility<T>(typeof(T).Name, null);
         Abilitys.Add(ability.PoolType, ability);

@@ -24,14 +24,16 @@ public sealed class HeroBody : BodyEntity
         MotionDirectionAbility = AttachActionAbility<MotionDirectionAbility>();
         TakeRow(hero.Def);
         PassiveSpellIds.AddRange(hero.Def.PassiveSkill.Where(id => id > 0));
-        LearnSkills(hero.mDb);
+        LearnSkills(hero);
     }
 
     private static SkillRow? SkillOfUpgrade(int upgradeId)
     {
         if (SkillUpgradeTable.Get(upgradeId) is not { } upgrade)
         {
-            Logger.Error($"[CombatEntity:InitImp][添加学习被动技能]@策划  技能升级表SkillUpgrade没有找到 Id={upgradeId} ");
+            Logger.Error(
+                $"[CombatEntity:InitImp][添加学习被动技能]@策划  技能升级表SkillUpgrade没有找到 Id={upgradeId} "
+            );
             return null;
         }
 
@@ -42,21 +44,25 @@ public sealed class HeroBody : BodyEntity
     }
 
     // A learned skill is a passive, or else it replaces the main attack.
-    private void LearnSkills(HeroDB saved)
+    private void LearnSkills(Hero saved)
     {
         SkillRow? replacement = null;
-        foreach (var skill in saved.PassiveSkills.Select(SkillOfUpgrade).OfType<SkillRow>())
+        foreach (var skill in (saved.PassiveSkills ?? []).Select(SkillOfUpgrade).OfType<SkillRow>())
         {
             if (skill.PassiveSkillId > 0)
                 PassiveSpellIds.Add(skill.PassiveSkillId);
             else if (replacement is null)
                 replacement = skill;
             else
-                Logger.Error($"[CombatEntity:InitImp]@策划，英雄随机到了多个主动技能，不符合游戏要求， Id={skill.ID} PassiveSkillId={skill.PassiveSkillId} ");
+                Logger.Error(
+                    $"[CombatEntity:InitImp]@策划，英雄随机到了多个主动技能，不符合游戏要求， Id={skill.ID} PassiveSkillId={skill.PassiveSkillId} "
+                );
         }
 
         if (replacement is not null)
-            SpellLog.Info($"{DebugName} 替换原来的技能[{saved.SkillId}]->[{replacement.ID}]({Lang.Get(replacement.LangName)})");
+            SpellLog.Info(
+                $"{DebugName} 替换原来的技能[{saved.SkillId}]->[{replacement.ID}]({Lang.Get(replacement.LangName)})"
+            );
         ProactiveSpellIds.Add(replacement?.ID ?? saved.SkillId);
     }
 }

@@ -17,7 +17,7 @@ public class GameLogicMod : ModelBase<GameLogicMod>
     {
         // The data module comes first: the others read the save while they set themselves up.
         RegistMod(DataMod.Inst);
-        // WIRE(CombatMod): RegistMod(CombatMod.Inst);
+        RegistMod(CombatMod.Inst);
         // WIRE(GuideMod): RegistMod(GuideMod.Inst);
         RegistMod(DropMod.Inst);
         RegistMod(SkillUpgradeMod.Inst);

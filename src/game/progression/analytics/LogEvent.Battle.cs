@@ -1,3 +1,4 @@
+using Varnholt.Combat;
 using Properties = System.Collections.Generic.Dictionary<string, object>;
 
 namespace Varnholt;
@@ -7,16 +8,17 @@ public static partial class LogEvent
     public static void BattleSucc()
     {
         Properties properties = LevelParameters();
-        // WIRE(CombatMod): properties.Add("QD_star_2", CombatMod.Inst.Ballance.IsCompleteIndexStar(1));
-        // WIRE(CombatMod): properties.Add("QD_star_3", CombatMod.Inst.Ballance.IsCompleteIndexStar(2));
-        // WIRE(CombatMod): properties.Add("QD_lave_hp", RemainingHealthPercent(CombatMod.Inst.Comtext!.HeroEntitiesList.Where(hero => hero.IsAlive).Select(hero => (hero.CurrentHp, hero.MaxHp))));
+        properties.Add("QD_star_2", CombatMod.Inst.Ballance.IsCompleteIndexStar(1));
+        properties.Add("QD_star_3", CombatMod.Inst.Ballance.IsCompleteIndexStar(2));
+        var survivors = (CombatMod.Inst.Comtext?.HeroEntitiesList ?? []).Where(hero => hero.IsAlive);
+        properties.Add("QD_lave_hp", RemainingHealthPercent(survivors.Select(hero => (hero.GetCurHp, hero.GetMaxHp))));
         Track("QD_complete_level", properties);
     }
 
     public static void BattleFail(string from)
     {
         Properties properties = LevelParameters();
-        // WIRE(CombatMod): properties.Add("QD_number", CombatMod.Inst.Comtext!.AliveMonsterCount);
+        properties.Add("QD_number", CombatMod.Inst.Comtext?.AliveMonsterCount ?? 0);
         properties.Add("QD_from", from);
         Track("QD_fail_level", properties);
     }
@@ -24,15 +26,19 @@ public static partial class LogEvent
     private static Properties LevelParameters()
     {
         Properties properties = Map(("QD_levelmap", ChapterData.Inst.PlayLevel));
-        // WIRE(CombatStatistics): var fight = CombatStatistics.Singleton.GlobalStatistics;
-        // WIRE(CombatStatistics): properties.Add("QD_move", fight.RoundCount);
-        // WIRE(CombatStatistics): properties.Add("QD_die", fight.HeroDeadCount);
-        // WIRE(CombatStatistics): properties.Add("QD_revive", fight.HeroReliveCount);
-        // WIRE(CombatStatistics): properties.Add("QD_drag", fight.DragHeroCount);
-        // WIRE(CombatStatistics): properties.Add("QD_Interactive", fight.ExchangeHeroCount);
-        // WIRE(CombatStatistics): properties.Add("QD_wait", fight.WaitRoundCount);
-        // WIRE(CombatStatistics): properties.Add("QD_time", (int)(Time.Now - fight.LevelStartTime));
-        // WIRE(CombatStatistics): foreach (var hero in CombatStatistics.Singleton.HeroStaDic.Values) { properties[$"QD_{hero.TabId}_att"] = hero.Damage; properties[$"QD_{hero.TabId}_bea"] = hero.Suffering; }
+        var fight = CombatStatistics.Singleton.GlobalStatistics;
+        properties.Add("QD_move", fight.RoundCount);
+        properties.Add("QD_die", fight.HeroDeadCount);
+        properties.Add("QD_revive", fight.HeroReliveCount);
+        properties.Add("QD_drag", fight.DragHeroCount);
+        properties.Add("QD_Interactive", fight.ExchangeHeroCount);
+        properties.Add("QD_wait", fight.WaitRoundCount);
+        properties.Add("QD_time", (int)(Time.Now - fight.LevelStartTime));
+        foreach (var hero in CombatStatistics.Singleton.HeroStaDic.Values)
+        {
+            properties[$"QD_{hero.TabId}_att"] = hero.Damage;
+            properties[$"QD_{hero.TabId}_bea"] = hero.Suffering;
+        }
         return properties;
     }
 

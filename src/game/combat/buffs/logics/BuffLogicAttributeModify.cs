@@ -39,7 +39,8 @@ public sealed class BuffLogicAttributeModify : BuffLogicActionPoint
 
     protected override void OnPeriodic(ActionPointType point) { }
 
-    private static bool IsChance(eAttributeType type) => type is eAttributeType.CritPercentage or eAttributeType.MissPercentage or eAttributeType.BlockPercentage;
+    private static bool IsChance(eAttributeType type) =>
+        type is eAttributeType.CritPercentage or eAttributeType.MissPercentage or eAttributeType.BlockPercentage;
 
     private void DropModifiers()
     {

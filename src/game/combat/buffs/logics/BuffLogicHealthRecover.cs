@@ -16,7 +16,9 @@ public sealed class BuffLogicHealthRecover : BuffLogicActionPoint
             return;
         if (Row.Param1 is not (Flat or Percent))
         {
-            Logger.Error($"[BuffLogicHealthRecover:OnPeriodic] 未知的Buff数据类型，BuffId={Row.ID}, Param1={Row.Param1}");
+            Logger.Error(
+                $"[BuffLogicHealthRecover:OnPeriodic] 未知的Buff数据类型，BuffId={Row.ID}, Param1={Row.Param1}"
+            );
             return;
         }
 

@@ -5,5 +5,6 @@ public sealed class BuffLogicSpellAttackTimesModify : BuffLogicSpellModify
 {
     public override eBuffLogicType LogicType => eBuffLogicType.LogicSpellAttackTimes;
 
-    protected override void OnInitImp(CombatEntity owner, BuffData buffData) => Value = CombatRandomUtils.NextPercent() <= Row.Param1 ? Row.Param2 : 0;
+    protected override void OnInitImp(CombatEntity owner, BuffData buffData) =>
+        Value = CombatRandomUtils.NextPercent() <= Row.Param1 ? Row.Param2 : 0;
 }

@@ -13,7 +13,9 @@ public sealed class BuffLogicSpellTrigger : BuffLogicActionPoint
         FieldSkill = SkillTable.Get(Row.Param2);
         if (FieldSkill is null)
         {
-            Logger.Error($"[BuffLogicSpellTrigger:OnInitImp]@策划 触发的技能没有找到,请检查表格 BuffId={Row.ID}, SkillId={Row.Param2}");
+            Logger.Error(
+                $"[BuffLogicSpellTrigger:OnInitImp]@策划 触发的技能没有找到,请检查表格 BuffId={Row.ID}, SkillId={Row.Param2}"
+            );
             return;
         }
 
@@ -25,7 +27,9 @@ public sealed class BuffLogicSpellTrigger : BuffLogicActionPoint
     protected override void OnPeriodic(ActionPointType point)
     {
         if (point == ActionPointType.Now && BuffData.IsPassive)
-            Logger.Error($"[BuffLogicSpellTrigger:OnPeriodic]@策划 被动触发技能的Buff不能一添加到身上就马上触发,请检查表格 BuffId={Row.ID}");
+            Logger.Error(
+                $"[BuffLogicSpellTrigger:OnPeriodic]@策划 被动触发技能的Buff不能一添加到身上就马上触发,请检查表格 BuffId={Row.ID}"
+            );
         else if (FieldSkill is not null && CombatRandomUtils.NextPercent() <= Row.Param1)
             Cast(FieldSkill.ID);
     }

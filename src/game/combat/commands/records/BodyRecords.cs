@@ -40,7 +40,8 @@ public sealed class CombatCmdBody : CombatCmd
         return 0;
     }
 
-    public override void Init() => (Guid, TabId, DbId, MapEntityType, CombatEntityTypeMask) = (0, 0, 0, default, default);
+    public override void Init() =>
+        (Guid, TabId, DbId, MapEntityType, CombatEntityTypeMask) = (0, 0, 0, default, default);
 
     public override void Dispose()
     {

@@ -1,10 +1,22 @@
 namespace Varnholt.Combat;
 
 /// <summary>What happened to a buff.</summary>
-public enum eBuffAction { Add = 0, Remove = 1, Active = 2, Fresh = 3, LayerAdd = 4 }
+public enum eBuffAction
+{
+    Add = 0,
+    Remove = 1,
+    Active = 2,
+    Fresh = 3,
+    LayerAdd = 4,
+}
 
 /// <summary>The kind of a buff's reaction.</summary>
-public enum eTriggerEffectType { AddBuff = 0, Courage = 1, ToughShield = 2 }
+public enum eTriggerEffectType
+{
+    AddBuff = 0,
+    Courage = 1,
+    ToughShield = 2,
+}
 
 /// <summary>A buff came (<see cref="eBuffAction.Active"/>) or went (<see cref="eBuffAction.Remove"/>).</summary>
 public sealed class CombatCmdBuff : CombatCmd

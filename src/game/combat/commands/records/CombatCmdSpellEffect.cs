@@ -29,7 +29,8 @@ public sealed class CombatCmdSpellEffect : CombatCmd
         return effect;
     }
 
-    public void RecordDamage(SpellDamageInfo info) => CombatCommandUtil.InitBySpellDamageInfo(EffectDamage ??= Take<CombatCmdEffectDamage>(), info);
+    public void RecordDamage(SpellDamageInfo info) =>
+        CombatCommandUtil.InitBySpellDamageInfo(EffectDamage ??= Take<CombatCmdEffectDamage>(), info);
 
     public CombatTriggerEffect AddTrigger(eTriggerEffectType type, params ReadOnlySpan<int> parameters)
     {

@@ -59,12 +59,13 @@ public sealed class CombatCmdWaySearch : CombatCmd
     /// <summary>The cells walked, without the one it started on.</summary>
     public readonly List<CombatCmdPoint> WayPoint = [];
 
-    public float GetDistance() => WayPoint switch
-    {
-        [] => 0,
-        [_] => 1,
-        [var first, .., var last] => CombatHelper.PointDistance(first.X, first.Y, last.X, last.Y),
-    };
+    public float GetDistance() =>
+        WayPoint switch
+        {
+            [] => 0,
+            [_] => 1,
+            [var first, .., var last] => CombatHelper.PointDistance(first.X, first.Y, last.X, last.Y),
+        };
 
     public override void Init() => (Guid, CanAttackAfterSearchWay) = (0, false);
 

@@ -4,7 +4,11 @@ namespace Varnholt.Combat;
 public sealed class SpellCast : IDisposable
 {
     /// <summary>The two ends of a cast.</summary>
-    public enum HandleMode { Started = 0, Finished = 1 }
+    public enum HandleMode
+    {
+        Started = 0,
+        Finished = 1,
+    }
 
     public CombatEntity? Caster { get; private set; }
     public Spell? Spell { get; private set; }

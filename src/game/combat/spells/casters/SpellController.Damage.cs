@@ -89,7 +89,9 @@ public sealed partial class SpellController
     }
 
     public void CalculateSpellCriticalDamage(SpellDamageInfo info) =>
-        info.UpdateDamage(MathUtils.FloorToInt(Unit.Buffs.TotalBuffMultiplier(eBuffLogicType.ModifyCritDamageBonus) * info.Damage));
+        info.UpdateDamage(
+            MathUtils.FloorToInt(Unit.Buffs.TotalBuffMultiplier(eBuffLogicType.ModifyCritDamageBonus) * info.Damage)
+        );
 
     /// <summary>Does nothing: no buff absorbs damage.</summary>
     public void HandleAbsorb(SpellDamageInfo info) { }
@@ -119,7 +121,8 @@ public sealed partial class SpellController
 
     public int SpellHealingBonusTaken(CombatEntity healer, SpellInfo spellInfo, int amount) => amount;
 
-    public bool IsSpellCrit(CombatEntity victim, Spell spell) => CombatRandomUtils.CheckSuccessPercent(CalculateSpellCriticalChance(victim, spell));
+    public bool IsSpellCrit(CombatEntity victim, Spell spell) =>
+        CombatRandomUtils.CheckSuccessPercent(CalculateSpellCriticalChance(victim, spell));
 
     public float CalculateSpellCriticalChance(CombatEntity victim, Spell spell)
     {

@@ -8,7 +8,12 @@ public sealed partial class SpellController
     /// <summary>Applies the unit's modifiers of that type: the flat ones first, then the percentages.</summary>
     public float ApplySpellModifier(Spell spell, eSpellModifierType type, float baseValue)
     {
-        ReadOnlySpan<eSpellModifierApplicationType> order = [eSpellModifierApplicationType.Flat, eSpellModifierApplicationType.Percent, eSpellModifierApplicationType.SpellValue];
+        ReadOnlySpan<eSpellModifierApplicationType> order =
+        [
+            eSpellModifierApplicationType.Flat,
+            eSpellModifierApplicationType.Percent,
+            eSpellModifierApplicationType.SpellValue,
+        ];
         foreach (var application in order)
         {
             foreach (var modifier in _spellModifiers)
@@ -21,7 +26,8 @@ public sealed partial class SpellController
         return baseValue;
     }
 
-    public bool IsAffectedBySpellModifier(Spell spell, SpellModifier modifier) => !spell.SpellInfo.HasAttribute(SpellAttributes.IgnoreSpellModifiers);
+    public bool IsAffectedBySpellModifier(Spell spell, SpellModifier modifier) =>
+        !spell.SpellInfo.HasAttribute(SpellAttributes.IgnoreSpellModifiers);
 
     public float ApplyEffectModifiers(SpellInfo spellInfo, float value) => value;
 

@@ -58,7 +58,8 @@ public sealed partial class SpellController : ICombatEntityBehaviour
 
     public IReadOnlyList<Point> GetLockPoints() => mCachePoints;
 
-    public int SpellAttackTimesBonus(Spell spell) => spell.SpellInfo.SkillRow.AttackTimes + Unit.Buffs.TotalBuffAddition(eBuffLogicType.LogicSpellAttackTimes);
+    public int SpellAttackTimesBonus(Spell spell) =>
+        spell.SpellInfo.SkillRow.AttackTimes + Unit.Buffs.TotalBuffAddition(eBuffLogicType.LogicSpellAttackTimes);
 
     /// <summary>Every launch is on target: blocks and dodges are rolled when it lands.</summary>
     public eSpellMissType SpellHitResult(CombatEntity victim, SpellInfo info) => eSpellMissType.None;

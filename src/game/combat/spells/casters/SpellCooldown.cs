@@ -10,5 +10,6 @@ public sealed class SpellCooldown
     /// <summary>A held cooldown does not count down.</summary>
     public bool OnHold { get; private set; }
 
-    public void Init(int cooldown, int cooldownLeft, int spellId, bool onHold) => (Cooldown, CooldownLeft, SpellId, OnHold) = (cooldown, cooldownLeft, spellId, onHold);
+    public void Init(int cooldown, int cooldownLeft, int spellId, bool onHold) =>
+        (Cooldown, CooldownLeft, SpellId, OnHold) = (cooldown, cooldownLeft, spellId, onHold);
 }

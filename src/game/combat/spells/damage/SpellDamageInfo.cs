@@ -1,7 +1,13 @@
 namespace Varnholt.Combat;
 
 /// <summary>One damage on its way through the bonuses and shields.</summary>
-public sealed class SpellDamageInfo(CombatEntity caster, CombatEntity target, SpellInfo? spellInfo, int originalDamage, bool hasCrit = false)
+public sealed class SpellDamageInfo(
+    CombatEntity caster,
+    CombatEntity target,
+    SpellInfo? spellInfo,
+    int originalDamage,
+    bool hasCrit = false
+)
 {
     public CombatEntity Caster { get; } = caster;
     public CombatEntity Target { get; } = target;

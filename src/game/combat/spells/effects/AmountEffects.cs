@@ -3,7 +3,11 @@ using TavrelFramework;
 namespace Varnholt.Combat;
 
 /// <summary>How an effect's base value becomes its amount.</summary>
-public enum eSpellDamageCalculationType { Direct = 0, SpellPowerPercent = 1 }
+public enum eSpellDamageCalculationType
+{
+    Direct = 0,
+    SpellPowerPercent = 1,
+}
 
 /// <summary>An effect with an amount of its own. The plain hit is weighed after it, and replaces what it added.</summary>
 public abstract class SpellEffectAmount : SpellEffectInfo
@@ -25,14 +29,21 @@ public abstract class SpellEffectAmount : SpellEffectInfo
         return amount;
     }
 
-    protected int RollBaseValue() => BaseVariance == 0 ? BaseValue : CombatRandomUtils.Next(BaseValue, BaseValue + BaseVariance);
+    protected int RollBaseValue() =>
+        BaseVariance == 0 ? BaseValue : CombatRandomUtils.Next(BaseValue, BaseValue + BaseVariance);
 
-    protected int ToAmount(int value, CombatEntity? caster, eSpellDamageCalculationType calculationType, string kind) => calculationType switch
-    {
-        eSpellDamageCalculationType.Direct => value + AdditionalValue,
-        eSpellDamageCalculationType.SpellPowerPercent => caster is null ? 0 : AdditionalValue + MathUtils.ApplyPercentage(caster.SpellPower, value),
-        _ => throw new ArgumentOutOfRangeException(nameof(calculationType), $"Unknown {kind} calculation type: {calculationType}"),
-    };
+    protected int ToAmount(int value, CombatEntity? caster, eSpellDamageCalculationType calculationType, string kind) =>
+        calculationType switch
+        {
+            eSpellDamageCalculationType.Direct => value + AdditionalValue,
+            eSpellDamageCalculationType.SpellPowerPercent => caster is null
+                ? 0
+                : AdditionalValue + MathUtils.ApplyPercentage(caster.SpellPower, value),
+            _ => throw new ArgumentOutOfRangeException(
+                nameof(calculationType),
+                $"Unknown {kind} calculation type: {calculationType}"
+            ),
+        };
 }
 
 /// <summary>Adds an amount to the damage of a hit.</summary>
@@ -47,7 +58,8 @@ public sealed class SpellEffectSchoolDamage : SpellEffectAmount
         return ToAmount(RollBaseValue() * combo, caster, CalculationType, "damage");
     }
 
-    protected override void Act(Spell spell, int effectIndex, CombatEntity target, CombatCmdSpellTarget? cmdTarget) => spell.EffectSchoolDamage(this, effectIndex, target);
+    protected override void Act(Spell spell, int effectIndex, CombatEntity target, CombatCmdSpellTarget? cmdTarget) =>
+        spell.EffectSchoolDamage(this, effectIndex, target);
 }
 
 /// <summary>Adds an amount to the healing of a hit.</summary>
@@ -55,7 +67,9 @@ public sealed class SpellEffectHeal : SpellEffectAmount
 {
     public override SpellEffectType EffectType => SpellEffectType.Heal;
 
-    public int CalculateSpellHeal(SpellInfo spellInfo, int effectIndex, CombatEntity? caster, CombatEntity target) => ToAmount(RollBaseValue(), caster, CalculationType, "healing");
+    public int CalculateSpellHeal(SpellInfo spellInfo, int effectIndex, CombatEntity? caster, CombatEntity target) =>
+        ToAmount(RollBaseValue(), caster, CalculationType, "healing");
 
-    protected override void Act(Spell spell, int effectIndex, CombatEntity target, CombatCmdSpellTarget? cmdTarget) => spell.EffectHeal(this, effectIndex, target);
+    protected override void Act(Spell spell, int effectIndex, CombatEntity target, CombatCmdSpellTarget? cmdTarget) =>
+        spell.EffectHeal(this, effectIndex, target);
 }

@@ -10,9 +10,11 @@ public sealed class SpellEffectApplyBuff : SpellEffectInfo
     public override SpellEffectType EffectType => SpellEffectType.ApplyBuff;
     public override eSpellEffectHandleMode HandleMode => mMode;
 
-    public void Init(int buffId, bool bSelf, eSpellEffectHandleMode mode) => (BuffId, IsSelf, mMode) = (buffId, bSelf, mode);
+    public void Init(int buffId, bool bSelf, eSpellEffectHandleMode mode) =>
+        (BuffId, IsSelf, mMode) = (buffId, bSelf, mode);
 
-    protected override void Act(Spell spell, int effectIndex, CombatEntity target, CombatCmdSpellTarget? cmdTarget) => spell.EffectApplyBuff(this, target, cmdTarget);
+    protected override void Act(Spell spell, int effectIndex, CombatEntity target, CombatCmdSpellTarget? cmdTarget) =>
+        spell.EffectApplyBuff(this, target, cmdTarget);
 }
 
 /// <summary>Kills the target outright.</summary>
@@ -20,7 +22,8 @@ public sealed class SpellEffectKill : SpellEffectInfo
 {
     public override SpellEffectType EffectType => SpellEffectType.Kill;
 
-    protected override void Act(Spell spell, int effectIndex, CombatEntity target, CombatCmdSpellTarget? cmdTarget) => spell.EffectKill(target);
+    protected override void Act(Spell spell, int effectIndex, CombatEntity target, CombatCmdSpellTarget? cmdTarget) =>
+        spell.EffectKill(target);
 }
 
 /// <summary>The caster dies as the cast begins.</summary>
@@ -29,7 +32,8 @@ public sealed class SpellEffectKillSelf : SpellEffectInfo
     public override SpellEffectType EffectType => SpellEffectType.KillSelf;
     public override eSpellEffectHandleMode HandleMode => eSpellEffectHandleMode.Launch;
 
-    protected override void Act(Spell spell, int effectIndex, CombatEntity target, CombatCmdSpellTarget? cmdTarget) => spell.EffectKillSelf();
+    protected override void Act(Spell spell, int effectIndex, CombatEntity target, CombatCmdSpellTarget? cmdTarget) =>
+        spell.EffectKillSelf();
 }
 
 /// <summary>Brings a dead target back.</summary>
@@ -38,7 +42,8 @@ public sealed class SpellEffectResurrect : SpellEffectInfo
     public int HealthPercent { get; init; } = 100;
     public override SpellEffectType EffectType => SpellEffectType.Resurrect;
 
-    protected override void Act(Spell spell, int effectIndex, CombatEntity target, CombatCmdSpellTarget? cmdTarget) => spell.EffectResurrect(this, target);
+    protected override void Act(Spell spell, int effectIndex, CombatEntity target, CombatCmdSpellTarget? cmdTarget) =>
+        spell.EffectResurrect(this, target);
 }
 
 /// <summary>Would lift a hindrance from the target. No spell leaves one, so it does nothing.</summary>

@@ -14,9 +14,16 @@ public abstract class SpellEffectInfo
 
     protected CombatCmdSpellRelease? CmdRelease { get; private set; }
 
-    public virtual void Init(SkillEffectRow row, CombatCmdSpellRelease release) => (SkillEffectRow, CmdRelease) = (row, release);
+    public virtual void Init(SkillEffectRow row, CombatCmdSpellRelease release) =>
+        (SkillEffectRow, CmdRelease) = (row, release);
 
-    public void Handle(Spell spell, int effectIndex, CombatEntity target, eSpellEffectHandleMode mode, CombatCmdSpellTarget? cmdTarget)
+    public void Handle(
+        Spell spell,
+        int effectIndex,
+        CombatEntity target,
+        eSpellEffectHandleMode mode,
+        CombatCmdSpellTarget? cmdTarget
+    )
     {
         if (mode == HandleMode)
             Act(spell, effectIndex, target, cmdTarget);

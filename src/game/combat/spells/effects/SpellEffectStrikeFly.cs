@@ -15,14 +15,21 @@ public sealed class SpellEffectStrikeFly : SpellEffectInfo
 
     public override SpellEffectType EffectType => SpellEffectType.StrikeFly;
 
-    public static void MakeDamage(CombatEntity caster, CombatEntity victim, Spell spell, int damage, CombatCmdFrameData frame)
+    public static void MakeDamage(
+        CombatEntity caster,
+        CombatEntity victim,
+        Spell spell,
+        int damage,
+        CombatCmdFrameData frame
+    )
     {
         var effect = CombatCmdSpellEffect.Of(SpellEffectType.StrikeFly);
         frame.MoveEndEffects.Add(effect);
         caster.Spells.Inflict(new SpellDamageInfo(caster, victim, spell.SpellInfo, damage), effect, spell);
     }
 
-    public bool MoveArray(CombatEntity unit, int yMove, CombatCmdFrameData frame) => MoveArrayTargetLast(unit, unit.CellX, unit.CellY + yMove, frame);
+    public bool MoveArray(CombatEntity unit, int yMove, CombatCmdFrameData frame) =>
+        MoveArrayTargetLast(unit, unit.CellX, unit.CellY + yMove, frame);
 
     /// <summary>Tries the first cell from the blocker's on that is free or holds a pit.</summary>
     public bool MoveArrayToLast(CombatEntity unit, CombatEntity blocker, int yMove, CombatCmdFrameData frame)
@@ -64,7 +71,8 @@ public sealed class SpellEffectStrikeFly : SpellEffectInfo
             Push(spell, row, target, cmdTarget.SpellStrikeFly ??= CombatCmd.Take<CombatCmdSpellStrikeFly>());
     }
 
-    private static bool IsUnbreakable(CombatEntity unit) => unit is ObstacleEntity { IsAlive: true, IsCanBeBreak: false };
+    private static bool IsUnbreakable(CombatEntity unit) =>
+        unit is ObstacleEntity { IsAlive: true, IsCanBeBreak: false };
 
     private void Push(Spell spell, SkillEffectRow row, CombatEntity target, CombatCmdSpellStrikeFly record)
     {
@@ -77,7 +85,9 @@ public sealed class SpellEffectStrikeFly : SpellEffectInfo
         {
             if (step == MostSteps)
             {
-                Logger.Error($"[SpellEffectStrikeFly:Handle]@程序 循环次数太多，可能的逻辑错误，请检查 SpellId={row.ID}");
+                Logger.Error(
+                    $"[SpellEffectStrikeFly:Handle]@程序 循环次数太多，可能的逻辑错误，请检查 SpellId={row.ID}"
+                );
                 return;
             }
 
@@ -89,7 +99,10 @@ public sealed class SpellEffectStrikeFly : SpellEffectInfo
 
     private bool TryStep(Spell spell, CombatEntity target, int yMove, int damage, CombatCmdSpellStrikeFly record)
     {
-        if (target is not { IsAlive: true, Width: 1, Height: 1 } || target.Context.Map.MapGrid.GetCell(target.CellX, target.CellY + yMove) is not { } next)
+        if (
+            target is not { IsAlive: true, Width: 1, Height: 1 }
+            || target.Context.Map.MapGrid.GetCell(target.CellX, target.CellY + yMove) is not { } next
+        )
             return false;
 
         var frame = CombatCmd.Take<CombatCmdFrameData>();

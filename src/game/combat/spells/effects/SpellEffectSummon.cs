@@ -13,7 +13,10 @@ public sealed class SpellEffectSummon : SpellEffectInfo
         else if (idsAndCounts.Length % 2 != 0)
             Logger.Error($"[SpellEffectSummon]@策划 召唤类型和数量配置错误请检查, SpellId={spell.SpellInfo.Id} ");
         else
-            Summon(spell.Caster, [.. idsAndCounts.Chunk(2).SelectMany(pair => Enumerable.Repeat(pair[0], Math.Max(pair[1], 0)))]);
+            Summon(
+                spell.Caster,
+                [.. idsAndCounts.Chunk(2).SelectMany(pair => Enumerable.Repeat(pair[0], Math.Max(pair[1], 0)))]
+            );
     }
 
     // On a crowded board the monsters that find no cell are left out.
@@ -24,7 +27,14 @@ public sealed class SpellEffectSummon : SpellEffectInfo
         for (var index = 0; index < cells.Count; index++)
         {
             var (x, y, monsterId) = (cells[index].X, cells[index].Y, monsterIds[index]);
-            CombatCmdHubMod.Singleton.OnMonsterSign(index, x, y, monsterId, CombatCmdMonsterSign.SummonSign, isDel: false);
+            CombatCmdHubMod.Singleton.OnMonsterSign(
+                index,
+                x,
+                y,
+                monsterId,
+                CombatCmdMonsterSign.SummonSign,
+                isDel: false
+            );
             summoner.Context.FreshMonsterComponent.AddToRunning(x, y, monsterId);
         }
     }

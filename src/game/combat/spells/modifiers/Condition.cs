@@ -13,15 +13,27 @@ public abstract class Condition
     protected virtual bool IsApplicable => true;
     protected virtual bool IsValid => true;
 
-    public bool IsApplicableAndValid(CombatEntity? source, CombatEntity? target, Spell? spell, SpellInfo? spellInfo) => Evaluate(source, target, spell, spellInfo, expected: true);
+    public bool IsApplicableAndValid(CombatEntity? source, CombatEntity? target, Spell? spell, SpellInfo? spellInfo) =>
+        Evaluate(source, target, spell, spellInfo, expected: true);
 
-    public bool IsApplicableAndInvalid(CombatEntity? source, CombatEntity? target, Spell? spell, SpellInfo? spellInfo) => Evaluate(source, target, spell, spellInfo, expected: false);
+    public bool IsApplicableAndInvalid(
+        CombatEntity? source,
+        CombatEntity? target,
+        Spell? spell,
+        SpellInfo? spellInfo
+    ) => Evaluate(source, target, spell, spellInfo, expected: false);
 
     protected static void FreeInternalResources(Condition condition) =>
         (condition.SourceUnit, condition.TargetUnit, condition.Spell, condition.SpellInfo) = (null, null, null, null);
 
     /// <summary>Binds this condition, or one that it is made of, until the evaluation ends.</summary>
-    protected void SetInternalResources(Condition condition, CombatEntity? source, CombatEntity? target, Spell? spell, SpellInfo? spellInfo)
+    protected void SetInternalResources(
+        Condition condition,
+        CombatEntity? source,
+        CombatEntity? target,
+        Spell? spell,
+        SpellInfo? spellInfo
+    )
     {
         (condition.SourceUnit, condition.TargetUnit, condition.Spell) = (source, target, spell);
         condition.SpellInfo = spellInfo ?? spell?.SpellInfo;

@@ -1,7 +1,12 @@
 namespace Varnholt.Combat;
 
 /// <summary>A change to an effect's amount that applies while its condition holds.</summary>
-public sealed class ConditionalModifier(Condition condition, eSpellModifierApplicationType applicationType, float value, ConditionalModiferValue? valueModifier = null)
+public sealed class ConditionalModifier(
+    Condition condition,
+    eSpellModifierApplicationType applicationType,
+    float value,
+    ConditionalModiferValue? valueModifier = null
+)
 {
     public Condition Condition { get; } = condition;
 

@@ -21,7 +21,12 @@ public sealed partial class Spell
         AddAppliedModifier(modifier);
     }
 
-    public void HandleUnappliedModifers(CombatEntity unit, eSpellModifierType type, eSpellModifierApplicationType applicationType, ref float value)
+    public void HandleUnappliedModifers(
+        CombatEntity unit,
+        eSpellModifierType type,
+        eSpellModifierApplicationType applicationType,
+        ref float value
+    )
     {
         if (unappliedModifiers is null)
             return;

@@ -4,7 +4,8 @@ namespace Varnholt.Combat;
 /// The units of a camp and their turn order: fastest first, ties by position. The order is made at the first read
 /// after a unit joined, and later changes of speed or place do not move anyone.
 /// </summary>
-public abstract class CampManager<T> : EntityTypeManager<T> where T : CombatEntity
+public abstract class CampManager<T> : EntityTypeManager<T>
+    where T : CombatEntity
 {
     private readonly List<T> mOrder = new(64);
     private bool _bDirty;
@@ -14,7 +15,10 @@ public abstract class CampManager<T> : EntityTypeManager<T> where T : CombatEnti
         get
         {
             if (_bDirty)
-                mOrder.SortBy(this, static (unit, camp) => (-unit.AttributeComponent.Speed.Value, camp.PositionKey(unit)));
+                mOrder.SortBy(
+                    this,
+                    static (unit, camp) => (-unit.AttributeComponent.Speed.Value, camp.PositionKey(unit))
+                );
             _bDirty = false;
             return mOrder;
         }

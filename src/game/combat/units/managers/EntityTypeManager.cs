@@ -3,7 +3,8 @@ using System.Diagnostics.CodeAnalysis;
 namespace Varnholt.Combat;
 
 /// <summary>The units of one kind that take part in the fight, in the order they joined.</summary>
-public class EntityTypeManager<T> : IDisposable where T : CombatEntity
+public class EntityTypeManager<T> : IDisposable
+    where T : CombatEntity
 {
     private readonly OrderedDictionary<int, T> _entitiesById = [];
 
