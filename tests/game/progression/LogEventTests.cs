@@ -58,6 +58,15 @@ public class LogEventTests
         );
     }
 
+    [Fact]
+    public void Nothing_can_be_reported_before_the_hub_has_started() =>
+        Fresh.Run(() =>
+            Assert.Equal(
+                "Analytics not initialized!",
+                Assert.Throws<InvalidOperationException>(LogEvent.NewUser).Message
+            )
+        );
+
     /// <summary>The game's own analytics records of a run, each as its name and the game's own properties.</summary>
     private static List<string> Record(Action<HeadlessStage> play)
     {

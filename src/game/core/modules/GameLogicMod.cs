@@ -22,7 +22,7 @@ public class GameLogicMod : ModelBase<GameLogicMod>
         RegistMod(DropMod.Inst);
         RegistMod(SkillUpgradeMod.Inst);
         RegistMod(RedDotMod.Inst);
-        // WIRE(LogicCalcMod): RegistMod(LogicCalcMod.Inst);
+        RegistMod(LogicCalcMod.Inst);
         // WIRE(PlotMod): RegistMod(PlotMod.Inst);
         InitAllMod();
     }
