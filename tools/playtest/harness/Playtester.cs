@@ -28,15 +28,22 @@ public sealed class Playtester : IDisposable
     /// <summary>Starts the game. No frame has run when this returns.</summary>
     /// <param name="save">Texts to put into the preference store first, by key.</param>
     /// <param name="folder">The persistent folder, for a game that is to be started again; else a temporary one.</param>
+    /// <param name="tutorial">With false, there is no tutorial and no story, and the game opens in the lobby.</param>
     public static Playtester Launch(
         IReadOnlyDictionary<string, string>? save = null,
         int seed = 1,
-        string? folder = null
+        string? folder = null,
+        bool tutorial = true
     )
     {
         var player = new Playtester(new HeadlessStage(folder, seed));
         foreach (var (key, text) in save ?? new Dictionary<string, string>())
             Preferences.SetText(key, text);
+        if (!tutorial)
+        {
+            InitGameTable.Get(InitGameType.CloseGuide)!.IntValue = 1;
+            InitGameTable.Get(InitGameType.ClosePlot)!.IntValue = 1;
+        }
         Startup.Launch();
         return player;
     }

@@ -79,12 +79,13 @@ public sealed class VarnholtEntry : AbsClientEntry
 
     private static void OnWindowTweenEndShow(WWindow w)
     {
-        // WIRE(GuideMod): GuideMod.Trigger.CreateUIGuide(w.transform.Name);
+        GuideMod.Trigger.CreateUIGuide(w.transform.Name);
     }
 
     private static void OnWindowHide(string? path)
     {
-        // WIRE(GuideMod): if (!string.IsNullOrEmpty(path)) GuideMod.Trigger.OnUIHide(path);
+        if (!string.IsNullOrEmpty(path))
+            GuideMod.Trigger.OnUIHide(path);
     }
 
     private static void DismissLoadingPanel()

@@ -18,12 +18,12 @@ public class GameLogicMod : ModelBase<GameLogicMod>
         // The data module comes first: the others read the save while they set themselves up.
         RegistMod(DataMod.Inst);
         RegistMod(CombatMod.Inst);
-        // WIRE(GuideMod): RegistMod(GuideMod.Inst);
+        RegistMod(GuideMod.Inst);
         RegistMod(DropMod.Inst);
         RegistMod(SkillUpgradeMod.Inst);
         RegistMod(RedDotMod.Inst);
         RegistMod(LogicCalcMod.Inst);
-        // WIRE(PlotMod): RegistMod(PlotMod.Inst);
+        RegistMod(PlotMod.Inst);
         InitAllMod();
     }
 

@@ -17,8 +17,8 @@ public sealed class Game : TSingleton<Game>
         GameLogicMod.Inst.Init();
         LogEvent.LanchUserSet();
         var skipTutorial = InitGameHelper.GetBool(InitGameType.CloseGuide);
-        // WIRE(GuideMod): GuideMod.Inst.Closed = skipTutorial;
-        // WIRE(PlotMod): PlotMod.Inst.Closed = InitGameHelper.GetBool(InitGameType.ClosePlot);
+        GuideMod.Inst.Closed = skipTutorial;
+        PlotMod.Inst.Closed = InitGameHelper.GetBool(InitGameType.ClosePlot);
 
         var firstLevel = InitGameHelper.GetInt(InitGameType.FirstLevel);
         if (skipTutorial || ChapterData.Inst.IsPass(firstLevel))

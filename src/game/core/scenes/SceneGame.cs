@@ -24,8 +24,8 @@ public sealed class SceneGame() : Scene(SceneType.Game), IUpdateInterface
 
     public override void OnFadeEnd()
     {
-        // WIRE(PlotMod): if (!PlotMod.Inst.Closed) PlotMod.Inst.OnTrigger(PlotTriggerPoint.BattleBegin, ChapterData.Inst.PlayLevel);
-        // WIRE(GuideMod): GuideMod.Trigger.OnGameSceneFadeEndTrigger();
+        PlotMod.Inst.BattleBegin(ChapterData.Inst.PlayLevel);
+        GuideMod.Trigger.OnGameSceneFadeEndTrigger();
     }
 
     public override void Exit()

@@ -5,7 +5,7 @@ public sealed class SceneLobby() : Scene(SceneType.Lobby)
 {
     public override void Enter(object? param)
     {
-        // WIRE(PlotMod): if (!PlotMod.Inst.Closed) PlotMod.Inst.OnTrigger(PlotTriggerPoint.EnterdLobby, ChapterData.Inst.PlayLevel);
+        PlotMod.Inst.EnterdLobby(ChapterData.Inst.PlayLevel);
         // WIRE(LobbyWindow): UIManager.ShowWindow<LobbyWindow>(UIType.LobbyWindow);
         RedDotMod.Inst.Refresh();
     }

@@ -22,7 +22,8 @@ public sealed class FuncUnlockData : DataBase<FuncUnlockData>
     /// <summary>Gives the stand button to a player who has come past its tutorial step without seeing it.</summary>
     public void Fix()
     {
-        // WIRE(GuideTable): if (!StandButton && ChapterData.Inst.CurLevel > GuideTable.dicRows[(int)GuideType.ClickStand].LevelMin) StandButton = true;
+        if (!StandButton && ChapterData.Inst.CurLevel > GuideTable.dicRows[(int)GuideType.ClickStand].LevelMin)
+            StandButton = true;
     }
 
     private static FuncUnlockDB FirstRecord() =>
