@@ -40,6 +40,9 @@ public sealed class BuffInfo
         }
     }
 
+    /// <summary>Does nothing: <see cref="Init"/> overwrites everything.</summary>
+    public void Clear() { }
+
     public bool HasAttribute(eBuffAttributes attribute) => (mAttributes & attribute) != 0;
 
     public bool ActsAt(ActionPointType point) => Array.IndexOf(EffectivePoint, (int)point) >= 0;

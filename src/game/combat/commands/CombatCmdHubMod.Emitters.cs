@@ -98,7 +98,8 @@ public sealed partial class CombatCmdHubMod
         AddCmd(cmd);
     }
 
-    public void OnSpellRelease(CombatCmdSpellRelease cmd) => AddCmd(cmd);
+    /// <summary>A cast's record is filled after it is added, so it is never delivered at once.</summary>
+    public void OnSpellRelease(CombatCmdSpellRelease cmd) => AddToFrame(cmd);
 
     public void OnActionPointEffect(CombatCmdActionPointEffect cmd) => AddCmd(cmd);
 

@@ -37,15 +37,14 @@ public sealed partial class CombatCmdHubMod : TSingleton<CombatCmdHubMod>
 
     public void AddCmd(CombatCmd cmd)
     {
-        if (!mFrameDispatchStart)
+        if (mFrameDispatchStart)
         {
-            CommandFacade.OnPreCommand?.Invoke(cmd.PoolType, cmd);
-            CommandFacade.OnCommand?.Invoke(cmd.PoolType, cmd);
+            AddToFrame(cmd);
+            return;
         }
-        else if (mCurData is { IsOpen: true })
-            mCurData.AddCmd(cmd);
-        else
-            mHeldForNextFrame.Add(cmd);
+
+        CommandFacade.OnPreCommand?.Invoke(cmd.PoolType, cmd);
+        CommandFacade.OnCommand?.Invoke(cmd.PoolType, cmd);
     }
 
     public void AddCmdToFirst(CombatCmd cmd)
@@ -87,5 +86,13 @@ public sealed partial class CombatCmdHubMod : TSingleton<CombatCmdHubMod>
     {
         mFrameDispatchStart = false;
         Dispose();
+    }
+
+    private void AddToFrame(CombatCmd cmd)
+    {
+        if (mCurData is { IsOpen: true })
+            mCurData.AddCmd(cmd);
+        else
+            mHeldForNextFrame.Add(cmd);
     }
 }

@@ -5,7 +5,7 @@ public sealed partial class CombatDrop
 {
     private const int HealingPropType = 1;
 
-    // The view reports a row once it is well out of sight; the last row that still shows is this far above it.
+    // Drops are collected this far ahead of the row that scrolls away, while the player can still see them go.
     private const int RowsAboveReported = 2;
 
     /// <summary>Something for the bag lies on the board.</summary>

@@ -3,8 +3,6 @@ namespace Varnholt.Combat;
 /// <summary>An item that lies on the board.</summary>
 public sealed class DropItemEntity
 {
-    private const int PotionItemType = 4;
-
     public int guid;
 
     /// <summary>The item's id.</summary>
@@ -18,5 +16,5 @@ public sealed class DropItemEntity
         new(null, drop => drop.guid = drop.tabId = drop.count = drop.itemType = drop.x = drop.y = 0);
 
     /// <summary>A potion is used on the spot; everything else goes into the bag.</summary>
-    public bool IsPotion => itemType == PotionItemType;
+    public bool IsPotion => itemType == ItemRow.BattleType;
 }

@@ -1,4 +1,4 @@
-using Stream = Varnholt.Combat.CombatClientEventFacadePre;
+using Pre = Varnholt.Combat.CombatClientEventFacadePre;
 
 namespace Varnholt.Combat;
 
@@ -7,14 +7,14 @@ public sealed partial class CombatStatistics
 {
     public void RegEvent(bool bReg)
     {
-        Stream.OnMapCreate = Resubscribe(Stream.OnMapCreate, OnMapCreate);
-        Stream.OnAddBody = Resubscribe(Stream.OnAddBody, OnAddBody);
-        Stream.OnOneTurnRoundStart = Resubscribe(Stream.OnOneTurnRoundStart, OnOneTurnRoundStart);
-        Stream.OnMapRedLineMove = Resubscribe(Stream.OnMapRedLineMove, OnMapRedLineMove);
-        Stream.OnWaitRound = Resubscribe(Stream.OnWaitRound, OnWaitRound);
-        Stream.OnBodyMoveDir = Resubscribe(Stream.OnBodyMoveDir, OnBodyMoveDir);
-        Stream.OnBodySearchWay = Resubscribe(Stream.OnBodySearchWay, OnBodySearchWay);
-        Stream.OnSpellRelease = Resubscribe(Stream.OnSpellRelease, OnSpellRelease);
+        Pre.OnMapCreate = Resubscribe(Pre.OnMapCreate, OnMapCreate);
+        Pre.OnAddBody = Resubscribe(Pre.OnAddBody, OnAddBody);
+        Pre.OnOneTurnRoundStart = Resubscribe(Pre.OnOneTurnRoundStart, OnOneTurnRoundStart);
+        Pre.OnMapRedLineMove = Resubscribe(Pre.OnMapRedLineMove, OnMapRedLineMove);
+        Pre.OnWaitRound = Resubscribe(Pre.OnWaitRound, OnWaitRound);
+        Pre.OnBodyMoveDir = Resubscribe(Pre.OnBodyMoveDir, OnBodyMoveDir);
+        Pre.OnBodySearchWay = Resubscribe(Pre.OnBodySearchWay, OnBodySearchWay);
+        Pre.OnSpellRelease = Resubscribe(Pre.OnSpellRelease, OnSpellRelease);
 
         Action<T>? Resubscribe<T>(Action<T>? subscribers, Action<T> handler) =>
             subscribers - handler + (bReg ? handler : null);

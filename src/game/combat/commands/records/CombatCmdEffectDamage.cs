@@ -10,7 +10,7 @@ public sealed class CombatCmdEffectDamage : CombatCmd
     /// <summary>The amount dealt or healed; never negative, and not cut to the target's hit points.</summary>
     public int Damage;
 
-    /// <summary>What a shield turned away the hit from, or what a recovery really restored; otherwise 0.</summary>
+    /// <summary>The damage before a shield capped it, or what a recovery really restored; otherwise 0.</summary>
     public int TureDamageHp;
     public int Absorb;
     public bool IsCrit;

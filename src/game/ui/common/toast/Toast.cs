@@ -31,6 +31,10 @@ public class Toast : WWindow
 
     public void Show(ToastData message)
     {
+        // The combat rules give tips too, and they also run without any interface.
+        if (!IsAlive)
+            return;
+
         Show();
         transform.SetAsLastSibling();
         Adapter.OnShow(message);
