@@ -33,6 +33,6 @@ public class RedDotMod : ModelBase<RedDotMod>
     /// <summary>Works out every hero's marks anew.</summary>
     public void Refresh()
     {
-        // WIRE(RedDotHeroComp): RedDotHeroComp.CheckUpgrade();
+        RedDotHeroComp.Singleton.CheckUpgrade();
     }
 }
