@@ -39,7 +39,9 @@ public sealed partial class CombatContext : Entity
     public IReadOnlyDictionary<int, MonsterBody> MonsterEntitiesDic => EntityManager.MonsterMgr.EntitysById;
     public IReadOnlyDictionary<int, ObstacleEntity> ObstacleEntitiesDic => EntityManager.ObstacleMgr.EntitysById;
 
-    /// <summary>The heroes in turn order, the dead included. Reading it fixes the order until another hero joins.</summary>
+    /// <summary>
+    /// The heroes in turn order, the dead included. Reading it fixes the order until another hero joins.
+    /// </summary>
     public IReadOnlyList<HeroBody> HeroEntitiesList => EntityManager.HeroMgr.OrderHeros;
 
     /// <summary>The monsters and bosses in turn order, the dead included.</summary>

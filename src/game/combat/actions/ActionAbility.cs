@@ -5,7 +5,9 @@ namespace Varnholt.Combat;
 /// <summary>An ability that is used through short-lived actions.</summary>
 public abstract class ActionAbility : AbilityEntity;
 
-/// <summary>Hands out actions of one kind. Whoever takes one ends it with <see cref="AbilityExecution.EndExecute"/>.</summary>
+/// <summary>
+/// Hands out actions of one kind. Whoever takes one ends it with <see cref="AbilityExecution.EndExecute"/>.
+/// </summary>
 public abstract class ActionAbility<T> : ActionAbility
     where T : ActionExecution
 {

@@ -14,7 +14,9 @@ public sealed class FreshMonsterComponent : Component
     public CombatContext Content =>
         Entity as CombatContext ?? throw new InvalidOperationException("The spawner is in no fight.");
 
-    /// <summary>The monsters that stand between the player and a win: those waiting, and those that found no room.</summary>
+    /// <summary>
+    /// The monsters that stand between the player and a win: those waiting, and those that found no room.
+    /// </summary>
     public int AliveCount
     {
         get

@@ -106,7 +106,8 @@ public sealed partial class MapGrid
         if (!FitsAcross(x, row.Width))
             return $"[MapGrid:FillMonster] 构建地图配置错误,宽度超出地图, x={x}, y={y}, MonsterId={row.ID}, Width={row.Width}, X={x}";
         if (!FitsAlong(y, row.Height))
-            return $"[MapGrid:FillMonster] 构建地图配置错误,宽度超出高度, x={x}, y={y}, MonsterId={row.ID}, Height={row.Height}, Y={y}";
+            return $"[MapGrid:FillMonster] 构建地图配置错误,宽度超出高度, x={x}, y={y}, MonsterId={row.ID}, "
+                + $"Height={row.Height}, Y={y}";
         if (FindBlockedCell(x, y, row.Width, row.Height) is not { } cell)
             return null;
 

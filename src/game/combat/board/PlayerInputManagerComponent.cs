@@ -1,6 +1,8 @@
 namespace Varnholt.Combat;
 
-/// <summary>Checks the player's operations and applies them to the board. The context plays the round that follows.</summary>
+/// <summary>
+/// Checks the player's operations and applies them to the board. The context plays the round that follows.
+/// </summary>
 public sealed class PlayerInputManagerComponent : Component
 {
     private CombatContext Context =>

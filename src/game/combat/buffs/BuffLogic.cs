@@ -18,7 +18,9 @@ public abstract class BuffLogic
 
     protected BuffEffectRow Row => BuffInfo.BuffEffectRow;
 
-    /// <summary>The record of the hit that brought the buff. It may be written to only while the buff is being added.</summary>
+    /// <summary>
+    /// The record of the hit that brought the buff. It may be written to only while the buff is being added.
+    /// </summary>
     protected CombatCmdSpellTarget? CmdTarget { get; private set; }
 
     /// <returns>False when the table has no such buff.</returns>

@@ -1,6 +1,8 @@
 namespace Varnholt.Combat;
 
-/// <summary>A buff that acts at the action points of its row, and runs out at the end of its owner's camp round.</summary>
+/// <summary>
+/// A buff that acts at the action points of its row, and runs out at the end of its owner's camp round.
+/// </summary>
 public abstract class BuffLogicActionPoint : BuffLogic
 {
     /// <summary>Points that the buff ignores altogether.</summary>

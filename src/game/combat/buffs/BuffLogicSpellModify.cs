@@ -1,6 +1,8 @@
 namespace Varnholt.Combat;
 
-/// <summary>A buff that changes spells. The owner's <see cref="BuffController"/> keeps it for the whole fight.</summary>
+/// <summary>
+/// A buff that changes spells. The owner's <see cref="BuffController"/> keeps it for the whole fight.
+/// </summary>
 public abstract class BuffLogicSpellModify : BuffLogic;
 
 /// <summary>A spell modifier that can turn its owner's hit into a kill.</summary>

@@ -36,6 +36,8 @@ public abstract class HubMessage : IPoolable
     /// <summary>Resets the fields. Runs each time the message is taken from its pool.</summary>
     public virtual void Init() { }
 
-    /// <summary>Gives back the sub-records and empties the lists. Runs before the message returns to its pool.</summary>
+    /// <summary>
+    /// Gives back the sub-records and empties the lists. Runs before the message returns to its pool.
+    /// </summary>
     public virtual void Dispose() { }
 }

@@ -25,7 +25,9 @@ public abstract class Entity : IDisposable, IPoolable
     public ChildrenComponent? ChildrenComponentGet => mChildrenComponent ??= GetComponent<ChildrenComponent>();
     public EventComponent? EventComponentGet => mEventComponentCache ??= GetComponent<EventComponent>();
 
-    /// <summary>Gives the entity an identifier and lists it in the registry. The caller runs <see cref="Init"/>.</summary>
+    /// <summary>
+    /// Gives the entity an identifier and lists it in the registry. The caller runs <see cref="Init"/>.
+    /// </summary>
     public static T NewEntityInit<T>(T entity, string entityType)
         where T : Entity
     {
@@ -48,7 +50,9 @@ public abstract class Entity : IDisposable, IPoolable
         return entity;
     }
 
-    /// <summary>Takes the entity out of the tree and disposes it. Giving it back to a pool is the caller's job.</summary>
+    /// <summary>
+    /// Takes the entity out of the tree and disposes it. Giving it back to a pool is the caller's job.
+    /// </summary>
     public static void Destroy(Entity entity)
     {
         entity.LeaveRegistry();

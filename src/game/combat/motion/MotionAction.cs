@@ -35,7 +35,9 @@ public abstract class MotionAction : ActionExecution
         return false;
     }
 
-    /// <summary>Moves the unit without any check. Cells that it covers before and after are neither left nor entered.</summary>
+    /// <summary>
+    /// Moves the unit without any check. Cells that it covers before and after are neither left nor entered.
+    /// </summary>
     public bool SetEntityPos(MapGrid grid, int x, int y, bool bInit)
     {
         var (fromX, fromY) = (Creator.CellX, Creator.CellY);

@@ -1,6 +1,8 @@
 namespace Varnholt.Combat;
 
-/// <summary>Tests a level's star conditions against the statistics as they stand, and remembers which were met.</summary>
+/// <summary>
+/// Tests a level's star conditions against the statistics as they stand, and remembers which were met.
+/// </summary>
 public sealed class CombatBallance
 {
     private readonly List<int> mCompleteIds = [];

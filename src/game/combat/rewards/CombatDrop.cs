@@ -1,6 +1,8 @@
 namespace Varnholt.Combat;
 
-/// <summary>The loot of a fight: what dead monsters lay on the board, who picks it up, and the first-clear reward.</summary>
+/// <summary>
+/// The loot of a fight: what dead monsters lay on the board, who picks it up, and the first-clear reward.
+/// </summary>
 public sealed partial class CombatDrop
 {
     private const int NoHero = -1;
@@ -47,7 +49,9 @@ public sealed partial class CombatDrop
         (mContext, UnlockHeroId) = (null, NoHero);
     }
 
-    /// <summary>What that monster laid and nobody has picked yet, for the playback to show when it gets to the death.</summary>
+    /// <summary>
+    /// What that monster laid and nobody has picked yet, for the playback to show when it gets to the death.
+    /// </summary>
     public List<DropItemEntity> GetDropItem(int monsterGuid)
     {
         if (!mMonsterDropRows.TryGetValue(monsterGuid, out var drops))
@@ -61,7 +65,9 @@ public sealed partial class CombatDrop
             ListPool<DropItemEntity>.Release(drops);
     }
 
-    /// <summary>Grants the reward of a level that is won for the first time. Call it before the win is recorded.</summary>
+    /// <summary>
+    /// Grants the reward of a level that is won for the first time. Call it before the win is recorded.
+    /// </summary>
     public void FirstPassDrop(int level)
     {
         if (ChapterData.Inst.IsPass(level) || ChapterIndexTable.Get(level) is not { } row)

@@ -2,7 +2,9 @@ using TavrelFramework;
 
 namespace Varnholt.Combat;
 
-/// <summary>One use of a skill: it finds out which of the chosen targets the skill really reaches, then casts it.</summary>
+/// <summary>
+/// One use of a skill: it finds out which of the chosen targets the skill really reaches, then casts it.
+/// </summary>
 public sealed class SpellAction : ActionExecution
 {
     private readonly RayCastClosestCallback mRayCastClosestCallback = new();

@@ -1,6 +1,8 @@
 namespace Varnholt.Combat;
 
-/// <summary>The units that a cast strikes, each once. They stay listed from one attack of the cast to the next.</summary>
+/// <summary>
+/// The units that a cast strikes, each once. They stay listed from one attack of the cast to the next.
+/// </summary>
 public sealed class SpellImplicitTargets(Spell spell) : IDisposable
 {
     private readonly List<SpellTargetEntry> mEntries = [];

@@ -68,7 +68,9 @@ public sealed class SpellInfo : IPoolable
         InitCaculate();
     }
 
-    /// <summary>One effect for each buff that the row names. A buff in a self column always goes to the caster.</summary>
+    /// <summary>
+    /// One effect for each buff that the row names. A buff in a self column always goes to the caster.
+    /// </summary>
     public void InitSpellEffectBuff(SkillEffectRow row)
     {
         ReadOnlySpan<int> forCaster = [row.SelfBuff1, row.SelfBuff2, row.SelfBuff3];

@@ -85,7 +85,9 @@ public sealed partial class TargetSelectionAction
             searchWay.Add(CombatPool.Singleton.GetPoint(path[step].X, path[step].Y));
     }
 
-    /// <summary>Fills the way with pooled points. Only the nearest units are tried, even when none can be reached.</summary>
+    /// <summary>
+    /// Fills the way with pooled points. Only the nearest units are tried, even when none can be reached.
+    /// </summary>
     public bool GetBestCanAttackSearchTo(List<CombatEntity> attackTargets, List<Point> searchWay)
     {
         searchWay.Clear();

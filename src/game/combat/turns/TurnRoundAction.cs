@@ -1,6 +1,8 @@
 namespace Varnholt.Combat;
 
-/// <summary>One unit's part in one round. A hero strikes what it can reach; a monster also walks towards what it sees.</summary>
+/// <summary>
+/// One unit's part in one round. A hero strikes what it can reach; a monster also walks towards what it sees.
+/// </summary>
 public sealed class TurnRoundAction : ActionExecution
 {
     public void OnCampTurnRoundStart() => Fire(ActionPointType.PreCampRoundStart);

@@ -2,7 +2,9 @@ using TavrelFramework;
 
 namespace Varnholt.Combat;
 
-/// <summary>A unit that fights: its size, attributes, skills and way of walking come from a row of the hero table.</summary>
+/// <summary>
+/// A unit that fights: its size, attributes, skills and way of walking come from a row of the hero table.
+/// </summary>
 public abstract class BodyEntity : CombatEntity
 {
     private readonly List<Point> mUseCellsBasedPos = new(32);

@@ -8,7 +8,9 @@ public abstract partial class CombatEntity
     // An id stays here even when its buff was refused later on; only a removal frees it.
     private readonly HashSet<int> mPresentBuffIds = [];
 
-    /// <summary>The buffs in the order they came, without the spell modifiers, which <see cref="Buffs"/> holds.</summary>
+    /// <summary>
+    /// The buffs in the order they came, without the spell modifiers, which <see cref="Buffs"/> holds.
+    /// </summary>
     public IReadOnlyList<BuffLogic> BuffList => mBuffList;
 
     public void InitPassive()
@@ -137,7 +139,8 @@ public abstract partial class CombatEntity
         var logic = BuffLogicManager.GetBuffLogic((eBuffLogicType)row.LogicType);
         if (logic is null)
             Logger.Error(
-                $"@程序，[CombatEntity.Buff:Init] 未实现的Buff效果, BuffId={buffId}, LogicType={row.LogicType}, bPassive={isPassive} "
+                $"@程序，[CombatEntity.Buff:Init] 未实现的Buff效果, "
+                    + $"BuffId={buffId}, LogicType={row.LogicType}, bPassive={isPassive} "
             );
         return logic;
     }

@@ -55,7 +55,8 @@ public sealed class HeroBody : BodyEntity
                 replacement = skill;
             else
                 Logger.Error(
-                    $"[CombatEntity:InitImp]@策划，英雄随机到了多个主动技能，不符合游戏要求， Id={skill.ID} PassiveSkillId={skill.PassiveSkillId} "
+                    $"[CombatEntity:InitImp]@策划，英雄随机到了多个主动技能，不符合游戏要求， "
+                        + $"Id={skill.ID} PassiveSkillId={skill.PassiveSkillId} "
                 );
         }
 

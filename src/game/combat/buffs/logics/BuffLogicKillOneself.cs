@@ -1,6 +1,8 @@
 namespace Varnholt.Combat;
 
-/// <summary>The owner dies as it begins or ends a cast. Nobody is told, so it leaves no drops and sets nothing off.</summary>
+/// <summary>
+/// The owner dies as it begins or ends a cast. Nobody is told, so it leaves no drops and sets nothing off.
+/// </summary>
 public sealed class BuffLogicKillOneself : BuffLogicActionPoint
 {
     public override eBuffLogicType LogicType => eBuffLogicType.LogicKillOneSelf;

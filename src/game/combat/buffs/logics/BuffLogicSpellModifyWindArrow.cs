@@ -1,6 +1,8 @@
 namespace Varnholt.Combat;
 
-/// <summary>A mark: its caster's hits on the owner gain Param2 percent for each cell between them when it was set.</summary>
+/// <summary>
+/// A mark: its caster's hits on the owner gain Param2 percent for each cell between them when it was set.
+/// </summary>
 public sealed class BuffLogicSpellModifyWindArrow : BuffLogicSpellModify
 {
     public override eBuffLogicType LogicType => eBuffLogicType.Logic_WindArrow;

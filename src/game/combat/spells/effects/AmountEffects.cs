@@ -9,7 +9,9 @@ public enum eSpellDamageCalculationType
     SpellPowerPercent = 1,
 }
 
-/// <summary>An effect with an amount of its own. The plain hit is weighed after it, and replaces what it added.</summary>
+/// <summary>
+/// An effect with an amount of its own. The plain hit is weighed after it, and replaces what it added.
+/// </summary>
 public abstract class SpellEffectAmount : SpellEffectInfo
 {
     public int BaseValue { get; init; }

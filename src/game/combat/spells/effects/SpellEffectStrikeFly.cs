@@ -43,7 +43,9 @@ public sealed class SpellEffectStrikeFly : SpellEffectInfo
         return false;
     }
 
-    /// <summary>The move obeys the rules of any other: no unit is pushed into a pit, nor a hero out of its rows.</summary>
+    /// <summary>
+    /// The move obeys the rules of any other: no unit is pushed into a pit, nor a hero out of its rows.
+    /// </summary>
     public bool MoveArrayTargetLast(CombatEntity unit, int x, int y, CombatCmdFrameData frame)
     {
         var (fromX, fromY) = (unit.CellX, unit.CellY);

@@ -1,6 +1,8 @@
 namespace Varnholt.Combat;
 
-/// <summary>Announces monsters on free cells ahead of the caster. They enter at the end of the monsters' turn.</summary>
+/// <summary>
+/// Announces monsters on free cells ahead of the caster. They enter at the end of the monsters' turn.
+/// </summary>
 public sealed class SpellEffectSummon : SpellEffectInfo
 {
     public override SpellEffectType EffectType => SpellEffectType.Summon;
