@@ -15,11 +15,15 @@ public sealed class CombatMod : ModelBase<CombatMod>
     public CombatBallance Ballance { get; } = new();
     public override eUpdateLevel UpdateLevel => eUpdateLevel.PerFrame;
 
+    /// <summary>The fight is ahead of the board: some round has not been shown to its end.</summary>
+    public bool IsPlaying =>
+        CombatCmdHubMod.Singleton.HasQueuedFrames || !CombatPlayer.Singleton.Controller.IsPlayListEmpty;
+
     public override void Init()
     {
         MasterEntity.Init();
         CombatInnerMod.Singleton.Init();
-        // WIRE(CombatPlayer): CombatPlayer.Singleton.Init();
+        CombatPlayer.Singleton.Init();
         Logger.Log("[CombatMod:Init] success...");
     }
 
@@ -29,11 +33,11 @@ public sealed class CombatMod : ModelBase<CombatMod>
             return;
 
         CombatInnerMod.Singleton.Update(deltTime);
-        // WIRE(CombatPlayer): the playback controller's Execute(deltTime);
+        CombatPlayer.Singleton.Update(deltTime);
     }
 
-    /// <summary>Opens a fight without a board to show it on.</summary>
-    public bool InitCombat(CombatInitParam param)
+    /// <param name="mapView">The board that shows the fight. Without one, the caller takes over the records.</param>
+    public bool InitCombat(CombatInitParam param, MapView? mapView = null)
     {
         if (mCombatState)
         {
@@ -43,7 +47,8 @@ public sealed class CombatMod : ModelBase<CombatMod>
 
         Comtext ??= Entity.CreateInit(nameof(CombatContext), new CombatContext());
         CombatDropRate.Singleton.OnEnter();
-        // WIRE(CombatPlayer): CombatPlayer.Singleton.SetUp(mapView); (an overload with the MapView; keep this one for the rules' tests)
+        if (mapView is not null)
+            CombatPlayer.Singleton.SetUp(mapView);
         Comtext.Init(param);
         mCombatState = true;
         Drop.Init(Comtext);
@@ -65,7 +70,7 @@ public sealed class CombatMod : ModelBase<CombatMod>
             return;
 
         CombatDropRate.Singleton.OnExit();
-        // WIRE(CombatPlayer): the playback controller's Clear();
+        CombatPlayer.Singleton.Stop();
         Comtext?.Dispose();
         Drop.Clear();
         Ballance.Clear();

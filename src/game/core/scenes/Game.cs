@@ -9,7 +9,7 @@ public sealed class Game : TSingleton<Game>
 
     public Scene? curScene { get; set; }
 
-    // WIRE(MapView): public MapView? MapView => (curScene as SceneGame)?.MapView;
+    public MapView? MapView => (curScene as SceneGame)?.MapView;
 
     /// <summary>Sets the modules up, and takes a new player straight into the first level, any other to the lobby.</summary>
     public void StartGame()

@@ -3,7 +3,7 @@ namespace Varnholt;
 /// <summary>The battle: it opens and closes a fight, owns the board's view, and ticks the logic modules.</summary>
 public sealed class SceneGame() : Scene(SceneType.Game), IUpdateInterface
 {
-    // WIRE(MapView): public MapView MapView { get; } = new();
+    public MapView MapView { get; } = new();
 
     /// <param name="param">The name of the level's map.</param>
     public override void Enter(object? param)
@@ -15,11 +15,11 @@ public sealed class SceneGame() : Scene(SceneType.Game), IUpdateInterface
         }
 
         UIManager.HideWindow(UIType.LevelInfoWindow);
-        // WIRE(MapView): MapView.Enter();
-        // WIRE(CombatMod): CombatMod.Inst.InitCombat(new CombatInitParam { MapName = mapName }, MapView);
+        MapView.Enter();
+        CombatMod.Inst.InitCombat(new CombatInitParam { MapName = mapName }, MapView);
         // WIRE(CombatWindow): UIManager.ShowWindow<CombatWindow>(UIType.CombatWindow, MapView);
-        // WIRE(DispatchOpRet): DispatchOpRet.Singleton.Init(MapView);
-        // WIRE(MapView): MapView.OnCombatInited();
+        DispatchOpRet.Singleton.Init(MapView);
+        MapView.OnCombatInited();
     }
 
     public override void OnFadeEnd()
@@ -30,9 +30,9 @@ public sealed class SceneGame() : Scene(SceneType.Game), IUpdateInterface
 
     public override void Exit()
     {
-        // WIRE(CombatMod): CombatMod.Inst.ClearCombat();
+        CombatMod.Inst.ClearCombat();
         UIManager.HideWindow(UIType.CombatWindow);
-        // WIRE(MapView): MapView.Exit();
+        MapView.Exit();
         PrefsManager.Singleton.SaveImmediate();
     }
 
