@@ -39,6 +39,8 @@ internal sealed class UiSystem
         Overlay.Track(happening.Position, router.IsHeld);
     }
 
+    public void CancelPress() => router.CancelPress();
+
     public void EndFrame()
     {
         Layout.Flush();

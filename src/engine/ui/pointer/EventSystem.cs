@@ -6,5 +6,8 @@ public sealed class EventSystem : Component
     /// <summary>The object that a press at this point of the screen would land on.</summary>
     public static Node? HitTest(Vector2 point) => Stage.Current.Ui.HitTester.Find(point);
 
+    /// <summary>Lets go of whatever is pressed: no click or drag comes of it. A drag under way goes on.</summary>
+    public static void CancelPress() => Stage.Current.Ui.CancelPress();
+
     protected override void OnCreate() => Node.Stage.Ui.HitTester.Switch = this;
 }

@@ -55,6 +55,13 @@ internal sealed class PointerRouter(HitTester hitTester)
         dragged = null;
     }
 
+    public void CancelPress()
+    {
+        pressHit = null;
+        if (dragged is null)
+            EndPress();
+    }
+
     public void Turn(Vector2 position, float notches)
     {
         Move(position);

@@ -40,6 +40,9 @@ public class ScrollView : UiComponent, IDragHandler, IWheelHandler
     public UiNode Viewport => (UiNode)Content.Parent!;
     public bool IsDragging { get; private set; }
 
+    /// <summary>Whether it is neither held nor still rolling from a drag or the wheel.</summary>
+    public bool IsAtRest => !IsDragging && Velocity == 0 && wheelTravel == 0;
+
     /// <summary>How fast the offset changes, each second.</summary>
     public float Velocity { get; private set; }
 

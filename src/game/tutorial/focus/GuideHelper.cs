@@ -35,6 +35,8 @@ public static class GuideHelper
 
     public static void SetGuideLayer(Node target, LayerObjectType type)
     {
+        // The masks only filter new presses; one that is already held could still drag the target away.
+        EventSystem.CancelPress();
         SetMasks(toGuide: true);
         if (type == LayerObjectType.Scene)
         {
@@ -58,6 +60,25 @@ public static class GuideHelper
         root.Get<OpGraphicRaycaster>()?.EventMask = UIMask(toGuide);
         foreach (Node child in root.Children)
             SetUIRaycasterMask(child, toGuide);
+    }
+
+    /// <summary>
+    /// Whether the player can get at a target without scrolling, which a step would not allow. A page that is still
+    /// sliding in counts.
+    /// </summary>
+    public static bool IsInReach(Node target)
+    {
+        Vector2 center = UIHelper.GetWorldPosition(target).AsVector2();
+        Node? page = target.GetInParents<Page>()?.Node;
+        if (page?.GetInParents<PagedView>() is { } pager)
+        {
+            if (pager.ScrollView.IsDragging || pager.Pages[pager.CurrentIndex].Node != page)
+                return false;
+        }
+
+        return target.GetInParents<ScrollView>() is not { } list
+            || list.Node.Get<PagedView>() is not null
+            || (list.IsAtRest && list.Viewport.ContainsScreenPoint(center));
     }
 
     public static void AddGuideTag(ChapterRow chapter, Node card) => Tag(card, GuideType.ChapterBtn, chapter.ID == 1);

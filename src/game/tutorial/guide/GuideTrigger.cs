@@ -16,7 +16,7 @@ public sealed class GuideTrigger
     /// <summary>A round has been played and the action bar is back.</summary>
     public void OnCombatBottomShowEndTrigger() => Execute(DragWarrior, DragBerserker, ClickForward, ClickStand);
 
-    /// <summary>Starts the first of a window's steps that is still to do, as soon as its target is there.</summary>
+    /// <summary>Starts the first of a window's steps that is still to do, as soon as its target is in reach.</summary>
     public void CreateUIGuide(string windowName)
     {
         if (GuideTable.rows.Find(row => row.CreateTime == windowName && Builder.CanBuild(row.ID, out _)) is { } step)
@@ -39,7 +39,7 @@ public sealed class GuideTrigger
     private static IEnumerator BuildOnTarget(GuideRow row)
     {
         Node? target;
-        while ((target = Node.FindByTag(row.TriggerObj)) is null)
+        while ((target = Node.FindByTag(row.TriggerObj)) is null || !GuideHelper.IsInReach(target))
             yield return null;
 
         // Meanwhile the player may have moved on, or another search may have found the same target.

@@ -13,6 +13,14 @@ public sealed class GuideToggleClick : GuideClick
         mToggle = toggle;
     }
 
+    public override void Execute()
+    {
+        base.Execute();
+
+        // A tab that is chosen already does not answer a click.
+        HideGuide(mToggle.IsOn);
+    }
+
     protected override void Attach() => mToggle.ValueChanged.AddListener(HideGuide);
 
     protected override void Detach() => mToggle.ValueChanged.RemoveListener(HideGuide);

@@ -6,6 +6,10 @@ public class BubbleGeneric<T> : LangWindow
 {
     private const float GapBelowPoint = 75;
     private const float GapAbovePoint = 70;
+    private const float ScreenMargin = 12;
+
+    /// <summary>How far the arrow keeps from the body's side, to stay clear of its round corner.</summary>
+    private const float ArrowInset = 72;
     private const int EndlessFollowMs = 32_767_000;
     private const int FollowIntervalMs = 10;
 
@@ -108,14 +112,20 @@ public class BubbleGeneric<T> : LangWindow
     }
 
     /// <summary>
-    /// Puts the body over the point, or under a high one, and a quarter of its width towards the middle.
+    /// Puts the body over the point, or under a high one, and a quarter of its width towards the middle. Near or
+    /// beyond an edge, the whole bubble stays on the screen and points as near as it can.
     /// </summary>
     private void CalcPosition(BubbleData data)
     {
         var point = RectNode.ScreenToLocal(data.screenPosition);
         var side = point.X <= 0 ? -1 : 1;
-        var shift = 0.25f * mBgRect.Size.X * side;
         var isBelow = point.Y > 0.25f * Screen.Height;
+
+        var height = mText.PreferredHeight + mLayout.Padding.Top + mLayout.Padding.Bottom;
+        var half = new Vector2(mBgRect.Width, height) / 2;
+        var rise = isBelow ? -(half.Y + GapBelowPoint) : half.Y + GapAbovePoint;
+        var center = KeepOnScreen(point + new Vector2(-half.X / 2 * side, rise), half, isBelow);
+        var shift = Math.Clamp(point.X - center.X, ArrowInset - half.X, half.X - ArrowInset);
 
         mTopArrowRect.SetActive(isBelow);
         mBottomArrowRect.SetActive(!isBelow);
@@ -123,10 +133,14 @@ public class BubbleGeneric<T> : LangWindow
         arrow.LocalScale = arrow.LocalScale with { X = isBelow ? side : -side };
         arrow.LocalPosition = arrow.LocalPosition with { X = shift };
 
-        var halfHeight = (mText.PreferredHeight + mLayout.Padding.Top + mLayout.Padding.Bottom) / 2;
-        var rise = isBelow ? -(halfHeight + GapBelowPoint) : halfHeight + GapAbovePoint;
-        mBgRect.LocalPosition = new Vector3(point.X - shift, point.Y + rise, 0);
+        mBgRect.LocalPosition = new Vector3(center, 0);
         Layout.RebuildNow(mBgRect);
+    }
+
+    private Vector2 KeepOnScreen(Vector2 center, Vector2 half, bool isBelow)
+    {
+        var clearance = half + new Vector2(ScreenMargin, isBelow ? GapBelowPoint : GapAbovePoint);
+        return Vector2.Clamp(center, RectNode.Rect.Min + clearance, RectNode.Rect.Max - clearance);
     }
 
     private void SetAutoHide(BubbleData data)

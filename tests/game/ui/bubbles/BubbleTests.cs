@@ -29,6 +29,27 @@ public class BubbleTests
             Assert.Equal(1500 - 75, body.WorldRect.Max.Y, tolerance: 1);
         });
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(60, 900)]
+    [InlineData(1050, 1700)]
+    [InlineData(540, 2600)]
+    [InlineData(2000, -400)]
+    public void A_bubble_and_its_arrow_stay_on_the_screen_wherever_they_point(float x, float y) =>
+        Fresh.Run(() =>
+        {
+            using var ui = new UiRig();
+            Bubble.Show(Request(data => data.screenPosition = new Vector2(x, y)));
+            ui.Settle();
+
+            var body = (UiNode)Bubble.Singleton.transform.Require("Animation");
+            var arrow = (UiNode)body.Children.Single(part => part.Active && part.Name.EndsWith("Arrow"));
+            var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+            Vector2[] corners = [body.WorldRect.Min, body.WorldRect.Max, arrow.WorldRect.Min, arrow.WorldRect.Max];
+            Assert.All(corners, corner => Assert.True(screen.Contains(corner), $"{corner}"));
+            Assert.InRange(arrow.Position.X, body.WorldRect.X + 70, body.WorldRect.Max.X - 70);
+        });
+
     [Fact]
     public void Only_the_last_request_is_told_of_the_hide_and_a_late_timer_finds_nothing_to_do() =>
         Fresh.Run(() =>
