@@ -11,7 +11,7 @@ internal sealed class TutorialRig : IDisposable
     /// <param name="level">The level to play; all before it are passed.</param>
     public TutorialRig(int level = 100100, string guide = "", string plot = "")
     {
-        new Node("Analytics").Add<TavrelFramework.AnalyticsHub>().EnableLog = false;
+        new Node("Analytics").Add<TavrelFramework.AnalyticsHub>().enableLog = false;
         Preferences.SetText(GuideKey, guide);
         Preferences.SetText(PlotKey, plot);
         DataMod.Inst.Init();
