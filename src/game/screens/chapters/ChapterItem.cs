@@ -40,7 +40,7 @@ public sealed partial class ChapterItem : LangObject
     {
         Show();
         Row = row;
-        // WIRE(GuideHelper): GuideHelper.AddGuideTag(row, transform);
+        GuideHelper.AddGuideTag(row, transform);
         mOverChapter = row.ID > InitGameHelper.GetInt(InitGameType.MaxOpenChapter);
         mIsLock =
             mOverChapter

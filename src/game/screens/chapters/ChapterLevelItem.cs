@@ -28,7 +28,7 @@ public sealed class ChapterLevelItem : WObject
     public void SetContent(ChapterRow chapterRow, ChapterIndexRow row, int dir)
     {
         mRow = row;
-        // WIRE(GuideHelper): GuideHelper.AddGuideTag(row, transform);
+        GuideHelper.AddGuideTag(row, transform);
         mLevelText.Text = row.LevelIndex.ToString();
         mLevelText.Node.SetActive(row.IsBoss != 1);
         mBossFlag.Node.SetActive(row.IsBoss == 1);

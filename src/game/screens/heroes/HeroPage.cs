@@ -44,7 +44,7 @@ public sealed class HeroPage : LobbyPage
         var item = grid.NewItem("HeroItem");
         var card = Widgets.Wrap<HeroItem>(item);
         card.SetContent(hero);
-        // WIRE(GuideHelper): GuideHelper.AddGuideTag(hero, item);
+        GuideHelper.AddGuideTag(hero, item);
         card.OnClick = OnItemClick;
         return item;
     }
