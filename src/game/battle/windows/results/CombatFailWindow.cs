@@ -1,0 +1,46 @@
+namespace Varnholt;
+
+/// <summary>The end of a battle that was lost or given up: back to the lobby, or the same level again.</summary>
+public sealed class CombatFailWindow : CombatResultWindow
+{
+    private HeroUpgradeComp mUpgrade = null!;
+
+    protected override void InitUI()
+    {
+        base.InitUI();
+        mUpgrade = BindObject<HeroUpgradeComp>("upgrade");
+        BindButton("btnOK", OnConfirmClick);
+        BindButton("btnRestart", OnRestartClick);
+    }
+
+    protected override void OnResetLang()
+    {
+        base.OnResetLang();
+        SetText("upgrade/bg/title/text", LangType.static_fail_can_upgrade);
+        SetText("btnOK/Text", LangType.common_confirm);
+        SetText("btnRestart/Text", LangType.static_restart);
+    }
+
+    protected override void AfterShow()
+    {
+        base.AfterShow();
+        var level = ChapterData.Inst.PlayLevel;
+        Rewards.SetContent(CombatMod.Inst.Drop.Statistics);
+        CombatMod.Inst.Ballance.CheckComplete(level, false);
+        SetConditions(level);
+        mUpgrade.Show();
+    }
+
+    private void OnConfirmClick()
+    {
+        ToBack();
+        Game.Singleton.EnterScene(SceneType.Lobby, fade: true);
+    }
+
+    private void OnRestartClick()
+    {
+        ToBack();
+        Game.Singleton.ReEnterCurScene();
+        LogEvent.EnterLevel(ChapterData.Inst.PlayLevel, "retry");
+    }
+}
