@@ -35,7 +35,16 @@ public sealed class TombstoneView : ActorView
             Pop.Tip(LangType.static_revive_times_enough);
             return;
         }
-        // WIRE(ReviveWindow): UIManager.ShowWindow<ReviveWindow>(UIType.ReviveWindow, new ReviveWindow.ShowParam { headIcon = HeroData.Inst.GetHero(TabId)!.Def.HeadIcon, times = MapView.CurReviveCount, progress = 1 - MapView.Helper.GetLevelProcess(), onSucc = OnDilagCallback });
+        UIManager.ShowWindow<ReviveWindow>(
+            UIType.ReviveWindow,
+            new ReviveWindow.ShowParam
+            {
+                headIcon = HeroData.Inst.GetHero(TabId)!.Def.HeadIcon,
+                times = MapView.CurReviveCount,
+                progress = 1 - MapView.Helper.GetLevelProcess(),
+                onSucc = OnDilagCallback,
+            }
+        );
     }
 
     /// <summary>Revives the hero; false when the fight is over or somebody stands on the grave.</summary>

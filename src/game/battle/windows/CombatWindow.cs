@@ -89,8 +89,7 @@ public sealed class CombatWindow : LangWindow
     }
 
     private void OnPlayEnd() =>
-        mBottom.TweenShow(() =>
-        {
+        mBottom.TweenShow(() => {
             // WIRE(GuideMod): GuideMod.Trigger.OnCombatBottomShowEndTrigger();
         });
 

@@ -17,7 +17,7 @@ public sealed class SceneGame() : Scene(SceneType.Game), IUpdateInterface
         UIManager.HideWindow(UIType.LevelInfoWindow);
         MapView.Enter();
         CombatMod.Inst.InitCombat(new CombatInitParam { MapName = mapName }, MapView);
-        // WIRE(CombatWindow): UIManager.ShowWindow<CombatWindow>(UIType.CombatWindow, MapView);
+        UIManager.ShowWindow<CombatWindow>(UIType.CombatWindow, MapView);
         DispatchOpRet.Singleton.Init(MapView);
         MapView.OnCombatInited();
     }

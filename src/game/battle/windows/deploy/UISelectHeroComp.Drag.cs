@@ -145,7 +145,12 @@ public sealed partial class UISelectHeroComp
     {
         if (clamp)
         {
-            var held = MapView.GridView.GetRaycastPosition(screenPoint, isLocal: false, clampWaringLine: true, rowOffset);
+            var held = MapView.GridView.GetRaycastPosition(
+                screenPoint,
+                isLocal: false,
+                clampWaringLine: true,
+                rowOffset
+            );
             screenPoint = MapView.CameraControl.Camera.WorldToScreen(held);
         }
         return new Vector3(mRect.ScreenToLocal(screenPoint), 0);

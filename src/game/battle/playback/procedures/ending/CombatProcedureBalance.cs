@@ -37,7 +37,7 @@ public sealed class CombatProcedureBalance : CombatProcedure
     private static void ShowDefeat()
     {
         Player.Audio(AudioType.failed);
-        // WIRE(CombatFailWindow): UIManager.ShowWindow<CombatFailWindow>(UIType.CombatFailWindow);
+        UIManager.ShowWindow<CombatFailWindow>(UIType.CombatFailWindow);
         EventHandler.Execute(GameEvents.ViewCombatBalance);
         LogEvent.BattleFail("all_die");
     }
@@ -57,12 +57,12 @@ public sealed class CombatProcedureBalance : CombatProcedure
         var windows = new UISequeue();
         if (CombatMod.Inst.Drop.UnlockHeroId is > 0 and var heroId)
         {
-            // WIRE(RedDotHeroComp): RedDotHeroComp.OnNew(heroId);
+            RedDotHeroComp.Singleton.OnNew(heroId);
             windows.Add(() => Player.Audio(AudioType.battle_finish));
-            // WIRE(HeroGetWindow): windows.Add<HeroGetWindow>(UIType.HeroGetWindow, heroId);
+            windows.Add<HeroGetWindow>(UIType.HeroGetWindow, heroId);
         }
         windows.Add(() => Player.Audio(AudioType.victory));
-        // WIRE(CombatWinWindow): windows.Add<CombatWinWindow>(UIType.CombatWinWindow, mStar);
+        windows.Add<CombatWinWindow>(UIType.CombatWinWindow, mStar);
         windows.Do();
     }
 }
