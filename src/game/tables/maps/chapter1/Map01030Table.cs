@@ -1,6 +1,6 @@
 namespace Varnholt;
 
-/// <summary>Level 1-3.</summary>
+/// <summary>Level 1-3: a gauntlet of towers. Each fires down its own column, and none may be left standing.</summary>
 public sealed class Map01030Table : MapBaseTable<Map01030Table>
 {
     protected override string Picture =>
@@ -8,21 +8,21 @@ public sealed class Map01030Table : MapBaseTable<Map01030Table>
             28 | .  .  .  .  .
             27 | .  .  .  .  .
             26 | .  .  .  .  .
-            25 | .  .  .  .  t
-            24 | .  a  t  .  .
-            23 | a  .  .  .  .
-            22 | .  .  t  .  .
-            21 | .  .  .  .  .
-            20 | .  .  .  .  .
+            25 | a  .  .  .  a
+            24 | .  t  .  t  .
+            23 | .  .  .  .  .
+            22 | .  .  .  .  .
+            21 | .  .  t  .  .
+            20 | .  .  t  .  .
             19 | .  .  .  .  .
-            18 | t  .  .  .  a
-            17 | .  .  .  .  .
-            16 | .  .  .  t  .
+            18 | .  .  .  .  .
+            17 | .  .  a  .  .
+            16 | .  t  .  t  .
             15 | .  .  .  .  .
-            14 | .  t  .  .  .
+            14 | .  .  .  .  .
             13 | .  .  .  .  .
-            12 | .  .  .  .  .
-            11 | t  .  .  .  .
+            12 | .  .  t  .  .
+            11 | .  .  .  .  .
             10 | .  .  .  .  .
              9 | .  .  .  .  .
              8 | .  .  .  .  .

@@ -1,6 +1,8 @@
 namespace Varnholt;
 
-/// <summary>Level 1-4.</summary>
+/// <summary>
+/// Level 1-4: archers nest round the towers of a hedged lane: work for a berserker dropped among them.
+/// </summary>
 public sealed class Map01040Table : MapBaseTable<Map01040Table>
 {
     protected override string Picture =>
@@ -8,25 +10,25 @@ public sealed class Map01040Table : MapBaseTable<Map01040Table>
             32 | .  .  .  .  .
             31 | .  .  .  .  .
             30 | .  .  .  .  .
-            29 | .  .  .  %  .
-            28 | .  .  a  .  .
-            27 | .  a  .  a  .
-            26 | .  .  .  .  t
-            25 | .  %  a  .  .
-            24 | .  .  .  .  .
-            23 | .  %  .  t  .
-            22 | .  .  .  .  %
-            21 | a  .  .  .  .
-            20 | .  a  .  .  .
-            19 | .  .  a  %  .
-            18 | .  .  a  .  .
-            17 | .  .  .  t  .
+            29 | .  a  t  a  .
+            28 | a  .  .  .  a
+            27 | .  .  .  .  .
+            26 | %  .  .  .  %
+            25 | .  .  .  .  .
+            24 | .  a  .  a  .
+            23 | .  t  .  t  .
+            22 | .  .  .  .  .
+            21 | .  .  .  .  .
+            20 | %  .  .  .  %
+            19 | .  .  .  .  .
+            18 | .  .  t  .  .
+            17 | .  a  .  a  .
             16 | .  .  .  .  .
             15 | .  .  .  .  .
-            14 | %  .  t  .  .
+            14 | %  .  .  .  %
             13 | .  .  .  .  .
             12 | .  .  .  .  .
-            11 | .  t  .  .  .
+            11 | .  .  .  t  .
             10 | .  .  .  .  .
              9 | .  .  .  .  .
              8 | .  .  .  .  .

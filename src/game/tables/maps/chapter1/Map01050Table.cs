@@ -1,6 +1,6 @@
 namespace Varnholt;
 
-/// <summary>Level 1-5.</summary>
+/// <summary>Level 1-5: two ranks of guards, then the minotaur, with three bushes for cover from its beam.</summary>
 public sealed class Map01050Table : MapBaseTable<Map01050Table>
 {
     protected override string Picture =>
@@ -8,19 +8,19 @@ public sealed class Map01050Table : MapBaseTable<Map01050Table>
             26 | .  .  .  .  .
             25 | .  .  .  .  .
             24 | .  .  .  .  .
-            23 | .  K2 .  .  .
-            22 | .  .  .  w  .
-            21 | .  .  w  .  .
-            20 | .  a  .  .  .
-            19 | a  .  .  w  .
-            18 | .  .  .  .  .
-            17 | .  .  .  .  .
-            16 | .  .  .  .  .
+            23 | .  .  .  .  .
+            22 | .  K2 .  .  .
+            21 | .  .  .  .  .
+            20 | .  .  .  .  .
+            19 | %  .  .  .  %
+            18 | %  .  .  .  .
+            17 | .  a  .  a  .
+            16 | w  .  w  .  w
             15 | .  .  .  .  .
-            14 | .  %  .  .  .
-            13 | .  .  .  a  .
-            12 | .  %  .  w  .
-            11 | .  w  %  .  .
+            14 | .  .  .  .  .
+            13 | .  .  a  .  .
+            12 | .  w  .  w  .
+            11 | .  .  .  .  .
             10 | .  .  .  .  .
              9 | .  .  .  .  .
              8 | .  .  .  .  .

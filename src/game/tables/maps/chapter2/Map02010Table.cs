@@ -1,41 +1,43 @@
 namespace Varnholt;
 
-/// <summary>Level 2-1.</summary>
+/// <summary>
+/// Level 2-1: powder kegs. A bomber shot from afar takes its neighbours along, in ever longer chains.
+/// </summary>
 public sealed class Map02010Table : MapBaseTable<Map02010Table>
 {
     protected override string Picture =>
         """
             40 | .  .  .  .  .
             39 | .  .  .  .  .
-            38 | .  .  a  .  .
-            37 | a  .  .  .  .
-            36 | a  b  b  .  b
-            35 | .  .  .  a  .
+            38 | .  .  .  .  .
+            37 | a  .  a  .  a
+            36 | b  t  b  t  b
+            35 | .  b  .  b  .
             34 | .  .  .  .  .
             33 | .  .  .  .  .
             32 | .  .  .  .  .
-            31 | t  .  .  .  .
-            30 | .  .  .  .  .
-            29 | a  b  .  .  .
-            28 | b  t  .  .  .
-            27 | b  .  b  .  .
-            26 | a  .  .  b  .
-            25 | .  .  a  .  .
-            24 | b  .  .  .  a
-            23 | .  .  .  .  .
-            22 | .  .  .  .  .
-            21 | .  b  b  .  .
-            20 | .  b  .  .  a
-            19 | .  .  .  .  b
-            18 | .  .  b  .  .
-            17 | a  .  .  .  .
-            16 | .  .  b  .  .
-            15 | .  a  .  .  .
+            31 | a  .  a  .  a
+            30 | .  b  .  b  .
+            29 | b  .  b  .  b
+            28 | .  .  .  .  .
+            27 | .  .  .  .  .
+            26 | .  .  .  .  .
+            25 | .  .  .  .  .
+            24 | .  b  b  b  .
+            23 | t  .  .  .  t
+            22 | .  b  .  b  .
+            21 | .  .  .  .  .
+            20 | .  .  .  .  .
+            19 | .  a  .  a  .
+            18 | a  .  b  .  a
+            17 | .  b  .  b  .
+            16 | .  .  .  .  .
+            15 | .  .  .  .  .
             14 | .  .  .  .  .
-            13 | .  .  t  .  .
-            12 | a  .  .  b  .
-            11 | b  b  t  .  .
-            10 | .  b  .  .  .
+            13 | .  a  .  a  .
+            12 | .  .  b  .  .
+            11 | .  .  .  .  .
+            10 | .  .  .  .  .
              9 | .  .  .  .  .
              8 | .  .  .  .  .
              7 | .  .  .  .  .

@@ -1,29 +1,29 @@
 namespace Varnholt;
 
-/// <summary>Level 2-4.</summary>
+/// <summary>Level 2-4: the burrows. Warriors climb out beside the pits, right under the squad's nose.</summary>
 public sealed class Map02040Table : MapBaseTable<Map02040Table>
 {
     protected override string Picture =>
         """
             28 | .  .  .  .  .
             27 | .  .  .  .  .
-            26 | .  w  .  .  O
-            25 | .  .  .  .  .
-            24 | W1 W1 O  .  .
-            23 | .  W1 O  O  a
-            22 | w  .  O  W1 .
-            21 | .  .  .  O  t
-            20 | .  .  .  a  W1
-            19 | .  .  .  a  .
-            18 | W1 O  .  .  .
-            17 | O  .  .  O  .
-            16 | .  W1 .  .  .
-            15 | .  .  w  W1 .
-            14 | .  .  .  .  t
-            13 | .  .  .  .  .
-            12 | .  t  O  a  .
-            11 | .  .  O  .  .
-            10 | O  .  .  w  .
+            26 | .  .  .  .  .
+            25 | .  a  t  a  .
+            24 | W1 .  .  .  W1
+            23 | .  O  W1 O  .
+            22 | .  O  .  O  .
+            21 | .  .  .  .  .
+            20 | t  a  .  a  t
+            19 | .  w  W1 w  .
+            18 | .  .  .  .  .
+            17 | O  W1 .  W1 O
+            16 | O  .  .  .  O
+            15 | .  .  .  .  .
+            14 | .  w  .  w  .
+            13 | O  W1 .  W1 O
+            12 | O  .  .  .  O
+            11 | .  .  .  .  .
+            10 | .  .  .  .  .
              9 | .  .  .  .  .
              8 | .  .  .  .  .
              7 | .  .  .  .  .

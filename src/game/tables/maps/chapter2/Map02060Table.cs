@@ -1,38 +1,40 @@
 namespace Varnholt;
 
-/// <summary>Level 2-6.</summary>
+/// <summary>
+/// Level 2-6: the first mages. Their guards hold the squad still while the fire falls: step off the mark.
+/// </summary>
 public sealed class Map02060Table : MapBaseTable<Map02060Table>
 {
     protected override string Picture =>
         """
             37 | .  .  .  .  .
             36 | .  .  .  .  .
-            35 | .  w  .  .  .
-            34 | .  .  .  a  #
-            33 | .  w  m  .  .
-            32 | .  a  .  .  .
-            31 | a  .  .  .  .
-            30 | .  .  w  #  .
+            35 | .  .  .  .  .
+            34 | m  .  .  .  m
+            33 | .  .  .  .  .
+            32 | .  w  .  w  .
+            31 | .  .  .  .  .
+            30 | #  #  .  #  #
             29 | .  .  .  .  .
-            28 | .  .  .  #  w
-            27 | .  .  .  #  .
-            26 | .  .  .  .  .
-            25 | .  m  .  .  .
-            24 | w  .  .  .  .
-            23 | .  .  .  .  .
-            22 | m  #  #  .  .
+            28 | .  .  .  .  .
+            27 | .  .  a  .  .
+            26 | w  .  .  .  w
+            25 | .  .  .  .  .
+            24 | .  #  .  #  .
+            23 | .  #  .  #  .
+            22 | .  .  .  .  .
             21 | .  .  .  .  .
-            20 | .  #  .  .  .
+            20 | .  a  m  a  .
             19 | .  .  .  .  .
-            18 | #  .  .  .  .
-            17 | .  .  .  .  .
-            16 | .  .  .  #  w
-            15 | .  .  .  w  .
-            14 | .  .  .  .  m
+            18 | .  w  w  w  .
+            17 | #  .  .  .  #
+            16 | .  .  .  .  .
+            15 | .  .  .  .  .
+            14 | .  .  m  .  .
             13 | .  .  .  .  .
-            12 | .  w  .  .  .
-            11 | .  .  w  .  .
-            10 | .  #  .  .  .
+            12 | .  w  .  w  .
+            11 | .  .  .  .  .
+            10 | .  .  .  .  .
              9 | .  .  .  .  .
              8 | .  .  .  .  .
              7 | .  .  .  .  .

@@ -1,6 +1,8 @@
 namespace Varnholt;
 
-/// <summary>Level 2-8.</summary>
+/// <summary>
+/// Level 2-8: crossfire. Mages alone, far apart, and whoever marches in file walks into his leader's mark.
+/// </summary>
 public sealed class Map02080Table : MapBaseTable<Map02080Table>
 {
     protected override string Picture =>
@@ -8,25 +10,25 @@ public sealed class Map02080Table : MapBaseTable<Map02080Table>
             31 | .  .  .  .  .
             30 | .  .  .  .  .
             29 | .  .  .  .  .
-            28 | .  .  .  .  .
-            27 | .  .  O  .  O
-            26 | .  .  m  m  .
+            28 | m  m  .  m  m
+            27 | .  .  .  .  .
+            26 | .  #  O  #  .
             25 | .  .  .  .  .
-            24 | .  .  #  .  .
-            23 | .  .  .  #  .
+            24 | .  .  .  .  .
+            23 | m  .  .  .  m
             22 | .  .  .  .  .
-            21 | .  .  .  .  m
-            20 | O  m  m  .  .
+            21 | #  O  .  O  #
+            20 | .  .  .  .  .
             19 | .  .  .  .  .
-            18 | .  #  .  .  .
-            17 | m  .  #  .  .
+            18 | .  .  m  .  .
+            17 | .  m  .  m  .
             16 | .  .  .  .  .
-            15 | .  m  .  .  .
-            14 | m  .  O  .  .
-            13 | m  .  .  .  .
-            12 | .  .  .  .  .
-            11 | .  O  .  .  #
-            10 | .  m  .  .  m
+            15 | .  O  #  O  .
+            14 | .  .  .  .  .
+            13 | .  .  .  .  .
+            12 | m  .  .  .  m
+            11 | .  .  .  .  .
+            10 | .  .  .  .  .
              9 | .  .  .  .  .
              8 | .  .  .  .  .
              7 | .  .  .  .  .

@@ -1,40 +1,42 @@
 namespace Varnholt;
 
-/// <summary>Level 2-9.</summary>
+/// <summary>
+/// Level 2-9: the fortress. Four lines of towers, and a sally in the squad's rear each time it breaks one.
+/// </summary>
 public sealed class Map02090Table : MapBaseTable<Map02090Table>
 {
     protected override string Picture =>
         """
             39 | .  .  .  .  .
             38 | .  .  .  .  .
-            37 | .  t  w  #  #
-            36 | .  .  .  .  t
-            35 | .  w  #  .  b
-            34 | #  .  .  #  t
-            33 | b  a  .  t  .
-            32 | .  w  #  .  .
-            31 | #  .  .  t  .
-            30 | b  b  .  t  A2
-            29 | w  .  w  w  W3
-            28 | .  b  t  W3 .
-            27 | .  w  .  w  .
-            26 | #  .  .  b  .
-            25 | b  t  w  .  .
-            24 | .  .  .  .  A2
-            23 | A2 t  b  #  #
-            22 | .  .  .  W3 t
-            21 | #  a  t  t  .
-            20 | .  .  B6 .  b
-            19 | b  A2 .  .  w
-            18 | a  b  #  a  .
-            17 | t  b  .  .  #
-            16 | t  .  #  b  b
-            15 | .  .  .  t  .
-            14 | #  .  .  .  .
-            13 | w  b  .  t  A2
-            12 | a  w  w  .  .
-            11 | .  .  .  .  .
-            10 | .  b  B6 .  .
+            37 | .  .  .  .  .
+            36 | t  a  t  a  t
+            35 | b  t  b  t  b
+            34 | w  b  w  b  w
+            33 | .  .  .  .  .
+            32 | #  W3 .  W3 #
+            31 | #  #  .  #  #
+            30 | .  .  .  .  .
+            29 | .  A2 .  A2 .
+            28 | t  b  a  b  t
+            27 | .  t  b  t  .
+            26 | w  b  w  b  w
+            25 | .  .  .  .  .
+            24 | #  B6 .  B6 #
+            23 | #  .  #  .  #
+            22 | .  .  .  .  .
+            21 | A2 .  W3 .  A2
+            20 | t  t  a  t  t
+            19 | b  b  .  b  b
+            18 | .  w  w  w  .
+            17 | .  .  .  .  .
+            16 | #  .  A2 .  #
+            15 | #  .  .  .  #
+            14 | .  .  a  .  .
+            13 | t  b  t  b  t
+            12 | .  w  .  w  .
+            11 | w  .  .  .  w
+            10 | .  .  .  .  .
              9 | .  .  .  .  .
              8 | .  .  .  .  .
              7 | .  .  .  .  .

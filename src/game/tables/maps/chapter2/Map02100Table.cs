@@ -1,6 +1,8 @@
 namespace Varnholt;
 
-/// <summary>Level 2-10.</summary>
+/// <summary>
+/// Level 2-10: mages keep the temple's stairs; past its one door lies the open court of the summoner.
+/// </summary>
 public sealed class Map02100Table : MapBaseTable<Map02100Table>
 {
     protected override string Picture =>
@@ -12,21 +14,21 @@ public sealed class Map02100Table : MapBaseTable<Map02100Table>
             27 | .  .  .  .  .
             26 | .  .  .  .  .
             25 | K3 .  .  .  .
-            24 | .  .  b  O  #
-            23 | #  .  .  .  m
-            22 | .  #  .  .  .
-            21 | #  .  .  .  .
-            20 | .  .  .  b  .
-            19 | .  .  .  .  .
-            18 | #  b  .  .  m
-            17 | .  .  #  .  .
-            16 | .  .  .  b  m
-            15 | .  #  .  b  .
-            14 | .  #  .  .  .
-            13 | m  .  .  O  m
-            12 | .  #  .  O  .
-            11 | #  .  .  #  #
-            10 | .  .  .  .  .
+            24 | .  .  .  .  .
+            23 | .  .  .  .  .
+            22 | .  .  .  .  .
+            21 | .  .  .  .  .
+            20 | .  .  .  .  .
+            19 | O  .  .  .  O
+            18 | #  #  .  #  #
+            17 | #  .  .  .  #
+            16 | m  b  m  b  m
+            15 | .  .  b  .  .
+            14 | .  #  .  #  .
+            13 | #  .  O  .  #
+            12 | .  m  b  m  .
+            11 | .  .  b  .  .
+            10 | #  .  .  .  #
              9 | .  .  .  .  .
              8 | .  .  .  .  .
              7 | .  .  .  .  .

@@ -1,29 +1,31 @@
 namespace Varnholt;
 
-/// <summary>Level 3-1.</summary>
+/// <summary>
+/// Level 3-1: hounds bite three heroes at once. They come as one, two, three and five, the last with a stalker.
+/// </summary>
 public sealed class Map03010Table : MapBaseTable<Map03010Table>
 {
     protected override string Picture =>
         """
             30 | .  .  .  .  .
             29 | .  .  .  .  .
-            28 | .  .  c  .  c
-            27 | c  .  c  c  .
-            26 | .  .  .  .  .
-            25 | .  .  .  c  .
-            24 | .  c  .  .  .
-            23 | .  .  .  .  c
-            22 | .  .  .  c  .
-            21 | .  .  .  .  .
+            28 | .  .  .  .  .
+            27 | c  .  c  .  c
+            26 | .  c  .  c  .
+            25 | .  .  .  .  .
+            24 | .  .  .  .  .
+            23 | .  .  .  .  .
+            22 | .  .  C1 .  .
+            21 | c  .  c  .  c
             20 | .  .  .  .  .
-            19 | .  .  c  .  C1
-            18 | .  .  .  c  .
+            19 | .  .  .  .  .
+            18 | .  .  .  .  .
             17 | .  .  .  .  .
-            16 | .  .  .  .  .
+            16 | .  c  .  c  .
             15 | .  .  .  .  .
             14 | .  .  .  .  .
             13 | .  .  .  .  .
-            12 | .  .  .  .  .
+            12 | .  .  c  .  .
             11 | .  .  .  .  .
             10 | .  .  .  .  .
              9 | .  .  .  .  .

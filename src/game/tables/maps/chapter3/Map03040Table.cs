@@ -1,34 +1,34 @@
 namespace Varnholt;
 
-/// <summary>Level 3-4.</summary>
+/// <summary>Level 3-4: a rain of fire. Too many marks to dodge them all, so the mages must be rushed.</summary>
 public sealed class Map03040Table : MapBaseTable<Map03040Table>
 {
     protected override string Picture =>
         """
             33 | .  .  .  .  .
             32 | .  .  .  .  .
-            31 | .  m  .  m  m
-            30 | .  .  .  .  .
-            29 | .  .  m  a  .
-            28 | .  .  .  .  .
-            27 | #  .  .  m  .
-            26 | .  m  .  w  .
-            25 | .  .  .  m  .
-            24 | .  .  .  .  .
-            23 | #  .  .  m  a
-            22 | m  .  a  .  .
+            31 | .  .  m  .  .
+            30 | m  m  t  m  m
+            29 | a  .  a  .  a
+            28 | .  w  .  w  .
+            27 | .  .  .  .  .
+            26 | .  .  .  .  .
+            25 | m  .  .  .  m
+            24 | a  m  a  m  a
+            23 | .  .  .  .  .
+            22 | .  #  .  #  .
             21 | .  .  .  .  .
-            20 | t  .  .  .  .
-            19 | .  .  .  .  .
-            18 | a  .  .  .  a
-            17 | .  .  .  t  .
-            16 | .  .  .  .  a
+            20 | .  .  .  .  .
+            19 | m  m  .  m  m
+            18 | a  .  t  .  a
+            17 | .  w  .  w  .
+            16 | .  .  .  .  .
             15 | .  .  .  .  .
-            14 | .  m  .  a  .
-            13 | m  a  m  .  m
-            12 | .  .  .  a  a
-            11 | m  w  .  .  m
-            10 | w  w  .  .  m
+            14 | .  .  .  .  .
+            13 | m  .  m  .  m
+            12 | .  a  .  a  .
+            11 | .  .  .  .  .
+            10 | .  .  .  .  .
              9 | .  .  .  .  .
              8 | .  .  .  .  .
              7 | .  .  .  .  .

@@ -1,39 +1,41 @@
 namespace Varnholt;
 
-/// <summary>Level 3-5.</summary>
+/// <summary>
+/// Level 3-5: three heroes against four camps, each built round a chain of bombers with its fuse in front.
+/// </summary>
 public sealed class Map03050Table : MapBaseTable<Map03050Table>
 {
     protected override string Picture =>
         """
             38 | .  .  .  .  .
             37 | .  .  .  .  .
-            36 | b  .  b  .  .
+            36 | .  .  .  .  .
             35 | .  .  .  .  .
-            34 | t  b  .  .  a
-            33 | a  t  .  .  .
-            32 | a  .  .  .  b
-            31 | .  .  b  .  .
-            30 | m  m  m  .  .
-            29 | .  .  w  .  .
-            28 | .  .  c  .  .
-            27 | .  .  .  w  .
-            26 | c  b  .  .  .
-            25 | .  .  m  .  .
-            24 | .  t  m  .  .
-            23 | .  .  a  .  .
-            22 | b  m  .  .  .
-            21 | .  b  .  t  .
-            20 | .  a  .  .  .
-            19 | .  .  w  .  .
-            18 | .  .  .  m  .
-            17 | .  .  b  .  .
-            16 | .  m  .  a  .
-            15 | b  .  w  .  .
-            14 | .  .  .  .  .
-            13 | w  .  .  a  .
-            12 | .  .  b  .  .
-            11 | b  .  .  .  .
-            10 | .  m  .  a  .
+            34 | m  t  b  w  m
+            33 | a  b  c  b  a
+            32 | .  w  b  w  .
+            31 | .  .  .  .  .
+            30 | .  .  .  .  .
+            29 | .  .  .  .  .
+            28 | .  .  .  .  .
+            27 | m  .  .  .  m
+            26 | a  b  c  b  a
+            25 | .  t  b  t  .
+            24 | .  .  .  .  .
+            23 | .  .  .  .  .
+            22 | .  .  .  .  .
+            21 | .  .  .  .  .
+            20 | m  .  .  .  m
+            19 | a  b  t  b  a
+            18 | .  w  b  w  .
+            17 | .  .  .  .  .
+            16 | .  .  .  .  .
+            15 | .  .  .  .  .
+            14 | .  .  m  .  .
+            13 | .  m  b  m  .
+            12 | .  a  b  a  .
+            11 | .  .  .  .  .
+            10 | .  .  .  .  .
              9 | .  .  .  .  .
              8 | .  .  .  .  .
              7 | .  .  .  .  .

@@ -1,31 +1,33 @@
 namespace Varnholt;
 
-/// <summary>Level 3-6.</summary>
+/// <summary>
+/// Level 3-6: the great pack. No clock runs here: wake it a row at a time, and rest between the bites.
+/// </summary>
 public sealed class Map03060Table : MapBaseTable<Map03060Table>
 {
     protected override string Picture =>
         """
             30 | .  .  .  .  .
             29 | .  .  .  .  .
-            28 | a  .  .  .  c
-            27 | .  .  .  .  a
-            26 | .  .  .  .  .
-            25 | .  .  .  c  .
-            24 | .  .  c  .  .
-            23 | .  a  .  w  .
-            22 | .  a  .  a  .
-            21 | c  .  .  .  .
-            20 | .  .  .  .  c
-            19 | .  a  .  c  .
-            18 | c  .  .  .  .
+            28 | .  .  .  .  .
+            27 | a  a  .  a  a
+            26 | c  w  .  w  c
+            25 | .  c  .  c  .
+            24 | c  .  c  .  c
+            23 | .  .  .  .  .
+            22 | a  .  .  .  a
+            21 | .  c  w  c  .
+            20 | c  .  c  .  c
+            19 | .  .  .  .  .
+            18 | .  .  .  .  .
             17 | .  .  .  .  .
-            16 | a  .  .  .  .
-            15 | c  .  .  c  .
-            14 | .  c  .  .  .
-            13 | c  c  .  .  .
-            12 | w  .  .  .  .
-            11 | .  .  .  w  .
-            10 | a  c  .  .  .
+            16 | .  .  .  .  .
+            15 | .  .  .  .  .
+            14 | .  .  .  .  .
+            13 | .  a  .  a  .
+            12 | .  .  c  .  .
+            11 | .  .  .  .  .
+            10 | .  .  .  .  .
              9 | .  .  .  .  .
              8 | .  .  .  .  .
              7 | .  .  .  .  .

@@ -1,33 +1,33 @@
 namespace Varnholt;
 
-/// <summary>Level 3-7.</summary>
+/// <summary>Level 3-7: the first healers. What is only wounded is whole again next round, so strike together.</summary>
 public sealed class Map03070Table : MapBaseTable<Map03070Table>
 {
     protected override string Picture =>
         """
             32 | .  .  .  .  .
             31 | .  .  .  .  .
-            30 | .  .  .  .  .
-            29 | h  w  .  .  w
-            28 | .  .  .  .  .
+            30 | .  h  a  h  .
+            29 | a  h  w  h  a
+            28 | w  .  w  .  w
             27 | .  .  .  .  .
-            26 | .  .  w  .  .
-            25 | .  .  .  .  .
-            24 | a  .  h  .  .
-            23 | h  .  a  .  .
-            22 | h  .  .  .  .
-            21 | a  .  .  w  .
-            20 | .  .  .  w  w
-            19 | .  h  w  h  .
-            18 | .  .  .  w  .
-            17 | w  .  .  .  h
-            16 | .  .  a  h  w
-            15 | .  .  a  .  a
+            26 | .  .  .  .  .
+            25 | h  .  .  .  h
+            24 | .  a  h  a  .
+            23 | w  w  .  w  w
+            22 | .  .  .  .  .
+            21 | .  .  .  .  .
+            20 | .  .  .  .  .
+            19 | .  h  .  h  .
+            18 | a  .  .  .  a
+            17 | .  w  w  w  .
+            16 | .  .  .  .  .
+            15 | .  .  .  .  .
             14 | .  .  .  .  .
             13 | .  .  h  .  .
-            12 | .  w  .  .  .
-            11 | .  .  .  w  h
-            10 | .  a  .  w  .
+            12 | .  w  .  w  .
+            11 | .  .  .  .  .
+            10 | .  .  .  .  .
              9 | .  .  .  .  .
              8 | .  .  .  .  .
              7 | .  .  .  .  .

@@ -1,32 +1,32 @@
 namespace Varnholt;
 
-/// <summary>Level 3-8.</summary>
+/// <summary>Level 3-8: tended beasts. No hound can be worn down while its healers stand: leap past it.</summary>
 public sealed class Map03080Table : MapBaseTable<Map03080Table>
 {
     protected override string Picture =>
         """
             31 | .  .  .  .  .
             30 | .  .  .  .  .
-            29 | .  .  .  h  .
-            28 | h  .  .  .  .
-            27 | h  .  .  t  .
-            26 | .  .  .  .  .
-            25 | .  .  .  .  t
-            24 | c  .  .  .  .
-            23 | c  .  .  .  .
-            22 | .  .  h  .  .
-            21 | .  .  .  .  .
-            20 | .  .  .  .  .
-            19 | .  h  .  .  .
-            18 | .  .  .  .  .
-            17 | .  .  c  .  .
+            29 | .  .  .  .  .
+            28 | .  h  h  h  .
+            27 | .  .  .  .  .
+            26 | t  .  .  .  t
+            25 | .  c  .  c  .
+            24 | .  .  .  .  .
+            23 | .  .  .  .  .
+            22 | .  .  .  .  .
+            21 | .  .  h  .  .
+            20 | h  .  .  .  h
+            19 | .  .  .  .  .
+            18 | .  c  t  c  .
+            17 | .  .  .  .  .
             16 | .  .  .  .  .
-            15 | .  c  .  t  .
-            14 | h  c  .  .  .
+            15 | .  .  .  .  .
+            14 | .  h  .  h  .
             13 | .  .  .  .  .
-            12 | .  .  .  .  .
-            11 | .  .  .  .  h
-            10 | .  h  .  .  .
+            12 | .  .  c  .  .
+            11 | .  .  .  .  .
+            10 | .  .  .  .  .
              9 | .  .  .  .  .
              8 | .  .  .  .  .
              7 | .  .  .  .  .

@@ -1,32 +1,32 @@
 namespace Varnholt;
 
-/// <summary>Level 3-9.</summary>
+/// <summary>Level 3-9: garrisons on islands in the lava. Pits stop feet, but neither arrows nor fire.</summary>
 public sealed class Map03090Table : MapBaseTable<Map03090Table>
 {
     protected override string Picture =>
         """
             31 | .  .  .  .  .
             30 | .  .  .  .  .
-            29 | O  .  O  w  m
-            28 | O  .  h  .  .
-            27 | h  O  .  .  .
-            26 | .  O  t  O  .
-            25 | .  .  t  .  O
-            24 | .  w  .  t  .
-            23 | .  .  .  .  .
-            22 | O  .  .  .  a
-            21 | .  .  .  .  t
+            29 | .  h  .  h  .
+            28 | .  m  t  m  .
+            27 | O  .  .  .  O
+            26 | O  w  .  w  O
+            25 | O  .  O  .  O
+            24 | .  .  .  .  .
+            23 | a  h  t  h  a
+            22 | .  .  .  .  .
+            21 | .  O  O  O  .
             20 | .  .  .  .  .
-            19 | O  O  h  m  O
-            18 | .  m  h  .  m
-            17 | t  .  h  .  .
-            16 | a  .  .  O  .
-            15 | .  .  O  .  h
-            14 | w  .  O  .  .
-            13 | .  .  O  .  O
-            12 | .  .  .  w  .
-            11 | m  .  .  .  h
-            10 | .  .  .  O  .
+            19 | t  h  m  h  t
+            18 | .  .  .  .  .
+            17 | .  w  .  w  .
+            16 | O  .  O  .  O
+            15 | .  .  .  .  .
+            14 | .  .  h  .  .
+            13 | .  m  t  m  .
+            12 | .  .  .  .  .
+            11 | O  O  .  O  O
+            10 | .  .  .  .  .
              9 | .  .  .  .  .
              8 | .  .  .  .  .
              7 | .  .  .  .  .

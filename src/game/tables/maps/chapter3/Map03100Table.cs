@@ -1,6 +1,8 @@
 namespace Varnholt;
 
-/// <summary>Level 3-10.</summary>
+/// <summary>
+/// Level 3-10: an empty road and four ambushes, each closing from more sides. A milestone warns of the last three.
+/// </summary>
 public sealed class Map03100Table : MapBaseTable<Map03100Table>
 {
     protected override string Picture =>
@@ -8,32 +10,32 @@ public sealed class Map03100Table : MapBaseTable<Map03100Table>
             38 | .  .  .  .  .
             37 | .  .  .  .  .
             36 | .  .  .  .  .
-            35 | .  .  .  .  .
-            34 | .  .  .  C4 .
-            33 | .  .  B9 .  .
-            32 | .  .  W1 .  .
-            31 | .  .  .  W1 .
-            30 | B9 A3 .  .  .
+            35 | .  C4 B9 W1 .
+            34 | .  .  .  .  .
+            33 | B8 .  C3 .  B8
+            32 | .  .  #  .  .
+            31 | .  .  .  .  .
+            30 | M3 .  W6 .  M3
             29 | .  .  .  .  .
-            28 | W6 C4 .  .  B8
-            27 | .  .  .  .  A4
-            26 | .  .  .  .  .
-            25 | .  .  .  .  .
-            24 | .  .  .  C3 .
-            23 | .  .  #  .  .
-            22 | .  .  .  .  W1
-            21 | M3 .  .  .  .
-            20 | .  .  .  .  B8
-            19 | A5 .  #  .  #
-            18 | .  W1 .  .  .
-            17 | .  .  .  .  A4
-            16 | W6 W1 B7 .  A3
-            15 | .  M3 .  .  .
-            14 | .  .  .  C3 .
-            13 | A3 B7 .  B9 W6
+            28 | A3 B9 .  B9 A3
+            27 | .  .  .  .  .
+            26 | C3 .  .  .  C3
+            25 | .  .  #  .  .
+            24 | .  .  .  .  .
+            23 | .  W6 .  W6 .
+            22 | .  .  .  .  .
+            21 | .  W1 C4 W1 .
+            20 | B7 .  .  .  B7
+            19 | .  .  .  .  .
+            18 | .  .  #  .  .
+            17 | A5 .  .  .  A5
+            16 | .  .  .  .  .
+            15 | .  .  .  .  .
+            14 | .  W1 A3 W1 .
+            13 | A4 .  .  .  A4
             12 | .  .  .  .  .
-            11 | C3 .  .  .  .
-            10 | .  .  A5 .  .
+            11 | .  .  .  .  .
+            10 | .  .  .  .  .
              9 | .  .  .  .  .
              8 | .  .  .  .  .
              7 | .  .  .  .  .

@@ -1,34 +1,36 @@
 namespace Varnholt;
 
-/// <summary>Level 3-11.</summary>
+/// <summary>
+/// Level 3-11: camps to the left and to the right in turn. The open flank is the way to their healers.
+/// </summary>
 public sealed class Map03110Table : MapBaseTable<Map03110Table>
 {
     protected override string Picture =>
         """
             33 | .  .  .  .  .
             32 | .  .  .  .  .
-            31 | .  c  .  t  .
-            30 | h  .  .  .  .
-            29 | .  .  .  .  h
-            28 | .  c  .  c  .
-            27 | .  .  .  c  .
-            26 | .  .  .  c  .
-            25 | .  h  .  .  c
-            24 | .  .  .  .  .
-            23 | .  h  .  .  t
-            22 | .  t  .  .  c
-            21 | .  t  .  .  .
-            20 | .  .  .  .  .
-            19 | .  .  h  c  .
-            18 | .  h  t  .  .
+            31 | .  h  h  h  .
+            30 | .  t  .  t  .
+            29 | c  c  .  c  c
+            28 | .  .  .  .  .
+            27 | .  .  .  .  .
+            26 | h  h  h  .  .
+            25 | .  t  .  .  .
+            24 | c  c  c  .  .
+            23 | .  .  .  .  .
+            22 | .  .  .  .  .
+            21 | .  .  .  .  .
+            20 | .  .  h  h  h
+            19 | .  .  .  t  .
+            18 | .  .  c  c  c
             17 | .  .  .  .  .
-            16 | .  .  h  .  c
-            15 | .  c  .  .  .
-            14 | .  c  c  .  .
-            13 | .  .  .  .  h
-            12 | .  .  h  .  .
+            16 | .  .  .  .  .
+            15 | .  .  .  .  .
+            14 | h  h  .  .  .
+            13 | t  .  .  .  .
+            12 | c  c  .  .  .
             11 | .  .  .  .  .
-            10 | .  h  .  .  h
+            10 | .  .  .  .  .
              9 | .  .  .  .  .
              8 | .  .  .  .  .
              7 | .  .  .  .  .

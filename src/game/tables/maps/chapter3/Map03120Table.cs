@@ -1,6 +1,8 @@
 namespace Varnholt;
 
-/// <summary>Level 3-12.</summary>
+/// <summary>
+/// Level 3-12: one hero, three powder trains. An arrow into the first bomber before it wakes clears a whole camp.
+/// </summary>
 public sealed class Map03120Table : MapBaseTable<Map03120Table>
 {
     protected override string Picture =>
@@ -8,32 +10,32 @@ public sealed class Map03120Table : MapBaseTable<Map03120Table>
             39 | .  .  .  .  .
             38 | .  .  .  .  .
             37 | .  .  .  .  .
-            36 | .  .  .  w  .
-            35 | .  m  .  .  .
-            34 | .  .  .  .  .
-            33 | .  .  .  .  .
-            32 | .  .  .  .  .
-            31 | .  .  c  .  .
-            30 | c  .  .  .  .
+            36 | .  .  .  .  .
+            35 | .  .  .  .  .
+            34 | .  .  m  b  m
+            33 | .  .  c  b  c
+            32 | .  .  w  b  a
+            31 | .  .  .  .  .
+            30 | .  .  .  .  .
             29 | .  .  .  .  .
-            28 | .  .  .  c  .
+            28 | .  .  .  .  .
             27 | .  .  .  .  .
-            26 | .  .  w  m  b
-            25 | .  .  .  .  .
-            24 | a  .  .  .  .
-            23 | .  .  c  .  a
-            22 | .  .  .  m  m
+            26 | .  .  .  .  .
+            25 | m  b  m  .  .
+            24 | c  b  c  .  .
+            23 | a  b  a  .  .
+            22 | .  .  .  .  .
             21 | .  .  .  .  .
-            20 | b  .  .  .  .
-            19 | .  .  b  b  .
-            18 | .  .  .  .  a
-            17 | w  .  .  .  .
-            16 | b  b  .  .  .
-            15 | .  .  .  .  .
-            14 | .  .  .  .  .
-            13 | a  .  .  .  a
-            12 | .  b  b  m  .
-            11 | .  .  .  a  b
+            20 | .  .  .  .  .
+            19 | .  .  .  .  .
+            18 | .  .  .  .  .
+            17 | .  .  .  .  .
+            16 | .  a  b  a  .
+            15 | .  w  b  w  .
+            14 | .  a  b  m  .
+            13 | .  .  .  .  .
+            12 | .  .  .  .  .
+            11 | .  .  .  .  .
             10 | .  .  .  .  .
              9 | .  .  .  .  .
              8 | .  .  .  .  .

@@ -1,38 +1,38 @@
 namespace Varnholt;
 
-/// <summary>Level 3-13.</summary>
+/// <summary>Level 3-13: the whole army, in five companies, each stronger than the last.</summary>
 public sealed class Map03130Table : MapBaseTable<Map03130Table>
 {
     protected override string Picture =>
         """
             37 | .  .  .  .  .
-            36 | .  .  .  .  .
-            35 | t  m  a  c  .
-            34 | c  t  .  .  a
-            33 | t  a  c  b  w
-            32 | b  .  .  .  w
-            31 | h  .  .  m  .
-            30 | .  c  c  .  a
-            29 | w  m  t  .  .
-            28 | .  h  m  a  .
-            27 | .  .  h  w  .
-            26 | h  .  .  w  c
-            25 | a  a  t  .  .
-            24 | b  .  a  .  .
-            23 | h  .  .  h  w
-            22 | .  .  w  .  .
-            21 | .  t  .  a  .
-            20 | .  c  .  .  b
-            19 | c  b  .  h  a
-            18 | .  m  w  .  .
-            17 | m  .  c  b  .
-            16 | .  .  b  .  m
-            15 | t  a  m  h  .
-            14 | .  .  .  .  .
-            13 | .  .  c  .  .
-            12 | .  t  .  .  h
-            11 | w  b  m  b  .
-            10 | h  t  m  t  b
+            36 | .  h  a  h  .
+            35 | h  m  t  m  h
+            34 | t  a  b  a  t
+            33 | c  b  c  b  c
+            32 | .  w  w  w  .
+            31 | .  .  .  .  .
+            30 | .  .  .  .  .
+            29 | m  h  a  h  m
+            28 | t  b  a  b  t
+            27 | c  .  c  .  c
+            26 | .  .  .  .  .
+            25 | .  .  .  .  .
+            24 | .  .  .  .  .
+            23 | m  t  h  t  m
+            22 | a  c  b  c  a
+            21 | w  w  b  w  w
+            20 | .  .  .  .  .
+            19 | .  .  .  .  .
+            18 | .  h  m  h  .
+            17 | t  a  b  a  t
+            16 | c  .  b  .  c
+            15 | .  .  .  .  .
+            14 | .  .  m  .  .
+            13 | .  m  h  m  .
+            12 | a  .  t  .  a
+            11 | .  w  b  w  .
+            10 | .  .  .  .  .
              9 | .  .  .  .  .
              8 | .  .  .  .  .
              7 | .  .  .  .  .

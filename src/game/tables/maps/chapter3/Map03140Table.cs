@@ -1,33 +1,35 @@
 namespace Varnholt;
 
-/// <summary>Level 3-14.</summary>
+/// <summary>
+/// Level 3-14: three cloisters of healers behind narrow gates, with a bomber in each to do the squad's work.
+/// </summary>
 public sealed class Map03140Table : MapBaseTable<Map03140Table>
 {
     protected override string Picture =>
         """
             32 | .  .  .  .  .
             31 | .  .  .  .  .
-            30 | c  t  #  .  #
-            29 | .  h  #  .  .
-            28 | .  .  .  #  .
-            27 | .  .  .  .  .
-            26 | .  .  .  c  O
-            25 | w  O  c  .  .
-            24 | .  .  .  .  O
-            23 | w  #  .  #  h
-            22 | t  .  O  .  .
-            21 | t  #  .  .  .
-            20 | .  h  .  .  c
-            19 | .  .  .  O  b
-            18 | h  .  .  O  .
-            17 | .  .  .  O  #
-            16 | .  .  .  O  #
-            15 | O  .  .  .  .
-            14 | h  b  .  .  .
-            13 | h  .  .  .  #
-            12 | .  h  .  #  O
-            11 | h  b  b  h  w
-            10 | h  .  .  .  h
+            30 | .  .  #  .  .
+            29 | h  h  t  h  h
+            28 | .  b  .  b  .
+            27 | #  c  .  c  #
+            26 | #  .  .  .  #
+            25 | O  O  .  O  O
+            24 | .  .  .  .  .
+            23 | h  .  t  .  h
+            22 | .  h  b  h  .
+            21 | .  .  .  .  .
+            20 | #  #  .  #  #
+            19 | O  c  .  c  O
+            18 | O  .  .  .  O
+            17 | .  .  h  .  .
+            16 | .  h  t  h  .
+            15 | .  .  b  .  .
+            14 | #  .  .  .  #
+            13 | .  .  .  .  .
+            12 | O  w  w  w  O
+            11 | .  .  .  .  .
+            10 | .  .  .  .  .
              9 | .  .  .  .  .
              8 | .  .  .  .  .
              7 | .  .  .  .  .

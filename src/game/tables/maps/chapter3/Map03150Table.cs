@@ -1,6 +1,8 @@
 namespace Varnholt;
 
-/// <summary>Level 3-15.</summary>
+/// <summary>
+/// Level 3-15: a pincer of hounds and healers, then the fire lord. One stone shelters one column from his fire.
+/// </summary>
 public sealed class Map03150Table : MapBaseTable<Map03150Table>
 {
     protected override string Picture =>
@@ -12,19 +14,19 @@ public sealed class Map03150Table : MapBaseTable<Map03150Table>
             25 | .  .  .  .  .
             24 | .  .  .  .  .
             23 | K4 .  .  .  .
-            22 | .  .  .  .  .
-            21 | .  .  .  #  c
-            20 | h  .  .  .  .
+            22 | #  .  .  .  .
+            21 | .  .  .  .  .
+            20 | .  .  .  .  .
             19 | .  .  .  .  .
-            18 | .  .  .  H1 H1
-            17 | .  h  .  .  .
-            16 | .  .  c  h  .
+            18 | .  .  .  .  .
+            17 | .  .  .  .  .
+            16 | .  .  .  .  .
             15 | .  .  .  .  .
-            14 | C5 .  .  .  .
-            13 | .  .  .  .  .
-            12 | .  .  C5 .  .
+            14 | h  .  h  .  h
+            13 | .  H1 H1 H1 .
+            12 | C5 c  .  c  C5
             11 | .  .  .  .  .
-            10 | H1 .  .  .  .
+            10 | .  .  .  .  .
              9 | .  .  .  .  .
              8 | .  .  .  .  .
              7 | .  .  .  .  .

@@ -1,6 +1,8 @@
 namespace Varnholt;
 
-/// <summary>Level 4-1.</summary>
+/// <summary>
+/// Level 4-1: hounds hunt in pincers from both edges of the wood, and one lies in wait behind the last.
+/// </summary>
 public sealed class Map04010Table : MapBaseTable<Map04010Table>
 {
     protected override string Picture =>
@@ -9,21 +11,21 @@ public sealed class Map04010Table : MapBaseTable<Map04010Table>
             29 | .  .  .  .  .
             28 | .  .  .  .  .
             27 | .  .  .  .  .
-            26 | .  c  .  c  .
-            25 | .  c  c  .  .
-            24 | c  .  .  .  .
+            26 | .  .  .  .  .
+            25 | c  .  .  .  c
+            24 | c  .  .  .  c
             23 | .  .  .  .  .
             22 | .  .  .  .  .
-            21 | .  .  .  .  C1
-            20 | .  .  .  .  .
-            19 | .  .  .  .  .
-            18 | c  .  .  .  .
+            21 | .  .  .  .  .
+            20 | .  .  C1 .  .
+            19 | c  .  c  .  c
+            18 | .  .  .  .  .
             17 | .  .  .  .  .
-            16 | .  c  .  .  .
+            16 | .  .  .  .  .
             15 | .  .  .  .  .
             14 | .  .  .  .  .
-            13 | .  .  .  c  .
-            12 | .  .  c  .  .
+            13 | c  .  .  .  c
+            12 | .  .  .  .  .
             11 | .  .  .  .  .
             10 | .  .  .  .  .
              9 | .  .  .  .  .
