@@ -26,10 +26,10 @@ public sealed class DispatchOpRet : TSingleton<DispatchOpRet>
         switch (ret)
         {
             case { Code: CombatResultCode.LineMoveMonsterResist }:
-                // WIRE(GuideMod): GuideMod.Bubble.TriggerBubble(MapView, GuideType.KillMosterMove, MapView.Helper.RandomHero());
+                GuideMod.Bubble.TriggerBubble(MapView, GuideType.KillMosterMove, MapView.Helper.RandomHero());
                 break;
             case CombatIntRet { Code: CombatResultCode.LineMoveHeroResist } blocked:
-                // WIRE(GuideMod): GuideMod.Bubble.TriggerBubble(MapView, GuideType.CantMove, blocked.IntParam);
+                GuideMod.Bubble.TriggerBubble(MapView, GuideType.CantMove, blocked.IntParam);
                 break;
         }
     }

@@ -68,7 +68,7 @@ public sealed class TombstoneView : ActorView
 
     private void ShowBubble()
     {
-        // WIRE(GuideMod): mBubbleShow = GuideMod.Bubble.TriggerBubble(MapView, GuideType.Relive, Guid);
+        mBubbleShow = GuideMod.Bubble.TriggerBubble(MapView, GuideType.Relive, this);
     }
 
     private void CloseBubble()

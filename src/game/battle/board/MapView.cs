@@ -151,7 +151,7 @@ public sealed class MapView
         CameraControl.Start();
         if (ChapterIndexTable.Get(ChapterData.Inst.PlayLevel) is { } level)
             Loader.Load(level.mapName, width, height, GridView.transform);
-        // WIRE(GuideMod): GuideMod.Trigger.OnMapCreateSuccTrigger(this);
+        GuideMod.Trigger.OnMapCreateSuccTrigger(this);
     }
 
     private void OnInitMapSuccess(string mapName, int redlineY) => MonsterCount = AliveMonsterCount = Monsters.Count;

@@ -89,8 +89,9 @@ public sealed class CombatWindow : LangWindow
     }
 
     private void OnPlayEnd() =>
-        mBottom.TweenShow(() => {
-            // WIRE(GuideMod): GuideMod.Trigger.OnCombatBottomShowEndTrigger();
+        mBottom.TweenShow(() =>
+        {
+            GuideMod.Trigger.OnCombatBottomShowEndTrigger();
         });
 
     private void OnBalance()

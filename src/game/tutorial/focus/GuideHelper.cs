@@ -104,8 +104,7 @@ public static class GuideHelper
 
     private static void SetMasks(bool toGuide)
     {
-        // WIRE(CameraControl): CameraControl.PhysicsRaycaster?.EventMask = BoardMask(toGuide); in place of the next line
-        Camera.Main?.Node.Get<BoardRaycaster>()?.EventMask = BoardMask(toGuide);
+        CameraControl.PhysicsRaycaster?.EventMask = BoardMask(toGuide);
         WindowRoot.GraphicRaycaster?.EventMask = UIMask(toGuide);
         foreach (WWindow window in UIManager.Singleton.GetActiveWindow())
             SetUIRaycasterMask(window.transform, toGuide);

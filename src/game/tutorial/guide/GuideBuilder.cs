@@ -28,10 +28,41 @@ public sealed class GuideBuilder
             new GuideAutoClick().Init(row, start);
     }
 
+    public void CreateHero(UISelectHeroComp deployBar)
+    {
+        foreach (
+            GuideRow row in AllBuildable(
+                GuideType.CreateHero10004,
+                GuideType.CreateHero10005,
+                GuideType.CreateHero10003,
+                GuideType.CreateHero10006
+            )
+        )
+            new GuideCreateHero().Init(row, deployBar);
+    }
+
     public void StartBattleClick(Button start)
     {
         if (Buildable(GuideType.ClickStartBattle) is { } row)
             new GuideButtonClick().Init(row, start);
+    }
+
+    public void ForwardClick(MapView mapView, Button forward)
+    {
+        if (Buildable(GuideType.ClickForward) is { } row)
+            new SceneButtonClick().Init(mapView, row, forward);
+    }
+
+    public void StandClick(MapView mapView, Button stand)
+    {
+        if (Buildable(GuideType.ClickStand) is { } row)
+            new StandButtonClick().Init(mapView, row, stand);
+    }
+
+    public void DragHero(MapView mapView)
+    {
+        foreach (GuideRow row in AllBuildable(GuideType.DragWarrior, GuideType.DragBerserker))
+            new GuideHeroDrag().Init(row, mapView);
     }
 
     public void CreateButtonClick(GuideRow row, Button? button)
@@ -61,4 +92,6 @@ public sealed class GuideBuilder
     }
 
     private GuideRow? Buildable(GuideType type) => CanBuild((int)type, out GuideRow? row) ? row : null;
+
+    private IEnumerable<GuideRow> AllBuildable(params GuideType[] types) => types.Select(Buildable).OfType<GuideRow>();
 }

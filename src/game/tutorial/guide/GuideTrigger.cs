@@ -10,11 +10,34 @@ public sealed class GuideTrigger
 
     private static GuideBuilder Builder => GuideMod.Builder;
 
+    public void SelectHeroShowCreator(UISelectHeroComp deployBar, Button start)
+    {
+        if (Closed)
+            return;
+
+        Builder.AutoStart(start);
+        Builder.CreateHero(deployBar);
+        Builder.StartBattleClick(start);
+    }
+
+    public void OnCombatBottomShowCreator(MapView mapView, Button forward, Button stand)
+    {
+        Builder.ForwardClick(mapView, forward);
+        Builder.StandClick(mapView, stand);
+    }
+
+    public void OnMapCreateSuccTrigger(MapView mapView) => Builder.DragHero(mapView);
+
     public void OnGameSceneFadeEndTrigger() =>
         Execute(AutoStart, CreateHero10004, ClickStartBattle, CreateHero10003, CreateHero10005, CreateHero10006);
 
     /// <summary>A round has been played and the action bar is back.</summary>
-    public void OnCombatBottomShowEndTrigger() => Execute(DragWarrior, DragBerserker, ClickForward, ClickStand);
+    public void OnCombatBottomShowEndTrigger()
+    {
+        // A fight that is over takes no more orders, so the step could not be done.
+        if (Game.Singleton.MapView is not { IsEndCombat: true })
+            Execute(DragWarrior, DragBerserker, ClickForward, ClickStand);
+    }
 
     /// <summary>Starts the first of a window's steps that is still to do, as soon as its target is in reach.</summary>
     public void CreateUIGuide(string windowName)

@@ -118,6 +118,6 @@ public sealed class PlotWindow : LangWindow
         Bubble.Show(request);
     }
 
-    // WIRE(MapView): => Game.Singleton.MapView?.Helper.GetActorByTabId<ActorView>(tabId) is { } speaker ? its screen point : Vector2.Zero;
-    private static Vector2 SpeakerPoint(int tabId) => Vector2.Zero;
+    private static Vector2 SpeakerPoint(int tabId) =>
+        Game.Singleton.MapView?.Helper.GetActorByTabId<ActorView>(tabId)?.ScreenPosition ?? Vector2.Zero;
 }

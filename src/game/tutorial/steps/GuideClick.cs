@@ -14,6 +14,11 @@ public abstract class GuideClick : GuideExcute
 
     protected bool IsFirstShowing => mCount == mInitCount;
 
+    protected virtual bool WillShowAgain => mCount > 0;
+
+    /// <summary>Whether the click can still come. A step that could only wait for ever ends at once.</summary>
+    protected virtual bool CanBeAnswered => Target.ActiveInHierarchy;
+
     protected abstract Node Target { get; }
 
     protected virtual Node ArrowTarget => Target;
@@ -24,6 +29,12 @@ public abstract class GuideClick : GuideExcute
     public override void Execute()
     {
         base.Execute();
+        if (!CanBeAnswered)
+        {
+            End();
+            return;
+        }
+
         if (IsFirstShowing)
         {
             Attach();
@@ -52,9 +63,12 @@ public abstract class GuideClick : GuideExcute
         UIManager.HideWindow(UIType.GuideWindow);
         if (mBubbleShowing)
             Bubble.Close();
-        if (mCount > 0)
-            return;
+        if (!WillShowAgain)
+            End();
+    }
 
+    private void End()
+    {
         // Input is given back first, because finishing starts the next step, which takes it for its own target.
         Detach();
         GuideHelper.ResetGuideLayer(Target, LayerObjectType.UI);

@@ -7,18 +7,12 @@ public sealed class GuideToggleClick : GuideClick
 
     protected override Node Target => mToggle.Node;
 
+    protected override bool CanBeAnswered => base.CanBeAnswered && !mToggle.IsOn;
+
     public void Init(GuideRow row, Toggle toggle)
     {
         Init(row);
         mToggle = toggle;
-    }
-
-    public override void Execute()
-    {
-        base.Execute();
-
-        // A tab that is chosen already does not answer a click.
-        HideGuide(mToggle.IsOn);
     }
 
     protected override void Attach() => mToggle.ValueChanged.AddListener(HideGuide);

@@ -33,7 +33,7 @@ public sealed partial class UISelectHeroComp : WObject
         CreateItems();
         mSeatLimit = ChapterData.Inst.GetCurMaxAttCount();
         ChangeButtonState();
-        // WIRE(GuideMod): GuideMod.Trigger.SelectHeroShowCreator(this, mStartButton);
+        GuideMod.Trigger.SelectHeroShowCreator(this, mStartButton);
     }
 
     public override void Hide()

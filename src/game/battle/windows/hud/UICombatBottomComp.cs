@@ -18,7 +18,7 @@ public sealed class UICombatBottomComp : TweenObject
     public override void Show()
     {
         base.Show();
-        // WIRE(GuideMod): GuideMod.Trigger.OnCombatBottomShowCreator(mMapView, mForwardButton, mStandButton);
+        GuideMod.Trigger.OnCombatBottomShowCreator(mMapView, mForwardButton, mStandButton);
         SetButtonState();
     }
 

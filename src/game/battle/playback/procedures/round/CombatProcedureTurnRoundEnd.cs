@@ -18,7 +18,7 @@ public sealed class CombatProcedureTurnRoundEnd : CombatProcedure
         // A potion drunk while the round played healed the hero after the round's hits, but its bar before them.
         foreach (var hero in mMapView.Heros)
             hero.RefreshBlood();
-        // WIRE(GuideMod): GuideMod.Bubble.CureBubble(mMapView);
+        GuideMod.Bubble.CureBubble(mMapView);
         EventHandler.Execute(GameEvents.ViewCombatPlayEnd);
         return true;
     }
