@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net.NetworkInformation;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -9,6 +10,8 @@ namespace Engine;
 public class ComputerDevice : IDevice
 {
     public string Name => Environment.MachineName;
+
+    public string Model => $"{RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture})";
 
     // Hashed, so that the player's name does not travel with it.
     public string Identifier =>

@@ -11,6 +11,9 @@ public enum Reachability
 public interface IDevice
 {
     string Name { get; }
+
+    /// <summary>The kind of machine, with nothing that tells whose it is.</summary>
+    string Model { get; }
     string Identifier { get; }
     int MemoryMegabytes { get; }
     Reachability Reachability { get; }

@@ -18,6 +18,9 @@ public static class EngineLog
     /// <summary>Standard error, because standard output belongs to the native host.</summary>
     public static TextWriter Output { get; set; } = Console.Error;
 
+    /// <summary>Gets every message first, on the thread that logs it, and may change it.</summary>
+    public static Func<LogMessage, LogMessage>? Rewrite { get; set; }
+
     public static void Info(string text) => Write(new LogMessage(text, "", LogLevel.Info));
 
     public static void Warning(string text) => Write(new LogMessage(text, "", LogLevel.Warning));
@@ -57,6 +60,7 @@ public static class EngineLog
 
     private static void Write(LogMessage message)
     {
+        message = Rewrite?.Invoke(message) ?? message;
         Output.WriteLine(message.Level == LogLevel.Exception ? message.Stack : message.Text);
         if (Stage.CurrentOrNull is { IsOnMainThread: false } stage)
             stage.Post(() => Raise(message));

@@ -45,6 +45,7 @@ public sealed class Stage : IDisposable
     internal UiSystem Ui { get; } = new();
     internal Board Board { get; } = new();
     internal LoadedContent Content { get; } = new();
+    internal HttpService Http { get; } = new();
     internal PreferenceStore Store { get; }
 
     // The sound device is opened for the first sound.
@@ -56,6 +57,7 @@ public sealed class Stage : IDisposable
         mainThreadId = Environment.CurrentManagedThreadId;
         Clock.BeginFrame(Platform.Clock);
         RunPosted();
+        Http.DeliverReports();
         TakeEvents();
         Graph.RunFrameHooks();
         Routines.Run();
@@ -88,6 +90,7 @@ public sealed class Stage : IDisposable
             return;
         Graph.Broadcast(Hooks.Quit);
         Graph.DestroyEverything();
+        Http.DropAll();
         Store.Dispose();
         CurrentOrNull = null;
     }

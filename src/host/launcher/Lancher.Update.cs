@@ -8,20 +8,19 @@ public sealed partial class Lancher
     private const string FailureText =
         "下载文件失败，请点击重试！\r\n\r\n<color=#FD3E58FF><size=22>请检查网络，或是否对应用开启了网络权限</size></color>";
 
-    // WIRE(VersionUpgradeManager): private static VersionUpgradeManager Upgrades => VersionUpgradeManager.Singleton!;
+    private static VersionUpgradeManager Upgrades => VersionUpgradeManager.Singleton!;
 
     public void ReqUpdate()
     {
         mUpdateStatus = UpdateStatus.PrePared;
-        // WIRE(VersionUpgradeManager): Upgrades.ReqUpdateInfo(OnVersionChecked); in place of the next line
-        OnVersionChecked(false);
+        Upgrades.ReqUpdateInfo(OnVersionChecked);
     }
 
     /// <summary>Shows the notice of a full update, if there is one.</summary>
     /// <param name="exitAction">Goes on without the update, unless that is forced.</param>
     public bool UpdateMainVersion(Action exitAction)
     {
-        if (OfferedUpdate(hot: false) is not { } update)
+        if (Upgrades.GetUpdate(hot: false) is not { } update)
             return false;
         if (ShowUI<ReleaseUpdatePanel>() is not { } panel)
         {
@@ -37,11 +36,12 @@ public sealed partial class Lancher
     /// <summary>Starts fetching the server's resource list, if there is a hot update.</summary>
     public bool UpdateHotFixVersion()
     {
-        if (OfferedUpdate(hot: true) is not { resourceUrl: { Length: > 0 } listUrl })
+        if (Upgrades.GetUpdate(hot: true) is not { resourceUrl: { Length: > 0 } listUrl })
+            return false;
+        if (DownLoadManager.Singleton is not { } downloader)
             return false;
 
-        // WIRE(DownLoadManager): if (DownLoadManager.Singleton is not { } downloader) return false;
-        // WIRE(DownLoadManager): downloader.HttpDownLoad(listUrl, no resumption, no checksum, OnListDownloaded, OnUpdateFailed);
+        downloader.HttpDownLoad(listUrl, OnListDownloaded, OnUpdateFailed);
         return true;
     }
 
@@ -54,7 +54,8 @@ public sealed partial class Lancher
         }
 
         Loading.SetText("正在下载文件，请稍候...");
-        // WIRE(VersionUpgradeManager): Upgrades.UpdateResource(files, OfferedUpdate(hot: true)?.version, OnUpdateSuccessed, OnDownLoadFailed, LoadingProgress);
+        var version = Upgrades.GetUpdate(hot: true)?.version;
+        Upgrades.UpdateResource(files, version, OnUpdateSuccessed, OnDownLoadFailed, LoadingProgress);
     }
 
     /// <summary>Counts a failure. Below the limit, the next frame hands over without the update.</summary>
@@ -84,9 +85,6 @@ public sealed partial class Lancher
         mUpdateStatus = UpdateStatus.Notyet;
     }
 
-    // WIRE(VersionUpgradeManager): => Upgrades.GetUpdate(hot);
-    private static UpdateData? OfferedUpdate(bool hot) => null;
-
     private void OnVersionChecked(bool hasUpdates)
     {
         if (!hasUpdates)
@@ -106,15 +104,14 @@ public sealed partial class Lancher
             OnUpdateSuccessed();
     }
 
-    private void OnListDownloaded(byte[] bytes)
+    private void OnListDownloaded(string url, byte[] bytes)
     {
         try
         {
             if (JsonMapper.FromJson<List<ResInfo>>(Encoding.UTF8.GetString(bytes)) is { } serverList)
-                // WIRE(VersionUpgradeManager): OfferDownload(Upgrades.GetNeedUpdate(serverList)); in place of the next line
-                OfferDownload(new Queue<ResInfo>(serverList));
+                OfferDownload(Upgrades.GetNeedUpdate(serverList));
             else
-                OnUpdateFailed(url: null);
+                OnUpdateFailed(url);
         }
         catch (Exception error)
         {
@@ -123,9 +120,9 @@ public sealed partial class Lancher
         }
     }
 
-    private void OfferDownload(Queue<ResInfo>? changed)
+    private void OfferDownload(Queue<ResInfo> changed)
     {
-        if (changed is not { Count: > 0 })
+        if (changed.Count == 0)
             OnUpdateSuccessed();
         else if (ShowUI<HotfixUpdatePanel>() is { } panel)
             panel.ShowUpdatePanel(changed, UpdateResource);

@@ -29,14 +29,16 @@ public sealed class Playtester : IDisposable
     /// <param name="save">Texts to put into the preference store first, by key.</param>
     /// <param name="folder">The persistent folder, for a game that is to be started again; else a temporary one.</param>
     /// <param name="tutorial">With false, there is no tutorial and no story, and the game opens in the lobby.</param>
+    /// <param name="package">The package folder of another build, in place of this one's.</param>
     public static Playtester Launch(
         IReadOnlyDictionary<string, string>? save = null,
         int seed = 1,
         string? folder = null,
-        bool tutorial = true
+        bool tutorial = true,
+        string? package = null
     )
     {
-        var player = new Playtester(new HeadlessStage(folder, seed));
+        var player = new Playtester(new HeadlessStage(folder, seed, package));
         foreach (var (key, text) in save ?? new Dictionary<string, string>())
             Preferences.SetText(key, text);
         if (!tutorial)

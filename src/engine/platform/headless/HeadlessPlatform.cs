@@ -3,9 +3,11 @@ namespace Engine;
 /// <summary>A platform with no window, whose clock and events are set from outside.</summary>
 public sealed class HeadlessPlatform(string persistentFolder) : IPlatform
 {
+    internal static string ProgramFolder => AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar);
+
     public double Clock { get; set; }
     public int Seed { get; init; } = 1;
-    public string PackageFolder { get; init; } = AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar);
+    public string PackageFolder { get; init; } = ProgramFolder;
     public string PersistentFolder => persistentFolder;
     public HeadlessDevice Device { get; } = new();
     public HeadlessNativeHost NativeHost { get; } = new();

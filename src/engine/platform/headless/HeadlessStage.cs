@@ -8,10 +8,15 @@ public sealed class HeadlessStage : IDisposable
     private readonly DirectoryInfo? temporaryFolder;
 
     /// <param name="persistentFolder">Where saves go; by default a temporary folder that goes with the stage.</param>
-    public HeadlessStage(string? persistentFolder = null, int seed = 1)
+    /// <param name="packageFolder">The read-only files; by default those beside the program.</param>
+    public HeadlessStage(string? persistentFolder = null, int seed = 1, string? packageFolder = null)
     {
         persistentFolder ??= (temporaryFolder = Directory.CreateTempSubdirectory("stage-")).FullName;
-        Platform = new HeadlessPlatform(persistentFolder) { Seed = seed };
+        Platform = new HeadlessPlatform(persistentFolder)
+        {
+            Seed = seed,
+            PackageFolder = packageFolder ?? HeadlessPlatform.ProgramFolder,
+        };
         Stage = new Stage(Platform);
     }
 
@@ -31,6 +36,9 @@ public sealed class HeadlessStage : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
+            // A server lives in real time, so the virtual clock must not run away from it.
+            if (Stage.Http.IsBusy)
+                Thread.Sleep(TimeSpan.FromSeconds(FrameTime));
             Platform.Clock += FrameTime;
             Stage.Step();
         }

@@ -46,7 +46,7 @@ public sealed class VarnholtEntry : AbsClientEntry
         Application.Device.KeepAwake = true;
         PrefsManager.Singleton.LoadObject<SystemPrefs>("");
         BaseMsgPak.Init(parseCallback: null, Toast.Show);
-        // WIRE(NetWorkManager): MethodManager.Singleton?.GetNetWrokManager().SetSystemProxy();
+        MethodManager.Singleton?.GetNetWrokManager().SetSystemProxy();
         Logger.Log("OnInitGameComplete Varnholt");
         Game.Singleton.StartGame();
         DismissLoadingPanel();

@@ -25,8 +25,10 @@ public sealed class HttpManager : TSingleton<HttpManager>
 
     protected override void InitSingleton()
     {
-        // WIRE(NetWorkManager): if (MethodManager.Singleton?.GetNetWrokManager() is not { } network) return;
-        // WIRE(NetWorkManager): network.SetProxy(Native.Singleton.Proxy);
-        // WIRE(NetWorkManager): the HTTP client's ConnectTimeout = RequestTimeout = TimeSpan.FromSeconds(30);
+        if (MethodManager.Singleton?.GetNetWrokManager() is not { } network)
+            return;
+
+        network.SetProxy(Native.Singleton.Proxy);
+        Http.ConnectTimeout = Http.RequestTimeout = TimeSpan.FromSeconds(30);
     }
 }

@@ -44,7 +44,7 @@ public class DefaultResourceAdapter : IResourceAdapter
         var bundleName = RAssetMap.Singleton.GetBundelName(path);
         var fileName = PathUtils.GetFileNameFormURL(path, needNameSuffix: false);
         return bundleName.Length > 0 && fileName.Length > 0 && LoadAssets(bundleName) is { } bundle
-            ? bundle.Load(fileName)
+            ? bundle.Load(path) ?? bundle.Load(fileName)
             : Assets.Load(path, type);
     }
 
@@ -52,12 +52,7 @@ public class DefaultResourceAdapter : IResourceAdapter
     protected virtual void OnLoadSuccessed() { }
 
     /// <summary>A bundle's file, or "" for a name that would lead out of the resource folder.</summary>
-    private static string GetABPath(string bundleName)
-    {
-        // The names come from a file that can be downloaded.
-        var leavesFolder = bundleName.Contains(':') || bundleName.Split('/', '\\').Any(part => part is "" or "..");
-        return leavesFolder ? "" : MethodManager.GetResPath(bundleName);
-    }
+    private static string GetABPath(string bundleName) => MethodManager.GetResPath(bundleName);
 
     private static AssetBundle? Open(string bundleName) =>
         GetABPath(bundleName) is { Length: > 0 } file ? AssetBundle.Open(file) : null;

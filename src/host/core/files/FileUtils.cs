@@ -94,6 +94,23 @@ public static class FileUtils
     public static void InternalCopyTo(Stream source, Stream destination, int bufferSize) =>
         source.CopyTo(destination, bufferSize);
 
+    /// <summary>Runs work on files; false, with the reason logged, when the file system refuses it.</summary>
+    public static bool Try(Action work)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            LogUtils.LogException(error);
+            return false;
+        }
+    }
+
+    public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
+
     private static void CreateFolderOf(string file) => PathUtils.DirectoryCreate(new FileInfo(file).Directory!);
 
     private static string Decode(Stream bytes)

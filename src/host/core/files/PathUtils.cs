@@ -35,6 +35,22 @@ public static class PathUtils
         return path;
     }
 
+    /// <summary>
+    /// Joins a folder and a name that came from outside; null unless the name leads to a file inside that folder, on
+    /// every system.
+    /// </summary>
+    public static string? PathWithin(string folder, string? name)
+    {
+        if (name is null || name.Contains(':') || name.Any(char.IsControl))
+            return null;
+        if (name.Split('/', '\\').Any(part => part is "" or "." or ".."))
+            return null;
+
+        var path = CombinePath(folder, name);
+        var root = Path.GetFullPath(CombinePath(folder));
+        return Path.GetFullPath(path).StartsWith(root, StringComparison.Ordinal) ? path : null;
+    }
+
     public static string GetFileNameFormURL(string? url, bool needNameSuffix = true)
     {
         var name = url is null ? "" : url[(url.LastIndexOfAny(['/', '\\']) + 1)..];

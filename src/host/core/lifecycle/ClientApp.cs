@@ -1,14 +1,11 @@
-using System.Reflection;
-using System.Runtime.Loader;
-
 /// <summary>The host object: it makes the game module's root object and passes the engine's hooks on to it.</summary>
 public sealed class ClientApp : SingletonMono<ClientApp>
 {
-    private const string RootTypeName = "SharedLibary.ClientApp";
+    internal const string RootTypeName = "SharedLibary.ClientApp";
     private const bool useExcel = false;
 
     private HotFixAbsClass? hotFixClass;
-    private object? mModuleObject;
+    private ScriptObject? mModuleObject;
 
     /// <summary>Makes the root object of the module that ships with the program, which the host cannot name.</summary>
     public static Func<HotFixAbsClass>? CreateBuiltInRoot { get; set; }
@@ -17,8 +14,11 @@ public sealed class ClientApp : SingletonMono<ClientApp>
     public void ExecuteHotFixFunction(string namespaceAndClass, string functionName, object?[]? objList)
     {
         var domain = MethodManager.Singleton?.AppDomain ?? throw new InvalidOperationException("No module is loaded.");
-        mModuleObject ??= CreateInModule(domain, namespaceAndClass) ?? throw new TypeLoadException(namespaceAndClass);
-        mModuleObject.GetType().InvokeMember(functionName, BindingFlags.InvokeMethod, null, mModuleObject, objList);
+        mModuleObject ??= domain.Instantiate(namespaceAndClass);
+        var method =
+            mModuleObject.FindMethod(functionName, objList?.Length ?? 0)
+            ?? throw new MissingMethodException(namespaceAndClass, functionName);
+        domain.Invoke(method, mModuleObject, objList);
     }
 
     protected override void OnCreate()
@@ -29,7 +29,7 @@ public sealed class ClientApp : SingletonMono<ClientApp>
         }
         else if (MethodManager.Singleton?.AppDomain is { } domain)
         {
-            hotFixClass = CreateInModule(domain, RootTypeName) as HotFixAbsClass;
+            hotFixClass = domain.Adapt<HotFixAbsClass>(domain.Instantiate(RootTypeName));
         }
         else
         {
@@ -54,9 +54,4 @@ public sealed class ClientApp : SingletonMono<ClientApp>
     protected override void AfterFrame() => hotFixClass?.AfterUpdate();
 
     protected override void OnDestroy() => hotFixClass?.OnDestory();
-
-    private static object? CreateInModule(AssemblyLoadContext domain, string typeName) =>
-        domain
-            .Assemblies.Select(assembly => assembly.CreateInstance(typeName))
-            .FirstOrDefault(made => made is not null);
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
 
 /// <summary>Writes tagged lines to the console, and keeps every console message in a file for its kind.</summary>
@@ -17,12 +18,17 @@ public static partial class LogUtils
     /// <summary>Whether the lines of a loaded code module carry its stack trace.</summary>
     public static bool outPutDllStackTrace { get; set; } = true;
 
+    // These four keep their own stack frames, or the console would mark the module's lines a second time.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Log(object? message) => EngineLog.Info(Line("D", message));
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static void LogWarning(object? message) => EngineLog.Warning(Line("W", message));
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static void LogError(object? message) => EngineLog.Error(Line("E", message));
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static void LogException(object? e) => EngineLog.Exception(new Exception(Line("FAULT", e)));
 
     /// <summary>Starts capturing the console and writing the log files.</summary>
@@ -45,7 +51,11 @@ public static partial class LogUtils
         mLogAdapter?.SetAddLogInConsoleDelegate(handler);
 
     /// <summary>From now on, lines logged by code in this domain are marked as the module's; null ends that.</summary>
-    public static void LogModuleRedirection(AssemblyLoadContext? domain) => mModuleDomain = domain;
+    public static void LogModuleRedirection(AssemblyLoadContext? domain)
+    {
+        mModuleDomain = domain;
+        EngineLog.Rewrite = domain is null ? null : MarkIfFromModule;
+    }
 
     internal static LogType TypeOf(LogLevel level) =>
         level switch
@@ -58,12 +68,32 @@ public static partial class LogUtils
 
     private static void OnMessage(LogMessage message) => OutPutLog(message.Text, message.Stack, TypeOf(message.Level));
 
-    private static string Line(string level, object? message)
+    private static string Line(string level, object? message) =>
+        ModuleLine(level, message) ?? $"{level}/[ClientLog]:{DateTime.Now}:{message}";
+
+    /// <summary>Marks what the module writes straight to the console.</summary>
+    private static LogMessage MarkIfFromModule(LogMessage message)
     {
-        if (CallingModuleStack() is not { } stack)
-            return $"{level}/[ClientLog]:{DateTime.Now}:{message}";
-        return $"{level}/[DllLog]:{DateTime.Now}:{message}{(outPutDllStackTrace ? StackSeparator + stack : "")}";
+        var (level, text) = message.Level switch
+        {
+            LogLevel.Info => ("D", message.Text),
+            LogLevel.Warning => ("W", message.Text),
+            LogLevel.Error => ("E", message.Text),
+            _ => ("FAULT", message.Stack),
+        };
+        return ModuleLine(level, text) is { } line
+            ? message with
+            {
+                Text = line,
+                Stack = message.Level == LogLevel.Exception ? line : message.Stack,
+            }
+            : message;
     }
+
+    private static string? ModuleLine(string level, object? message) =>
+        CallingModuleStack() is { } stack
+            ? $"{level}/[DllLog]:{DateTime.Now}:{message}{(outPutDllStackTrace ? StackSeparator + stack : "")}"
+            : null;
 
     /// <summary>The caller's stack when the caller is code of the loaded module, else null.</summary>
     private static StackTrace? CallingModuleStack()
@@ -74,6 +104,7 @@ public static partial class LogUtils
         var frames = new StackTrace()
             .GetFrames()
             .SkipWhile(frame => frame.GetMethod()?.DeclaringType == typeof(LogUtils))
+            .SkipWhile(frame => frame.GetMethod()?.DeclaringType == typeof(EngineLog))
             .ToList();
         var caller = frames.FirstOrDefault()?.GetMethod()?.Module.Assembly;
         return caller is not null && AssemblyLoadContext.GetLoadContext(caller) == mModuleDomain

@@ -9,14 +9,13 @@ public sealed class VarnholtManagerConstructor : IManagerConstructor
         PathUtils.DirectoryCreate(PathUtils.TempPath, recursive: true);
 
         var managers = ManagerCenter.Singleton;
-        // WIRE(VarnholtMethodAdapter): var scriptHost = new MethodManager(new VarnholtMethodAdapter(), methodName);
-        var scriptHost = new MethodManager(methodName);
+        var scriptHost = new MethodManager(new VarnholtMethodAdapter(), methodName);
         managers.Add(scriptHost);
         managers.Add(new GameConfig());
-        // WIRE(DownLoadManager): managers.Add(new DownLoadManager(new DownloaderManagerLog()));
+        managers.Add(new DownLoadManager().Init(new DownloaderManagerLog()));
         managers.Add(new RAssetMap());
         managers.Add(new TimerManager());
-        // WIRE(VersionUpgradeManager): managers.Add(new VersionUpgradeManager());
+        managers.Add(new VersionUpgradeManager());
 
         // Outside the editor the launcher does this, once it knows which copy of the module to run.
         if (editor)

@@ -1,14 +1,15 @@
 using System.Collections;
 using System.Reflection;
-using System.Runtime.Loader;
 
 /// <summary>
 /// The script host. It decides which copy of the game module runs, finds resource files, and runs routines for code
 /// that is not a component.
 /// </summary>
-public sealed class MethodManager(string methodName) : IManager
+public sealed partial class MethodManager(IMethodAdapter? adapter, string methodName) : IManager
 {
     private readonly List<(IEnumerator Steps, string? Name, Routine Handle)> mRoutines = [];
+    private readonly NetWorkManager mNetWorkManager = new();
+    private readonly IMethodAdapter mMethodAdapter = adapter ?? new DefaultMethodAdapter();
     private bool bInit;
 
     public static MethodManager? Singleton => ManagerCenter.Singleton.Get<MethodManager>();
@@ -23,23 +24,26 @@ public sealed class MethodManager(string methodName) : IManager
     public string methodName { get; private set; } = methodName;
 
     /// <summary>Holds the loaded code module; null while the built-in copy runs.</summary>
-    public AssemblyLoadContext? AppDomain { get; set; }
-
-    // WIRE(NetWorkManager): public NetWorkManager mNetWorkManager { get; } = new();
-    // WIRE(NetWorkManager): public NetWorkManager GetNetWrokManager() => mNetWorkManager;
-    // WIRE(IMethodAdapter): private readonly IMethodAdapter mMethodAdapter = adapter ?? new DefaultMethodAdapter();
+    public ScriptDomain? AppDomain { get; set; }
 
     private static string RegisteredName => Singleton?.methodName ?? "";
 
     private static ClientApp Host => ClientApp.Singleton!;
 
-    /// <summary>The downloaded copy of a file when there is one, else where the packaged one would be.</summary>
-    public static string GetResPath(string fileName)
-    {
-        var downloaded = PathUtils.CombinePath(ResourcePath, fileName);
-        return File.Exists(downloaded)
+    /// <summary>
+    /// The downloaded copy of a file when there is one, else where the packaged one would be. Empty for a name that
+    /// would lead out of those folders.
+    /// </summary>
+    public static string GetResPath(string fileName) =>
+        PathUtils.PathWithin(ResourcePath, fileName) is { } downloaded && File.Exists(downloaded)
             ? downloaded
-            : PathUtils.CombinePath(PathUtils.PackageAssetsPath, RegisteredName, Tools.GetPlatformDefines(), fileName);
+            : GetPackagedPath(fileName);
+
+    /// <summary>Where the packaged copy of a file would be, even when an update has replaced it.</summary>
+    public static string GetPackagedPath(string fileName)
+    {
+        var folder = PathUtils.CombinePath(PathUtils.PackageAssetsPath, RegisteredName, Tools.GetPlatformDefines());
+        return PathUtils.PathWithin(folder, fileName) ?? "";
     }
 
     public MethodManager Init()
@@ -47,13 +51,16 @@ public sealed class MethodManager(string methodName) : IManager
         if (bInit)
             return this;
 
-        // WIRE(ScriptModuleLoader): if (useScriptModule) { AppDomain = new(...); LoadHotFixAssembly(); }
-        // WIRE(NetWorkManager): mNetWorkManager.Init();
+        if (useScriptModule)
+            LoadHotFixAssembly();
+        mNetWorkManager.Init(methodName);
         bInit = true;
         return this;
     }
 
     public string GetMethodName() => methodName;
+
+    public NetWorkManager GetNetWrokManager() => mNetWorkManager;
 
     public Routine DoCoroutine(IEnumerator routine) => StartOnHost(routine, name: null);
 
@@ -83,8 +90,8 @@ public sealed class MethodManager(string methodName) : IManager
     /// <summary>Lets go of the module, for good: a later <see cref="Init"/> does nothing.</summary>
     public void Clear()
     {
-        // WIRE(NetWorkManager): mNetWorkManager.Clear();
-        ClearAppDomain();
+        mNetWorkManager.Clear();
+        UnloadDomain();
         methodName = "";
         GC.Collect();
     }

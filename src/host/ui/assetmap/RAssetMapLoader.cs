@@ -10,7 +10,7 @@ public static class RAssetMapLoader
             if (string.IsNullOrEmpty(text))
                 return;
 
-            if (JsonMapper.FromJson<RAssetMapData>(text) is { } data)
+            if (JsonMapper.FromJson<RAssetMapData>(text) is { } data && IsWhole(data))
             {
                 RAssetMap.Singleton.Init(data);
                 return;
@@ -24,4 +24,9 @@ public static class RAssetMapLoader
             LogUtils.LogException(exception);
         }
     }
+
+    // The file can be downloaded, and a null in it would stop every start from then on.
+    private static bool IsWhole(RAssetMapData data) =>
+        data.maniFestList?.TrueForAll(bundle => bundle is { bundleName: not null }) == true
+        && data.assetEntryList?.TrueForAll(asset => asset is { bundleName: not null, assetName: not null }) == true;
 }

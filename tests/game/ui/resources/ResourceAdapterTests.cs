@@ -70,7 +70,7 @@ public class ResourceAdapterTests
     {
         var stage = new HeadlessStage();
         EngineLog.Output = TextWriter.Null;
-        ManagerCenter.Singleton.Add(new MethodManager("Varnholt"));
+        ManagerCenter.Singleton.Add(new MethodManager(adapter: null, "Varnholt"));
         MethodManager.useScriptModule = false;
         new Node("ClientApp").Add<global::ClientApp>().Node.KeepAcrossScenes();
         new Node("Analytics").Add<TavrelFramework.AnalyticsHub>().Node.KeepAcrossScenes();

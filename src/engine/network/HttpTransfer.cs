@@ -1,0 +1,115 @@
+using System.Net;
+using System.Threading.Channels;
+
+namespace Engine;
+
+/// <summary>The part of a request that runs off the main thread. It calls nothing back: the request polls it.</summary>
+internal sealed class HttpTransfer
+{
+    private const int LongestUnstreamedBody = 32 << 20;
+
+    // When the main thread falls this far behind, the transfer waits for it.
+    private const int FragmentsInWaiting = 64;
+
+    private readonly Channel<byte[]> fragments = System.Threading.Channels.Channel.CreateBounded<byte[]>(
+        FragmentsInWaiting
+    );
+    private readonly CancellationTokenSource deadline = new();
+    private readonly HttpSettings settings;
+    private readonly Task<(HttpRequestState, Exception?)> work;
+    private volatile bool isConnected;
+    private volatile HttpResponse? response;
+
+    public HttpTransfer(string url, HttpRequestMessage message, int fragmentSize, HttpSettings settings)
+    {
+        this.settings = settings;
+        work = Task.Run(() => Run(url, message, fragmentSize));
+    }
+
+    /// <summary>Set as soon as the answer's head has arrived.</summary>
+    public HttpResponse? Response => response;
+
+    /// <summary>How it ended; null until then.</summary>
+    public (HttpRequestState State, Exception? Error)? Ending => work.IsCompleted ? work.Result : null;
+
+    public void Cancel() => deadline.Cancel();
+
+    public IReadOnlyList<byte[]> TakeFragments()
+    {
+        if (fragments.Reader.Count == 0)
+            return [];
+
+        List<byte[]> batch = [];
+        while (batch.Count < FragmentsInWaiting && fragments.Reader.TryRead(out var fragment))
+            batch.Add(fragment);
+        return batch;
+    }
+
+    private async Task<(HttpRequestState, Exception?)> Run(string url, HttpRequestMessage message, int fragmentSize)
+    {
+        try
+        {
+            using var client = CreateClient();
+            message.RequestUri = new Uri(url, UriKind.Absolute);
+            deadline.CancelAfter(settings.ConnectTimeout);
+            using var answer = await client.SendAsync(
+                message,
+                HttpCompletionOption.ResponseHeadersRead,
+                deadline.Token
+            );
+
+            response = new HttpResponse((int)answer.StatusCode, answer.Content.Headers.ContentLength);
+            if (fragmentSize > 0 && response.IsSuccess)
+                await ReadFragments(answer.Content, fragmentSize);
+            else
+                response.Body = await ReadWhole(answer.Content);
+            return (HttpRequestState.Finished, null);
+        }
+        catch (Exception) when (deadline.IsCancellationRequested)
+        {
+            return (isConnected ? HttpRequestState.TimedOut : HttpRequestState.ConnectionTimedOut, null);
+        }
+        catch (Exception error)
+        {
+            return (HttpRequestState.Error, error);
+        }
+    }
+
+    private HttpClient CreateClient()
+    {
+        var handler = new SocketsHttpHandler
+        {
+            UseProxy = settings.Proxy is not null,
+            Proxy = new WebProxy(settings.Proxy),
+            PlaintextStreamFilter = (connection, _) =>
+            {
+                isConnected = true;
+                deadline.CancelAfter(settings.RequestTimeout);
+                return ValueTask.FromResult(connection.PlaintextStream);
+            },
+        };
+        return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+    }
+
+    private async Task<byte[]> ReadWhole(HttpContent content)
+    {
+        await content.LoadIntoBufferAsync(LongestUnstreamedBody, deadline.Token);
+        return await content.ReadAsByteArrayAsync(deadline.Token);
+    }
+
+    private async Task ReadFragments(HttpContent content, int size)
+    {
+        await using var stream = await content.ReadAsStreamAsync(deadline.Token);
+        for (var length = size; length == size; )
+        {
+            // The time is for a whole fragment, so that a trickle of single bytes counts as a stall too.
+            deadline.CancelAfter(settings.RequestTimeout);
+            var fragment = new byte[size];
+            length = await stream.ReadAtLeastAsync(fragment, size, throwOnEndOfStream: false, deadline.Token);
+
+            deadline.CancelAfter(Timeout.InfiniteTimeSpan);
+            if (length > 0)
+                await fragments.Writer.WriteAsync(length == size ? fragment : fragment[..length], deadline.Token);
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace Engine;
+
+/// <summary>The method of a request.</summary>
+public enum HttpVerb
+{
+    Get,
+    Head,
+    Post,
+    Put,
+    Delete,
+    Patch,
+    Merge,
+    Options,
+}
