@@ -2,7 +2,10 @@ using SharedLibary;
 
 namespace Varnholt.Playtest;
 
-/// <summary>Prepared saves for <see cref="Playtester.Launch"/>. In all of them the tutorial and the story are over.</summary>
+/// <summary>
+/// Prepared saves for <see cref="Playtester.Launch"/>. The tutorial and the story are marked as seen, but the game
+/// repeats the parts that belong to a level not yet passed: to be rid of those, launch without the tutorial.
+/// </summary>
 public static class Saves
 {
     private const int FirstLevel = 100100;

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Engine;
+using SharedLibary;
+
+namespace Varnholt.Tests;
+
+public class LobbyTests
+{
+    [Fact]
+    public void Tabs_and_swipes_turn_the_pages_and_stay_in_step() =>
+        Fresh.Run(() =>
+        {
+            using var player = Lobby.Enter(Saves.Beginner);
+            Assert.Equal(("2 000", "50"), player.Purse());
+            Assert.True(player.Sees("Toggle2/Chosen"));
+
+            player.Stage.Drag(new Vector2(900, 900), new Vector2(200, 900));
+            player.Wait(0.5);
+            Assert.Equal((false, true), (player.Sees("Toggle2/Chosen"), player.Sees("Toggle3/Chosen")));
+            Assert.Equal(["铁卫战士", "林风射手", "烈焰法师"], Lobby.Texts("HeroItem/textName"));
+            Assert.Equal(
+                ["body_hero_5", "body_hero_4", "body_hero_6", "body_hero_7"],
+                Lobby.Pictures("HeroVacancyItem/imgHero")[..4]
+            );
+
+            // Going back from a hero returns to the page that was swiped to.
+            player.Press(Lobby.Showing("HeroItem", "林风射手"));
+            Assert.False(player.Sees("LobbyWindow"));
+            player.Press("HeroInfoWindow/btnBack");
+            Assert.NotNull(Playtester.PointOn(player.WaitFor("HeroItem")));
+            Assert.Equal(("2 000", "50"), player.Purse());
+
+            player.Press("Toggle2");
+            Assert.NotNull(Playtester.PointOn(Lobby.ChapterCard(1)));
+            player.ExpectNoErrors();
+        });
+
+    [Fact]
+    public void A_locked_chapter_and_one_not_yet_released_only_say_why() =>
+        Fresh.Run(() =>
+        {
+            using var player = Lobby.Enter(Saves.Beginner);
+            Assert.Equal(["3/15"], Lobby.Texts("stars/Count"));
+
+            player.Press(Lobby.ChapterCard(2).Find("image1")!);
+            Assert.Contains("完成上一章解锁", Lobby.Texts("Toast/text"));
+
+            player.Stage.Send(PlatformEventKind.Wheel, new Vector2(540, 900), wheel: -30);
+            player.Wait(1);
+            var unreleased = player.WaitFor("soon").Parent!;
+            Assert.False(unreleased.Has("lock") || unreleased.Has("image1"));
+            player.Press(unreleased);
+            Assert.Contains("敬请期待", Lobby.Texts("Toast/text"));
+            Assert.False(player.Sees("ChapterWindow"));
+        });
+
+    [Fact]
+    public void The_settings_are_changed_by_their_switches_and_not_by_being_shown() =>
+        Fresh.Run(() =>
+        {
+            using var player = Lobby.Enter(Saves.Beginner);
+            player.Press("btnSetting");
+            Assert.Equal((1, 1, true), Options());
+
+            player.Press("objMusic/Switch");
+            player.Press("objShock/Switch");
+            Assert.Equal((0, 1, false), Options());
+
+            player.ClickOutside();
+            Assert.False(player.Sees("SettingWindow"));
+            player.Press("btnSetting");
+            Assert.Equal((0, 1, false), Options());
+
+            player.Press("objMusic/Switch");
+            player.Press("objSound/Switch");
+            player.Press("objShock/Switch");
+            Assert.Equal((1, 0, true), Options());
+
+            static (float Music, float Sound, bool Vibration) Options() =>
+                (
+                    Player.GetVolume(AudioManager.AudioType.Background),
+                    Player.GetVolume(AudioManager.AudioType.Effect),
+                    SettingData.Inst.Vibrate
+                );
+        });
+}
