@@ -1,4 +1,3 @@
-using Engine;
 using SharedLibary;
 
 namespace Varnholt.Tests;
@@ -14,7 +13,10 @@ public class BoxTests
         {
             using var player = Lobby.Enter(NineStars);
             player.OpenChapter(1);
-            Assert.Equal([1, 0.8f, 0], player.WaitFor("SliderGroup").GetAllInChildren<Slider>().Select(bar => bar.Value));
+            Assert.Equal(
+                [1, 0.8f, 0],
+                player.WaitFor("SliderGroup").GetAllInChildren<Slider>().Select(bar => bar.Value)
+            );
             Assert.Equal("Box1", Assert.Single(Playtester.LookForAll("Boxs/effect")).Parent!.Name);
 
             player.Press("Box2");

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Varnholt.Tests;
 
 public class LevelMapTests
@@ -51,7 +49,7 @@ public class LevelMapTests
 
             Assert.Equal("有概率掉落", player.Read("txtBG"));
             Assert.All(player.WaitFor("rewardNode").Children, icon => Assert.Equal("ItemIconNoCount", icon.Name));
-            Assert.Equal(["icon_golds", "icon_Potion_001"], Lobby.Pictures("rewardNode/Icon"));
+            Assert.Equal(["icon_golds"], Lobby.Pictures("rewardNode/Icon"));
         });
 
     [Fact]

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine;
 using TavrelFramework;
 
 namespace Varnholt.Tests;
@@ -24,12 +22,7 @@ internal static class Lobby
 
     /// <summary>The nodes at a path, as they are read on the screen: by rows from the top, each from the left.</summary>
     public static Node[] InOrder(string path) =>
-        [
-            .. Playtester
-                .LookForAll(path)
-                .OrderBy(node => -MathF.Round(node.Position.Y))
-                .ThenBy(node => node.Position.X),
-        ];
+        [.. Playtester.LookForAll(path).OrderBy(node => -MathF.Round(node.Position.Y)).ThenBy(node => node.Position.X)];
 
     public static string[] Texts(string path) => [.. InOrder(path).Select(node => node.Get<Label>()!.Text)];
 

@@ -57,7 +57,7 @@ internal sealed class NodeCloner
         foreach (var member in Member.AllOf(original.GetType()))
         {
             var value = Translate(member.Get(original));
-            if (value is not Delegate && !Equals(value, member.Get(copy)))
+            if (value is not (Delegate or UiEvent) && !Equals(value, member.Get(copy)))
                 member.Set(copy, value);
         }
     }
