@@ -70,4 +70,32 @@ public class LevelMapTests
             Assert.NotNull(Playtester.PointOn(boss));
             Assert.False(boss.Has("path") || player.Sees("playNext") || player.Sees("objLock"));
         });
+
+    [Fact]
+    public void A_retreat_advises_the_lowest_heroes_and_leads_back_to_the_same_map() =>
+        Fresh.Run(() =>
+        {
+            var save = Saves.At(
+                101100,
+                edit: user =>
+                {
+                    user.HeroDb[0].Level = 2;
+                    user.ItemDb = [Saves.Item(30110, 6), Saves.Item(30120, 4)];
+                }
+            );
+            using var player = Lobby.Enter(save);
+            player.OpenChapter(2);
+            player.Press(player.WaitFor("playNext").Parent!);
+            player.Press("btnStart");
+            player.Press("CombatWindow/btnSetting");
+            player.Press("btnGiveup");
+
+            Assert.Equal(["林风射手", "铁卫战士"], Lobby.Texts("CombatFailWindow/upgrade/name"));
+            player.Press("CombatFailWindow/btnOK");
+
+            player.Reach(player.WaitFor("ChapterWindow/btnBack"));
+            Assert.Equal("流金沙漠", player.Read("ChapterName"));
+            Assert.Equal(("2 000", "50"), player.Purse());
+            player.ExpectNoErrors();
+        });
 }
