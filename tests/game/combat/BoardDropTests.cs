@@ -79,6 +79,17 @@ public sealed class BoardDropTests : FightTest
     }
 
     [Fact]
+    public void A_closed_fight_forgets_what_its_monsters_laid()
+    {
+        var tower = WithCoinsAhead()["t"].Guid;
+        Assert.Single(Drops.GetDropItem(tower));
+
+        Fight.Close();
+
+        Assert.Empty(Drops.GetDropItem(tower));
+    }
+
+    [Fact]
     public void A_row_is_emptied_when_the_one_two_below_it_leaves_the_screen()
     {
         WithCoinsAhead();

@@ -139,6 +139,39 @@ public sealed class BuffTests : FightTest
         Assert.Equal(75, fight.Hp("t"));
     }
 
+    [Fact]
+    public void Deploying_sets_off_no_skills_and_leaves_none_to_be_shown_later()
+    {
+        var fight = Fight.Placing("B P . t", Whirlwind, FirstAid);
+
+        Assert.True(fight.Drag("B", 2, 0) && fight.Swap("B", "P"));
+        fight.Game.StartCombat();
+        fight.Wait();
+
+        Assert.Empty(fight.Story);
+        Assert.Equal(75, fight.Hp("t"));
+    }
+
+    [Fact]
+    public void A_buff_is_kept_out_by_another_of_its_group_and_changes_nothing()
+    {
+        BuffEffectRow[] rivals = [BuffEffectTable.Get(101140)!, BuffEffectTable.Get(101150)!];
+        var groups = Array.ConvertAll(rivals, row => row.MutexGroup);
+        Array.ForEach(rivals, row => row.MutexGroup = [0, 7]);
+        try
+        {
+            var warrior = Fight.On("W . . t")["W"];
+
+            Array.ForEach(rivals, row => warrior.AddBuff(warrior, null, row.ID, bPassive: true));
+
+            Assert.Equal(30 + 15, warrior.SpellPower);
+        }
+        finally
+        {
+            (rivals[0].MutexGroup, rivals[1].MutexGroup) = (groups[0], groups[1]);
+        }
+    }
+
     // The draw may equal the chance, which adds one in a hundred.
     [Theory]
     [InlineData(ShieldBlock, "Block", 31)]

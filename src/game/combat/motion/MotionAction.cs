@@ -50,28 +50,44 @@ public abstract class MotionAction : ActionExecution
 
         for (var index = 0; index < footprint.Count && !bInit; index++)
         {
-            if (grid.GetCell(fromX + footprint[index].x, fromY + footprint[index].y) is { } cell && !Covers(x, y, cell))
-            {
-                cell.RemoveCombatEntitys(Creator);
-                OnLeaveCell(cell);
-            }
+            var (column, row) = (fromX + footprint[index].x, fromY + footprint[index].y);
+            if (!Covers(x, y, column, row))
+                OnLeaveCell(column, row);
         }
 
         for (var index = 0; index < footprint.Count; index++)
         {
-            if (
-                grid.GetCell(x + footprint[index].x, y + footprint[index].y) is { } cell
-                && (bInit || !Covers(fromX, fromY, cell))
-            )
-            {
-                cell.AddCombatEntitys(Creator);
-                OnEnterCell(cell);
-            }
+            var (column, row) = (x + footprint[index].x, y + footprint[index].y);
+            if (bInit || !Covers(fromX, fromY, column, row))
+                OnEnterCell(column, row);
         }
 
         OnMoveFromTo(fromX, fromY, x, y);
         Creator.UpdatePosition(x, y);
         return true;
+    }
+
+    public void OnLeaveCell(int x, int y)
+    {
+        if (Grid.GetCell(x, y) is not { } cell)
+            return;
+        cell.RemoveCombatEntitys(Creator);
+        OnLeaveCell(cell);
+    }
+
+    public void OnEnterCell(int x, int y)
+    {
+        if (Grid.GetCell(x, y) is not { } cell)
+            return;
+        cell.AddCombatEntitys(Creator);
+        OnEnterCell(cell);
+    }
+
+    /// <summary>Deploying costs no round, so it sets off none of the skills that answer a drag or a swap.</summary>
+    protected void FireInFight(ActionPointType point)
+    {
+        if (Creator.Context.IsStart)
+            Fire(point);
     }
 
     protected virtual void OnOverRedLine(int x, int y, int baseUpLine) { }
@@ -90,6 +106,6 @@ public abstract class MotionAction : ActionExecution
 
     protected abstract void OnEnterCell(Cell c);
 
-    private bool Covers(int anchorX, int anchorY, Cell cell) =>
-        cell.X >= anchorX && cell.X < anchorX + Creator.Width && cell.Y >= anchorY && cell.Y < anchorY + Creator.Height;
+    private bool Covers(int anchorX, int anchorY, int x, int y) =>
+        x >= anchorX && x < anchorX + Creator.Width && y >= anchorY && y < anchorY + Creator.Height;
 }

@@ -20,7 +20,7 @@ public sealed class MotionRePostionAction() : AnnouncedMotionAction(MotionEvents
         if ((x, y) == (Creator.CellX, Creator.CellY) || !ApplyRepos(x, y))
             return false;
 
-        Fire(ActionPointType.OnDragPosUpdated);
+        FireInFight(ActionPointType.OnDragPosUpdated);
         return true;
     }
 

@@ -12,7 +12,7 @@ public sealed class MotionSwapAction() : AnnouncedMotionAction(MotionEvents.Repo
             EventHandler.Execute(GameEvents.SwapHeroNotEqual, Creator.Guid, entity.Guid);
 
         Creator.SetLastSwap(entity);
-        Fire(ActionPointType.OnDragExchanged);
+        FireInFight(ActionPointType.OnDragExchanged);
         return moved;
     }
 

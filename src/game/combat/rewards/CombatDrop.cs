@@ -96,15 +96,14 @@ public sealed partial class CombatDrop
             return;
 
         mCurDropCount++;
-        var level = ChapterData.Inst.PlayLevel;
-        if (
-            MonsterDropTable.rows.Find(row => row.ChapterIndex == level && ContainId(row.MonsterIds, monster.TabId)) is
-            { } loot
-        )
+        if (FliterMonsterDrop(ChapterData.Inst.PlayLevel, monster.TabId) is { } loot)
             LayAround(monster, DropMod.Inst.LevelDrop(loot, FliterDropItem), outList);
         else
             Logger.Log($"CombatDrop MonsterDrop Can't find monsterDrop. monster TabId={monster.TabId}");
     }
+
+    private static MonsterDropRow? FliterMonsterDrop(int level, int monsterId) =>
+        MonsterDropTable.rows.Find(row => row.ChapterIndex == level && ContainId(row.MonsterIds, monsterId));
 
     private static bool ContainId(int[]? ids, int id) => ids is not null && ids.Contains(id);
 
@@ -146,9 +145,12 @@ public sealed partial class CombatDrop
         (drop.guid, drop.tabId, drop.count) = (IdFactory.NewInstanceId(), itemId, count);
         (drop.itemType, drop.x, drop.y) = (ItemTable.Get(itemId)?.Type ?? 0, cell.X, cell.Y);
         mDropItems.Add(drop);
-        Statistics[itemId] = Statistics.GetValueOrDefault(itemId) + count;
+        StatisticsEntity(drop);
         return drop;
     }
+
+    private void StatisticsEntity(DropItemEntity drop) =>
+        Statistics[drop.tabId] = Statistics.GetValueOrDefault(drop.tabId) + drop.count;
 
     private bool ExisitPoint(int x, int y) => FindDropAt(x, y) is not null;
 

@@ -27,6 +27,12 @@ public sealed class SpellInfo : IPoolable
     public SpellSchoolMask SchoolMask => SpellSchoolMask.Normal;
     public eSpellPreventionType PreventionType => eSpellPreventionType.None;
 
+    // A skill reaches as far as its attack area, so it has no ranges.
+    public float MinRangeHostile => 0;
+    public float MinRangeFriend => 0;
+    public float MaxRangeHostile => 0;
+    public float MaxRangeFriend => 0;
+
     public eSpellDamageClass DamageClass { get; private set; }
     public SpellAttributes Attributes { get; private set; }
     public eSpellExtraAttributes ExtraAttributes { get; private set; }

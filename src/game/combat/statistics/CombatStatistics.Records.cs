@@ -15,10 +15,18 @@ public sealed partial class CombatStatistics
         Pre.OnBodyMoveDir = Resubscribe(Pre.OnBodyMoveDir, OnBodyMoveDir);
         Pre.OnBodySearchWay = Resubscribe(Pre.OnBodySearchWay, OnBodySearchWay);
         Pre.OnSpellRelease = Resubscribe(Pre.OnSpellRelease, OnSpellRelease);
+        Pre.OnMapInit = Resubscribe(Pre.OnMapInit, CountNothing);
+        Pre.OnCampRoundStart = Resubscribe(Pre.OnCampRoundStart, CountNothing);
+        Pre.OnCampRoundEnd = Resubscribe(Pre.OnCampRoundEnd, CountNothing);
+        Pre.OnOneTurnRoundEnd = Resubscribe(Pre.OnOneTurnRoundEnd, CountNothing);
+        Pre.OnBallance = Resubscribe(Pre.OnBallance, CountNothing);
+        Pre.OnTurnEmpty = Resubscribe(Pre.OnTurnEmpty, CountNothing);
 
         Action<T>? Resubscribe<T>(Action<T>? subscribers, Action<T> handler) =>
             subscribers - handler + (bReg ? handler : null);
     }
+
+    private static void CountNothing(CombatCmd cmd) { }
 
     private void OnMapCreate(CombatCmdMapCreateSuccess cmd)
     {

@@ -14,10 +14,16 @@ public sealed class BuffLogicPeriodicDamage : BuffLogicActionPoint
     protected override void OnPeriodic(ActionPointType point)
     {
         var damage = MathUtils.FloorToInt((float)Row.Param3 * mDamagePower / 100 + Row.Param2);
-        var info = new SpellDamageInfo(Caster, Owner, null, damage)
+        var info = new SpellDamageInfo(
+            Caster,
+            Owner,
+            null,
+            damage,
+            hasCrit: false,
+            eSpellDamageType.Dot,
+            eSpellDamageSourceType.Dot
+        )
         {
-            SpellDamageType = eSpellDamageType.Dot,
-            DamageSource = eSpellDamageSourceType.Dot,
             BuffId = Row.ID,
         };
         var effect = CombatCmdSpellEffect.Of(SpellEffectType.DotDamage);

@@ -1,25 +1,30 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Varnholt.Combat;
 
 /// <summary>One damage on its way through the bonuses and shields.</summary>
-public sealed class SpellDamageInfo(
-    CombatEntity caster,
-    CombatEntity target,
-    SpellInfo? spellInfo,
-    int originalDamage,
-    bool hasCrit = false
-)
+public sealed class SpellDamageInfo
 {
-    public CombatEntity Caster { get; } = caster;
-    public CombatEntity Target { get; } = target;
-    public SpellInfo? SpellInfo { get; } = spellInfo;
-    public bool HasCrit { get; } = hasCrit;
-    public eHitType HitType => HasCrit ? eHitType.CriticalHit : 0;
-    public eSpellDamageType SpellDamageType { get; init; } = eSpellDamageType.Direct;
-    public bool IsProcessed => SpellDamageType == eSpellDamageType.Processed;
-    public int Absorb { get; init; }
-    public int Resist { get; init; }
+    public SpellDamageInfo(
+        CombatEntity caster,
+        CombatEntity target,
+        SpellInfo? spellInfo,
+        int originalDamage,
+        bool hasCrit = false,
+        eSpellDamageType spellDamageType = eSpellDamageType.Direct,
+        eSpellDamageSourceType sourceType = eSpellDamageSourceType.Normal
+    ) => Init(caster, target, spellInfo, originalDamage, hasCrit, spellDamageType, sourceType);
 
-    public int Damage { get; private set; } = originalDamage;
+    public CombatEntity Caster { get; private set; }
+    public CombatEntity Target { get; private set; }
+    public SpellInfo? SpellInfo { get; private set; }
+    public bool HasCrit { get; private set; }
+    public eHitType HitType => HasCrit ? eHitType.CriticalHit : 0;
+    public eSpellDamageType SpellDamageType { get; private set; }
+    public bool IsProcessed => SpellDamageType == eSpellDamageType.Processed;
+    public int Absorb { get; private set; }
+    public int Resist { get; private set; }
+    public int Damage { get; private set; }
 
     /// <summary>No later step may change the amount.</summary>
     public bool DamageLockState { get; private set; }
@@ -34,12 +39,27 @@ public sealed class SpellDamageInfo(
 
     /// <summary>The report of a unit that gave up the hit points it had.</summary>
     public static SpellDamageInfo OfSelfDestruction(CombatEntity caster, CombatEntity victim, int hitPoints) =>
-        new(caster, victim, null, hitPoints)
+        new(caster, victim, null, hitPoints, hasCrit: false, eSpellDamageType.Self, eSpellDamageSourceType.KillSelf)
         {
-            SpellDamageType = eSpellDamageType.Self,
-            DamageSource = eSpellDamageSourceType.KillSelf,
             BuffDeadFlag = eBuffDeadFalg.eObjState_Dead,
         };
+
+    [MemberNotNull(nameof(Caster), nameof(Target))]
+    public void Init(
+        CombatEntity caster,
+        CombatEntity target,
+        SpellInfo? spellInfo,
+        int originalDamage,
+        bool hasCrit,
+        eSpellDamageType spellDamageType,
+        eSpellDamageSourceType sourceType
+    )
+    {
+        (Caster, Target, SpellInfo, Damage, HasCrit) = (caster, target, spellInfo, originalDamage, hasCrit);
+        (SpellDamageType, DamageSource) = (spellDamageType, sourceType);
+        (DamageLockState, BuffDeadFlag) = (false, eBuffDeadFalg.eObjState_NoChange);
+        Absorb = Resist = TureDamageHp = BuffId = 0;
+    }
 
     public void UpdateDamage(int amount)
     {
