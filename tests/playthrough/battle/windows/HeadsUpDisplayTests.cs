@@ -1,0 +1,117 @@
+using static Varnholt.Tests.WindowScript;
+
+namespace Varnholt.Tests;
+
+public class HeadsUpDisplayTests
+{
+    [Theory]
+    [InlineData(1, "Bottom")]
+    [InlineData(0, "Bottom2")]
+    public void Each_order_moves_the_squad_and_counts_one_round(int buttonType, string bar) =>
+        Fresh.Run(() =>
+        {
+            using var player = Playtester.Launch(tutorial: false);
+            InitGameTable.Get(InitGameType.BattleButtonType)!.IntValue = buttonType;
+            var battle = player.OpenFirstLevel();
+            battle.Start();
+            Assert.True(player.Sees(bar));
+            Assert.Equal(1, Count("ForwardButton"));
+
+            (Order Order, string Cell, string Round)[] script =
+            [
+                (Order.Left, "(0,6)", "1"),
+                (Order.Right, "(1,6)", "2"),
+                (Order.Stand, "(1,6)", "3"),
+                (Order.Forward, "(1,7)", "4"),
+            ];
+            foreach (var (order, cell, round) in script)
+            {
+                battle.Play(order);
+                Assert.Equal((cell, round), (battle.Hero(Warrior).GridPosition.ToString(), player.Read("textStep")));
+            }
+            player.ExpectNoErrors();
+        });
+
+    [Fact]
+    public void Waiting_is_locked_at_first_and_hasty_clicks_play_one_round() =>
+        Fresh.Run(() =>
+        {
+            using var player = Playtester.Launch(tutorial: false);
+            var battle = player.OpenFirstLevel();
+            FuncUnlockData.Inst.StandButton = false;
+            battle.Start();
+
+            player.Tap("StandGrayButton");
+            Assert.Contains("稍后解锁", player.Texts("Toast"));
+            FuncUnlockData.Inst.StandButton = true;
+            Assert.False(player.Sees("StandGrayButton"));
+
+            var forward = player.Reach(player.WaitFor("ForwardButton"));
+            for (var click = 0; click < 8; click++)
+                player.Stage.Click(forward);
+            Assert.Equal(1, battle.Fight.RoundCount);
+        });
+
+    [Fact]
+    public void In_a_fighting_round_the_bar_makes_way_for_numbers_and_the_warning() =>
+        Fresh.Run(() =>
+        {
+            using var player = Playtester.Launch(tutorial: false);
+            var battle = player.OpenFirstLevel();
+            battle.Start();
+
+            PlayUntilSeen(battle, "CombatDamageText");
+            Assert.Matches(@"^-\d+$", player.Read("CombatDamageText"));
+            PlayUntilSeen(battle, "Warning");
+            Assert.False(player.Sees("Bottom"));
+
+            battle.WaitForTurn();
+            player.Wait(1);
+            Assert.False(player.Sees("Warning"));
+            Assert.Empty(player.Texts("CombatText"));
+            Assert.NotNull(NodePools.Find("CombatDamageText"));
+        });
+
+    [Fact]
+    public void The_gold_counter_ends_on_the_true_balance_and_gives_way_again() =>
+        Fresh.Run(() =>
+        {
+            using var player = Playtester.Launch(tutorial: false);
+            var battle = player.OpenFirstLevel();
+            battle.Start();
+            battle.PlayUntil(() => battle.Board.Actors.Exists(IsGold));
+            var gold = (DropItemView)battle.Board.Actors.Find(IsGold)!;
+            var balance = CurrencyData.Inst.Gold + gold.Count;
+            Assert.True(gold.Count > 3);
+
+            battle.Tap(gold);
+            player.Wait(0.7);
+            Assert.Equal($"{balance}", player.Read("Top/Gold"));
+            Assert.False(player.Sees("Top/Progress") && player.WaitFor("Top/Progress").LocalScale.Y > 0);
+
+            // A second pick, while the counter is on its way out.
+            player.Wait(0.6);
+            CurrencyData.Inst.AddGold(50);
+            EventHandler.Execute(GameEvents.ViewCombatFlyGold, new Vector2(500, 900), 50);
+            player.Wait(0.7);
+            Assert.Equal($"{balance + 50}", player.Read("Top/Gold"));
+
+            player.WaitUntilGone("Top/Gold");
+            Assert.Equal(Vector3.One, player.WaitFor("Top/Progress").LocalScale);
+            Assert.Equal(0, Count("WindowTopest/Icon"));
+            player.ExpectNoErrors();
+        });
+
+    private static void PlayUntilSeen(BattleDriver battle, string path)
+    {
+        var player = battle.Player;
+        while (!player.Sees(path))
+        {
+            if (!CombatMod.Inst.IsPlaying)
+                battle.PressOn();
+            player.WaitUntil(() => player.Sees(path) || !CombatMod.Inst.IsPlaying, path);
+        }
+    }
+
+    private static bool IsGold(ActorView view) => view is DropItemView { Row.Type: ItemRow.GoldType };
+}
