@@ -23,6 +23,8 @@ public abstract class CombatActorView : ActorView
     public virtual void OnDead()
     {
         IsDead = true;
+        // The tombstone or the loot beneath takes the pointer while the body is still falling.
+        Model.Get<BoxCollider>()?.Enabled = false;
         ClearBuff();
         Animation.Dead(DestroySelf);
     }
@@ -46,6 +48,7 @@ public abstract class CombatActorView : ActorView
     {
         ClearBuff();
         Animation.Destroy();
+        Model.Get<BoxCollider>()?.Enabled = true;
         base.OnDestroy();
     }
 }
