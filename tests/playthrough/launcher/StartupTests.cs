@@ -73,8 +73,10 @@ public class StartupTests
     public void An_embedded_game_hears_its_host_survives_nonsense_and_returns_to_the_host() =>
         Fresh.Run(() =>
         {
-            using var package = new Package(model: "NATIVE");
-            var stage = package.Launch();
+            using var build = new TestBuild();
+            build.Configure(config => config.model = "NATIVE");
+            using var player = TestBuild.Launch(build.Root);
+            var stage = player.Stage;
             stage.Step(2);
             var host = stage.Platform.NativeHost;
             var granted = false;
@@ -95,8 +97,10 @@ public class StartupTests
     public void The_switches_bring_a_frame_counter_and_a_console_of_the_last_200_lines() =>
         Fresh.Run(() =>
         {
-            using var package = new Package(switches: "true");
-            var stage = package.Launch();
+            using var build = new TestBuild();
+            build.Configure(config => config.showLogFlag = config.showFpsFlag = "true");
+            using var player = TestBuild.Launch(build.Root);
+            var stage = player.Stage;
             stage.StepFor(1);
             for (var line = 1; line <= 250; line++)
                 EngineLog.Info($"{line}\nstack");
@@ -117,41 +121,5 @@ public class StartupTests
         var prefs = SharedLibary.PrefsManager.Singleton;
         prefs.SaveObject(new SystemPrefs(), "queued");
         return prefs.GetKey<SystemPrefs>("queued");
-    }
-
-    /// <summary>A copy of the game with a configuration of its own.</summary>
-    private sealed class Package(string model = "", string switches = "false") : IDisposable
-    {
-        private readonly string folder = Directory.CreateTempSubdirectory("package-").FullName;
-        private HeadlessStage? stage;
-
-        public HeadlessStage Launch()
-        {
-            var config = new ConfigData
-            {
-                version = "1.0",
-                apiUrl = "",
-                env = "",
-                model = model,
-                showLogFlag = switches,
-                showFpsFlag = switches,
-            };
-            FileUtils.WriteAllText(Path.Combine(folder, "Varnholt", "Config", "game.json"), JsonMapper.ToJson(config));
-            Directory.CreateSymbolicLink(
-                Path.Combine(folder, "content"),
-                Path.Combine(AppContext.BaseDirectory, "content")
-            );
-
-            EngineLog.Output = TextWriter.Null;
-            stage = new HeadlessStage(new HeadlessPlatform(folder) { PackageFolder = folder });
-            Startup.Launch();
-            return stage;
-        }
-
-        public void Dispose()
-        {
-            stage?.Dispose();
-            Directory.Delete(folder, recursive: true);
-        }
     }
 }

@@ -1,0 +1,164 @@
+using System.Security.Cryptography;
+using SkiaSharp;
+using Varnholt.Packager;
+
+namespace Varnholt.Tests;
+
+public sealed class UpdateTests : IDisposable
+{
+    private const string Backdrops = "bstatic_textures_backdrops";
+    private const string Prompt = "HotfixUpdatePanel/Confirm";
+
+    private readonly TestBuild build = new();
+    private readonly UpdateServer server;
+
+    /// <summary>Ships a build, and publishes an update that paints the lobby's sky magenta.</summary>
+    public UpdateTests()
+    {
+        server = new UpdateServer(build);
+        build.Ship();
+
+        // The noise makes the bundle long enough to be cut off in the middle.
+        using var next = new TestBuild();
+        var noise = Convert.ToBase64String(RandomNumberGenerator.GetBytes(200_000));
+        File.WriteAllText(
+            next.PathOf("content/Textures/Backdrops/lobby.svg"),
+            $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 16"><desc>{noise}</desc><path d="M0 0H9V16H0z" fill="#f0f"/></svg>"""
+        );
+        server.Publish(Package.Of(next.Folder));
+    }
+
+    public void Dispose()
+    {
+        server.Dispose();
+        build.Dispose();
+    }
+
+    [Fact]
+    public void An_update_that_is_cut_off_is_resumed_at_the_next_start_and_the_game_shows_its_content()
+    {
+        server.Faults[Backdrops] = new Reply(server.Files[Backdrops], CutAfter: 140_000);
+        Assert.Equal(("更新 重试", "1.0.1", false), StartAndAgree(build.Root));
+        Assert.Equal(["check", "version.json", Backdrops], server.TakeRequests());
+
+        server.Faults.Clear();
+        Assert.Equal(("更新", "1.0.7", true), StartAndAgree(build.Root));
+        Assert.Equal(["check", "version.json", Backdrops + " bytes=131072-"], server.TakeRequests());
+
+        Assert.Equal(("", "1.0.7", true), StartAndAgree(build.Root));
+        Assert.Equal(["check", "version.json"], server.TakeRequests());
+    }
+
+    [Fact]
+    public void With_the_check_switched_off_nothing_is_sent()
+    {
+        build.Switch("mCheckForUpdates", on: false);
+
+        Assert.Equal(("", "1.0.1", false), StartAndAgree(build.Root));
+        Assert.Empty(server.TakeRequests());
+    }
+
+    [Fact]
+    public void A_damaged_local_list_gives_way_to_the_packaged_one()
+    {
+        FileUtils.WriteAllText(Path.Combine(build.Archive, "version.json"), """[{"name":"bsta""");
+
+        Assert.Equal(("更新", "1.0.7", true), StartAndAgree(build.Root));
+        Assert.Equal(["check", "version.json", Backdrops], server.TakeRequests());
+    }
+
+    [Theory]
+    [InlineData("check", 500, "", "")]
+    [InlineData("check", 200, "<html>", "")]
+    [InlineData("check", 200, """{"data":[]}""", "")]
+    [InlineData("check", 200, """{"data":[{"updateType":3,"version":"1.0","resourceUrl":"/etc/passwd"}]}""", "")]
+    [InlineData("version.json", 404, "", "")]
+    [InlineData("version.json", 200, "[{", "")]
+    [InlineData("version.json", 200, "null", "")]
+    [InlineData("version.json", 200, "[null]", "")]
+    [InlineData("version.json", 200, """[{"name":"../../../prefs.json"}]""", "更新 重试")]
+    [InlineData(Backdrops, 200, "not what the list promised", "更新 重试")]
+    public void A_faulty_server_leaves_the_game_as_it_was(string file, int status, string text, string prompts)
+    {
+        server.Faults[file] = Reply.Text(text, status);
+
+        Assert.Equal((prompts, "1.0.1", false), StartAndAgree(build.Root));
+        Assert.False(Directory.Exists(build.Archive));
+    }
+
+    [Theory]
+    [InlineData("check", "")]
+    [InlineData("version.json", "")]
+    [InlineData(Backdrops, "更新 重试")]
+    public void A_server_that_falls_silent_is_given_up(string file, string prompts)
+    {
+        server.Faults[file] = new Reply(new byte[10], StallAfter: 5);
+
+        Assert.Equal((prompts, "1.0.1", false), StartAndAgree(build.Root, timeoutSeconds: 3));
+    }
+
+    [Theory]
+    [InlineData("resourceinfo", """{"assetEntryList":[null]}""")]
+    [InlineData("resourceinfo", """{"assetEntryList":null}""")]
+    [InlineData(Backdrops, "not a bundle")]
+    public void Rubbish_with_the_right_checksum_does_not_stop_the_game(string name, string text)
+    {
+        var bytes = server.Files[name] = Reply.Text(text).Body;
+        ResInfo[] list = [new() { name = name, md5 = Convert.ToHexString(MD5.HashData(bytes)) }];
+        server.Faults["version.json"] = Reply.Text(JsonMapper.ToJson(list));
+
+        Assert.Equal(("更新", "1.0.7", false), StartAndAgree(build.Root));
+    }
+
+    [Theory]
+    [InlineData(0, "稍后升级")]
+    [InlineData(1, "退出应用")]
+    public void A_full_update_comes_first_and_can_be_put_off_unless_it_is_forced(int launchType, string wayOut)
+    {
+        server.Offers.Add(
+            new()
+            {
+                updateType = 2,
+                launchType = launchType,
+                version = "2.0",
+            }
+        );
+        var root = build.Root;
+
+        Fresh.Run(() =>
+        {
+            using var player = TestBuild.Launch(root);
+            Assert.Equal(wayOut, player.Read("ReleaseUpdatePanel/Exit/Text"));
+
+            player.Tap("ReleaseUpdatePanel/Exit");
+
+            Assert.Equal(launchType == 1, player.Stage.Stage.QuitRequested);
+            if (launchType != 1)
+                player.Reach(player.WaitFor(Prompt));
+        });
+    }
+
+    /// <summary>Starts the game and presses the gold button of every prompt, until the lobby stands.</summary>
+    private static (string Prompts, string Version, bool HasNewSky) StartAndAgree(
+        string root,
+        int timeoutSeconds = 20
+    ) =>
+        Fresh.Run(() =>
+        {
+            using var player = TestBuild.Launch(root, Saves.MidCampaign);
+            Http.RequestTimeout = TimeSpan.FromSeconds(timeoutSeconds);
+            List<string> prompts = [];
+            while (true)
+            {
+                player.WaitUntil(() => player.Sees(Prompt) || !player.Sees("LoadingPanel"), "a prompt or the game");
+                if (!player.Sees(Prompt))
+                    break;
+                prompts.Add(player.Read(Prompt + "/Text"));
+                player.Tap(Prompt);
+            }
+
+            player.WaitFor("LobbyWindow");
+            using var screen = player.Stage.Render(0.1f);
+            return (string.Join(' ', prompts), GameConfig.Singleton!.Version, screen.Pixels.Contains(SKColors.Magenta));
+        });
+}
