@@ -1,5 +1,5 @@
 using System.CommandLine;
 using Varnholt.Playtest;
 
-var verbs = new RootCommand("Runs Varnholt without a window") { PreviewCommand.Create() };
+var verbs = new RootCommand("Runs Varnholt without a window") { CampaignCommand.Create(), PreviewCommand.Create() };
 return verbs.Parse(args).Invoke();

@@ -147,8 +147,7 @@ public sealed class BattleDriver(Playtester player)
     public static bool Covers(ActorView view, int x, int y) =>
         (uint)(x - view.GridPosition.x) < view.Width && (uint)(y - view.GridPosition.y) < view.Height;
 
-    private static int? HeroOf(Node icon) =>
-        ObjectManager.Singleton.TryGetObject(icon.Id, out var item) ? (item as SelectHeroIconItem)?.Hero.TabId : null;
+    private static int? HeroOf(Node icon) => Playtester.WrapperOf<SelectHeroIconItem>(icon)?.Hero.TabId;
 
     private void ScrollTo(UiNode icon)
     {

@@ -1,3 +1,5 @@
+using SharedLibary;
+
 namespace Varnholt.Playtest;
 
 /// <summary>
@@ -79,6 +81,11 @@ public sealed class Playtester : IDisposable
         return null;
     }
 
+    /// <summary>The game's object for a node, if it is of that type.</summary>
+    public static T? WrapperOf<T>(Node? node)
+        where T : WObject =>
+        node is not null && ObjectManager.Singleton.TryGetObject(node.Id, out var wrapper) ? wrapper as T : null;
+
     public bool Sees(string path) => Look(path) is not null;
 
     public void Wait(double seconds) => Stage.StepFor(seconds);
@@ -108,6 +115,18 @@ public sealed class Playtester : IDisposable
 
     /// <inheritdoc cref="Tap(string)"/>
     public void Tap(Node node) => Stage.Click(Reach(node));
+
+    /// <summary>Taps the node if it is there and nothing covers it, and tells whether it did. It never waits.</summary>
+    public bool TryTap(string path) => TryTap(Look(path));
+
+    /// <inheritdoc cref="TryTap(string)"/>
+    public bool TryTap(Node? node)
+    {
+        if (node is null || PointOn(node) is not { } point)
+            return false;
+        Stage.Click(point);
+        return true;
+    }
 
     /// <summary>Waits until the node is at rest where it can be pressed, and gives that point.</summary>
     public Vector2 Reach(Node node)

@@ -1,0 +1,90 @@
+namespace Varnholt.Playtest;
+
+/// <summary>The campaign's bot in a battle: it deploys the line-up, hands out potions and makes its commander's moves.</summary>
+internal sealed class Captain(BattleDriver battle)
+{
+    private const float HealthWorthAPotion = 0.6f;
+
+    // Whatever has been dragged slides to the middle of its cell.
+    private const double Settling = 0.5;
+
+    private Playtester Player => battle.Player;
+
+    /// <summary>Does the next thing, if the battle is waiting for one.</summary>
+    public void Act(ChapterIndexRow level, ICommander commander)
+    {
+        if (CanPress("CombatWindow/StartButton"))
+            Deploy(Lineup.For(level));
+        else if (CombatMod.Inst.IsPlaying || !CanPress("CombatWindow/ForwardButton"))
+            return;
+        else if (battle.Fight.RoundCount >= Outcome.MostRounds)
+            GiveUp();
+        else if (!TryToUseAPotion())
+            Make(commander.Choose(battle.Fight));
+    }
+
+    private static bool CanPress(string path) =>
+        Playtester.Look(path) is { } node && Playtester.PointOn(node) is not null;
+
+    private static float HealthOf(HeroView hero) => (float)hero.Entity!.GetCurHp / hero.Entity.GetMaxHp;
+
+    private void Deploy(Lineup.Post[] posts)
+    {
+        if (battle.Heroes.Find(hero => !posts.Any(post => post.HeroId == hero.TabId)) is { } unwanted)
+        {
+            Player.Stage.Drag(unwanted.ScreenPosition, battle.Board.GridView.UIDropRect!.WorldRect.Center);
+            return;
+        }
+
+        foreach (var (heroId, x, y) in posts)
+        {
+            var hero = battle.Heroes.Find(view => view.TabId == heroId);
+            if (hero?.GridPosition.Equals(x, y) == true)
+                continue;
+
+            if (hero is null)
+                battle.Deploy(heroId, x, y);
+            else
+                battle.Drag(hero, x, y);
+            Player.Wait(Settling);
+            return;
+        }
+        Player.TryTap("CombatWindow/StartButton");
+    }
+
+    private bool TryToUseAPotion()
+    {
+        var weakest = battle.Heroes.MinBy(HealthOf)!;
+        var potion = battle
+            .Board.Actors.OfType<DropItemView>()
+            .FirstOrDefault(drop =>
+                drop.Row.Type == ItemRow.BattleType
+                && EventSystem.HitTest(drop.ScreenPosition)?.IsWithin(drop.transform) == true
+            );
+        if (potion is null || HealthOf(weakest) > HealthWorthAPotion)
+            return false;
+
+        battle.Drag(potion, weakest.GridPosition.x, weakest.GridPosition.y);
+        Player.Wait(Settling);
+        return true;
+    }
+
+    private void Make(Move move)
+    {
+        battle.ExpectBoardToShowTheFight();
+        var round = battle.Fight.RoundCount;
+        if (move.Button is { } order)
+            battle.Press(order);
+        else
+            battle.Drag(battle.Heroes.Single(hero => hero.Guid == move.HeroGuid), move.X, move.Y);
+
+        if (battle.Fight.RoundCount == round)
+            throw Player.Failure($"{move} played no round after round {round} on {battle.Fight.Map.Name}.");
+    }
+
+    private void GiveUp()
+    {
+        Player.Tap("CombatWindow/btnSetting");
+        Player.Tap("btnGiveup");
+    }
+}
