@@ -1,7 +1,7 @@
 namespace Varnholt.Playtest;
 
 /// <summary>The campaign's bot in a battle: it deploys the line-up, hands out potions and makes its commander's moves.</summary>
-internal sealed class Captain(BattleDriver battle)
+public sealed class Captain(BattleDriver battle)
 {
     private const float HealthWorthAPotion = 0.6f;
 

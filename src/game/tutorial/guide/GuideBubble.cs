@@ -58,6 +58,5 @@ public sealed class GuideBubble
 
     private static bool IsPastor(HeroView hero) => hero.Hero.Def.Profession == (int)eProfessionType.Pastor;
 
-    private static bool NeedsCare(HeroView hero) =>
-        !hero.IsDead && hero.Blood.CurValue <= hero.Blood.MaxValue / 2 && hero.Blood.CurValue < short.MaxValue;
+    private static bool NeedsCare(HeroView hero) => !hero.IsDead && hero.Blood.CurValue <= hero.Blood.MaxValue / 2;
 }

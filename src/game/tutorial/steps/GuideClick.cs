@@ -14,8 +14,6 @@ public abstract class GuideClick : GuideExcute
 
     protected bool IsFirstShowing => mCount == mInitCount;
 
-    protected virtual bool WillShowAgain => mCount > 0;
-
     /// <summary>Whether the click can still come. A step that could only wait for ever ends at once.</summary>
     protected virtual bool CanBeAnswered => Target.ActiveInHierarchy;
 
@@ -63,7 +61,7 @@ public abstract class GuideClick : GuideExcute
         UIManager.HideWindow(UIType.GuideWindow);
         if (mBubbleShowing)
             Bubble.Close();
-        if (!WillShowAgain)
+        if (mCount <= 0)
             End();
     }
 

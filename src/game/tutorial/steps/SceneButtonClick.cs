@@ -1,15 +1,9 @@
-using Varnholt.Combat;
-
 namespace Varnholt;
 
 /// <summary>Waits for clicks on a button of the action bar, which a unit on the board explains the first time.</summary>
 public class SceneButtonClick : GuideButtonClick
 {
     protected MapView mMapView = null!;
-
-    /// <summary>The next showing comes at the end of a round, so it never would after an order that was refused.</summary>
-    protected override bool WillShowAgain =>
-        base.WillShowAgain && (CombatCmdHubMod.Singleton.HasQueuedFrames || !mMapView.CanMoveHero);
 
     public void Init(MapView mapView, GuideRow row, Button button)
     {

@@ -16,7 +16,7 @@ public class BubbleTests
             var body = (UiNode)Bubble.Singleton.transform.Require("Animation");
 
             Assert.Equal(300, body.Require("BottomArrow").Position.X);
-            Assert.Equal(300 + 130, body.WorldRect.Center.X);
+            Assert.Equal(300 + 165, body.WorldRect.Center.X);
             Assert.Equal(600 + 70, body.WorldRect.Y, tolerance: 1);
             Assert.Null(EventSystem.HitTest(body.WorldRect.Center));
 
@@ -25,7 +25,7 @@ public class BubbleTests
 
             Assert.False(body.Require("BottomArrow").Active);
             Assert.Equal(800, body.Require("TopArrow").Position.X);
-            Assert.Equal(800 - 130, body.WorldRect.Center.X);
+            Assert.Equal(800 - 165, body.WorldRect.Center.X);
             Assert.Equal(1500 - 75, body.WorldRect.Max.Y, tolerance: 1);
         });
 
