@@ -17,7 +17,7 @@ public sealed class Package
     public IReadOnlyDictionary<string, byte[]> Files => files;
 
     /// <summary>Packages a build. Apart from the signature, the same build always gives the same bytes.</summary>
-    /// <param name="privateKeyFile">Signs the module. An unsigned one runs from the package, but never from a download.</param>
+    /// <param name="privateKeyFile">Signs the module. An unsigned one runs only from the package.</param>
     public static Package Of(string build, string? privateKeyFile = null)
     {
         var package = new Package(build);
@@ -36,7 +36,9 @@ public sealed class Package
         return package;
     }
 
-    /// <summary>Writes the files; the resource list last, so that a live server never lists what it does not have yet.</summary>
+    /// <summary>
+    /// Writes the files; the resource list last, so that a live server never lists what it does not have yet.
+    /// </summary>
     public void WriteTo(string folder)
     {
         foreach (var (name, bytes) in files)

@@ -3,7 +3,9 @@ namespace Engine;
 /// <summary>How requests reach their server.</summary>
 internal sealed record HttpSettings(Uri? Proxy, TimeSpan ConnectTimeout, TimeSpan RequestTimeout);
 
-/// <summary>The requests that one stage has under way. Each makes its reports once a frame, on the main thread.</summary>
+/// <summary>
+/// The requests that one stage has under way. Each makes its reports once a frame, on the main thread.
+/// </summary>
 internal sealed class HttpService
 {
     private readonly List<HttpRequest> underWay = [];

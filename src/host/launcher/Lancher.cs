@@ -1,6 +1,8 @@
 using TavrelFramework;
 
-/// <summary>Starts the application: brings up the managers, shows the loading bar and hands over to the host object.</summary>
+/// <summary>
+/// Starts the application: brings up the managers, shows the loading bar and hands over to the host object.
+/// </summary>
 public sealed partial class Lancher : Component
 {
     public enum UpdateStatus

@@ -3,7 +3,9 @@ using Varnholt.Packager;
 
 namespace Varnholt.Tests;
 
-/// <summary>The game's types that these tests can name are the built-in copy, so they go by what is on the screen.</summary>
+/// <summary>
+/// The game's types that these tests can name are the built-in copy, so they go by what is on the screen.
+/// </summary>
 public sealed class ScriptHostTests : IDisposable
 {
     private const string Module = "Varnholt.bytes";

@@ -23,7 +23,12 @@ public sealed class UpdateTests : IDisposable
         var noise = Convert.ToBase64String(RandomNumberGenerator.GetBytes(200_000));
         File.WriteAllText(
             next.PathOf("content/Textures/Backdrops/lobby.svg"),
-            $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 16"><desc>{noise}</desc><path d="M0 0H9V16H0z" fill="#f0f"/></svg>"""
+            $"""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 16">
+              <desc>{noise}</desc>
+              <rect width="9" height="16" fill="#f0f"/>
+            </svg>
+            """
         );
         server.Publish(Package.Of(next.Folder));
     }

@@ -73,7 +73,9 @@ public static class FileUtils
         File.Move(sourceName, desName, overwrite: true);
     }
 
-    /// <summary>The names of a folder's own files, without the ".meta" ones; null when there is no such folder.</summary>
+    /// <summary>
+    /// The names of a folder's own files, without the ".meta" ones; null when there is no such folder.
+    /// </summary>
     public static List<string>? GetDirFileNames(string dirName) =>
         Directory.Exists(dirName)
             ?

@@ -20,7 +20,9 @@ public static class PathUtils
 
     public static string ResBasePath => CombinePath(AssetsName, "Res", "Source");
 
-    /// <summary>Joins the parts with one slash between them. A single part comes back as a folder, ending in one.</summary>
+    /// <summary>
+    /// Joins the parts with one slash between them. A single part comes back as a folder, ending in one.
+    /// </summary>
     public static string CombinePath(params ReadOnlySpan<string> parts)
     {
         var path = "";
@@ -89,7 +91,9 @@ public static class PathUtils
             DirectoryCopy(folder.FullName, Path.Combine(destDirName, folder.Name));
     }
 
-    /// <summary>Deletes a folder with its files, read-only ones too. A link is removed without being followed.</summary>
+    /// <summary>
+    /// Deletes a folder with its files, read-only ones too. A link is removed without being followed.
+    /// </summary>
     public static void DirectoryDelete(string dirName, bool recursive = true)
     {
         var directory = new DirectoryInfo(dirName);

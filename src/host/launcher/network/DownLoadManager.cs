@@ -15,7 +15,7 @@ public sealed partial class DownLoadManager : IManager
 
     /// <summary>Starts a download, which ends in exactly one call of the completion or the failure action.</summary>
     /// <param name="onProgress">Gets the bytes so far and the total, with those of earlier runs counted in.</param>
-    /// <param name="checksum">Tells whether the bytes of an earlier run are of the same file. It is not verified.</param>
+    /// <param name="checksum">Tells whether an earlier run fetched the same file. It is not verified.</param>
     /// <returns>The request; null when the download has failed before one could be sent.</returns>
     public HttpRequest? HttpDownLoad(
         string url,

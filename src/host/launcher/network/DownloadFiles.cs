@@ -36,7 +36,9 @@ internal sealed record DownloadFiles(string Data, string DownloadedLength, strin
         }
     }
 
-    /// <summary>Writes fragments from a position on, in place of whatever lay there, and gives the new length.</summary>
+    /// <summary>
+    /// Writes fragments from a position on, in place of whatever lay there, and gives the new length.
+    /// </summary>
     public int Write(int position, IEnumerable<byte[]> fragments)
     {
         using var file = File.OpenWrite(Data);

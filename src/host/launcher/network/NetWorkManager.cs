@@ -1,7 +1,9 @@
 using System.Text;
 using Client;
 
-/// <summary>Sends requests whose outcome is a text: the body of an answer with status 200, or else what went wrong.</summary>
+/// <summary>
+/// Sends requests whose outcome is a text: the body of an answer with status 200, or else what went wrong.
+/// </summary>
 public sealed class NetWorkManager
 {
     /// <summary>Makes a request, for the caller to complete and send.</summary>

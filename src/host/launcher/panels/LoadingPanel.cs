@@ -1,4 +1,6 @@
-/// <summary>The start-up picture with its bar, which fills by itself and can be re-timed by whoever is loading.</summary>
+/// <summary>
+/// The start-up picture with its bar, which fills by itself and can be re-timed by whoever is loading.
+/// </summary>
 public sealed class LoadingPanel : BaseLancherUI
 {
     private const float processTime = 4f;

@@ -36,7 +36,9 @@ public sealed partial class MethodManager
         CrossBindingAdaptorRegister();
     }
 
-    /// <summary>Marks the module's log lines. The JSON mapper needs no help: it reads the module's types like any other.</summary>
+    /// <summary>
+    /// Marks the module's log lines. The JSON mapper needs no help: it reads the module's types like any other.
+    /// </summary>
     public void RegisterRedirections() => LogUtils.LogModuleRedirection(Domain);
 
     public void CrossBindingAdaptorRegister()

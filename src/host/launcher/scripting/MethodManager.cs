@@ -14,7 +14,9 @@ public sealed partial class MethodManager(IMethodAdapter? adapter, string method
 
     public static MethodManager? Singleton => ManagerCenter.Singleton.Get<MethodManager>();
 
-    /// <summary>Whether the game runs from the encrypted code module, not from the copy built into the program.</summary>
+    /// <summary>
+    /// Whether the game runs from the encrypted code module, not from the copy built into the program.
+    /// </summary>
     public static bool useScriptModule { get; set; } = true;
 
     /// <summary>The folder of the downloaded files of this main version.</summary>

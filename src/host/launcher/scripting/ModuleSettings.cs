@@ -9,7 +9,9 @@ public sealed record ModuleSettings
     /// <summary>The initialisation vector: 16 printable characters.</summary>
     public string? iv { get; init; }
 
-    /// <summary>The publisher's P-256 key, as Base64 of its public key info. Without it no downloaded module runs.</summary>
+    /// <summary>
+    /// The publisher's P-256 key, as Base64 of its public key info. Without it no downloaded module runs.
+    /// </summary>
     public string? publicKey { get; init; }
 
     /// <exception cref="System.Text.Json.JsonException">The file is malformed.</exception>

@@ -17,7 +17,9 @@ public static class ModuleSignature
         key.ExportParameters(includePrivateParameters: false).Curve.Oid?.Value
         == ECCurve.NamedCurves.nistP256.Oid.Value;
 
-    /// <summary>Whether the holder of a key signed exactly these bytes. A missing or malformed key proves nothing.</summary>
+    /// <summary>
+    /// Whether the holder of a key signed exactly these bytes. A missing or malformed key proves nothing.
+    /// </summary>
     public static bool Verifies(byte[] moduleFile, byte[] signature, string? publicKey)
     {
         try

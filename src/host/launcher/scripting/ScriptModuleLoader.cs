@@ -6,7 +6,9 @@ public static class ScriptModuleLoader
 {
     private const int BlockLength = 16;
 
-    /// <summary>Decrypts a file into memory; null when it is missing or empty, or the key or IV has the wrong length.</summary>
+    /// <summary>
+    /// Decrypts a file into memory; null when it is missing or empty, or the key or IV has the wrong length.
+    /// </summary>
     /// <param name="iv">When empty, the start of the key serves.</param>
     /// <exception cref="CryptographicException">The key is wrong, or the file is damaged.</exception>
     public static MemoryStream? AesDecrypt(string path, string? key, string? iv) =>

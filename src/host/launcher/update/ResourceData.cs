@@ -1,6 +1,8 @@
 using System.Text.Json;
 
-/// <summary>The local resource list: the checksum of every file that the package and the updates have brought.</summary>
+/// <summary>
+/// The local resource list: the checksum of every file that the package and the updates have brought.
+/// </summary>
 public sealed class ResourceData
 {
     /// <summary>Null when there is no list, as in a build that was never packaged.</summary>

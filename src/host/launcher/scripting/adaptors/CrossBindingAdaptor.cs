@@ -1,4 +1,6 @@
-/// <summary>A host object that stands in for a script object, and forwards calls to its methods of the same names.</summary>
+/// <summary>
+/// A host object that stands in for a script object, and forwards calls to its methods of the same names.
+/// </summary>
 public interface IScriptAdaptor
 {
     ScriptObject ScriptInstance { get; }

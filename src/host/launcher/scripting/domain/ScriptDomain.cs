@@ -1,7 +1,9 @@
 using System.Reflection;
 using System.Runtime.Loader;
 
-/// <summary>Holds one loaded code module, apart from the copy built into the program, with what was registered for it.</summary>
+/// <summary>
+/// Holds one loaded code module, apart from the copy built into the program, with what was registered for it.
+/// </summary>
 public sealed class ScriptDomain() : AssemblyLoadContext("Script module", isCollectible: true)
 {
     private readonly List<Assembly> mShared = [];
@@ -34,7 +36,9 @@ public sealed class ScriptDomain() : AssemblyLoadContext("Script module", isColl
     public ScriptObject Instantiate(string typeName) =>
         new(Activator.CreateInstance(Module.GetType(typeName, throwOnError: true)!, nonPublic: true)!);
 
-    /// <summary>A host object that stands in for a script object, made by the adaptor registered for this base type.</summary>
+    /// <summary>
+    /// A host object that stands in for a script object, made by the adaptor registered for this base type.
+    /// </summary>
     public T Adapt<T>(ScriptObject scriptObject)
         where T : class =>
         (T?)mAdaptors.Find(adaptor => adaptor.HostType == typeof(T))?.CreateAdaptor(this, scriptObject)

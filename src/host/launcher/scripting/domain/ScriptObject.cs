@@ -1,6 +1,8 @@
 using System.Reflection;
 
-/// <summary>An object of a class of the code module. The host cannot name the class, so it finds methods by name.</summary>
+/// <summary>
+/// An object of a class of the code module. The host cannot name the class, so it finds methods by name.
+/// </summary>
 public sealed class ScriptObject(object instance)
 {
     private const BindingFlags AnyOwnMethod =
@@ -13,7 +15,9 @@ public sealed class ScriptObject(object instance)
 
     public object Instance => instance;
 
-    /// <summary>A method that the module itself defines; one that the class only inherits from the host is not found.</summary>
+    /// <summary>
+    /// A method that the module itself defines; one that the class only inherits from the host is not found.
+    /// </summary>
     public MethodInfo? FindMethod(string name, int parameters)
     {
         foreach (var method in mMethods)
