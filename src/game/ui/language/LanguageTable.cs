@@ -85,25 +85,32 @@ public class LanguageTable : TableBase<LanguageTable, LanguageRow>
             $"增加{Value(0)}{Gain(1)}血量上限，增加{Value(2)}{Gain(3)}攻击力",
             $"Increase {Value(0)}{Gain(1)} HP limit, increase {Value(2)}{Gain(3)} damage"
         );
-        Add(skill_desc_1010210, $"受到攻击时，有{Value(0)}的概率举盾格挡", $"{Value(0)} chance to block an attack");
+        Add(
+            skill_desc_1010210,
+            $"受到攻击时，有{Value(0)}的概率举盾格挡，免受伤害",
+            $"{Value(0)} chance to block an attack and take no damage"
+        );
         Add(
             skill_desc_1020110,
             "攻击范围扩大，能射中斜向更远的敌人",
             "Wider range: arrows reach further along the diagonals"
         );
+
+        // The bonus is 10, 15 or 20 % a cell, and the card is given 15, 25 or 35 %: hence "or more from two cells".
         Add(
             skill_desc_1020210,
-            $"箭矢借{Value(0)}风力飞行，目标越远伤害越高",
-            $"Arrows ride {Value(0)} wind: the further the target, the harder they hit"
+            $"首次射中敌人时距离越远，对其伤害越高，两格起至少提高{Value(0)}",
+            $"The longer the first shot at an enemy, the more damage to it: {Value(0)} or more from two cells"
         );
         Add(
             skill_desc_1020211,
-            $"箭矢借{Value(0, "%")}{Gain(1, "%")}风力飞行，目标越远伤害越高",
-            $"Arrows ride {Value(0, "%")}{Gain(1, "%")} wind: the further the target, the harder they hit"
+            $"首次射中敌人时距离越远，对其伤害越高，两格起至少提高{Value(0, "%")}{Gain(1, "%")}",
+            $"The longer the first shot at an enemy, the more damage to it: "
+                + $"{Value(0, "%")}{Gain(1, "%")} or more from two cells"
         );
         Add(
             skill_desc_1030110,
-            "与受伤的队友交换位置时，立即为其治疗",
+            "与受伤的队友交换位置时，立即为其治疗一次",
             "Swapping places with a wounded ally heals that ally at once"
         );
         Add(
@@ -128,17 +135,17 @@ public class LanguageTable : TableBase<LanguageTable, LanguageRow>
         );
         Add(
             skill_desc_1040210,
-            "火球飞到两侧尽头后，再向前延伸一格",
+            "火球飞到两侧尽头后，再向前多飞一格",
             "At the end of their path, both fireballs fly one cell further ahead"
         );
         Add(
             skill_desc_1050210,
-            $"被拖动或换位后挥出旋风，对周围敌人造成{Value(0)}攻击力的伤害",
+            $"被拖动或换位后挥出旋风，对周围一圈敌人造成{Value(0)}攻击力的伤害",
             $"After a drag or a swap, hit all adjacent enemies for {Value(0)} of attack"
         );
         Add(
             skill_desc_1050211,
-            $"被拖动或换位后挥出旋风，对周围敌人造成{Value(0)}{Gain(1)}攻击力的伤害",
+            $"被拖动或换位后挥出旋风，对周围一圈敌人造成{Value(0)}{Gain(1)}攻击力的伤害",
             $"After a drag or a swap, hit all adjacent enemies for {Value(0)}{Gain(1)} of attack"
         );
         Add(
@@ -178,12 +185,12 @@ public class LanguageTable : TableBase<LanguageTable, LanguageRow>
         );
         Add(
             skill_desc_2000410,
-            $"每次随全队移动时，恢复{Value(0)}血量上限的血量",
+            $"每次随全队移动时，恢复相当于上限{Value(0)}的血量",
             $"Recover {Value(0)} of the HP limit whenever the squad moves"
         );
         Add(
             skill_desc_2000411,
-            $"每次随全队移动时，恢复{Value(0)}{Gain(1)}血量上限的血量",
+            $"每次随全队移动时，恢复相当于上限{Value(0)}{Gain(1)}的血量",
             $"Recover {Value(0)}{Gain(1)} of the HP limit whenever the squad moves"
         );
         Add(
@@ -202,24 +209,28 @@ public class LanguageTable : TableBase<LanguageTable, LanguageRow>
             $"每损失{Value(0)}点血量，攻击力提高{Value(1)}点",
             $"For every {Value(0)} HP lost, gain {Value(1)} attack"
         );
-        Add(attack_desc_10010, "挥剑攻击身边一格内的一名敌人", "Strikes one adjacent enemy with the sword");
+        Add(attack_desc_10010, "挥剑攻击一名相邻的敌人，斜向也能击中", "Strikes one adjacent enemy with the sword");
         Add(attack_desc_10020, "射击三格内最近的一名敌人", "Shoots the nearest enemy within three cells");
         Add(
             attack_desc_10030,
-            "治疗自己或上下左右血量最低的一名伤员",
-            "Heals the weakest wounded hero next to her, or herself"
+            "在自己和上下左右的队友中，治疗血量最低的一名伤员",
+            "Heals whoever of the wounded has the least HP: herself or a neighbor"
         );
         Add(
             attack_desc_10040,
-            "向前掷出火球，再分向两侧，灼烧沿途所有敌人",
+            "向前掷出火球，两格后分向左右，击中沿途所有敌人",
             "Hurls a fireball that splits sideways and hits all in its path"
         );
         Add(
             attack_desc_10050,
-            "劈砍身边的一名敌人，击杀后立即再次攻击",
+            "劈砍一名相邻的敌人，击杀后立即再次攻击",
             "Cleaves one adjacent enemy, and strikes again after a kill"
         );
-        Add(attack_desc_10060, "向正前方三格连射五支弩箭", "Fires five bolts along the three cells ahead");
+        Add(
+            attack_desc_10060,
+            "连射五支弩箭，攻击正前方三格内最近的敌人",
+            "Fires five bolts at the nearest enemy in the three cells ahead"
+        );
         Add(
             attack_desc_10070,
             "召唤雷电，攻击两格内最多五名敌人",
@@ -246,18 +257,18 @@ public class LanguageTable : TableBase<LanguageTable, LanguageRow>
         );
         Add(
             item_desc_30110,
-            "写满了老兵的战斗心得，用于升级英雄。",
+            "记录着老兵的战斗心得，用于升级英雄。",
             "Filled with the lessons of veterans. Used to upgrade heroes."
         );
         Add(
             item_desc_30120,
-            "沙漠贤者留下的兵法，用于升级英雄。",
-            "The stratagems of the desert sages. Used to upgrade heroes."
+            "写满了神射手的独门诀窍，用于升级英雄。",
+            "The secrets of the great marksmen. Used to upgrade heroes."
         );
         Add(
             item_desc_30130,
-            "传颂着屠龙勇士的事迹，用于升级英雄。",
-            "The deeds of the dragon slayers. Used to upgrade heroes."
+            "抄录着贤者留下的咒文，用于升级英雄。",
+            "The spells that the sages left behind. Used to upgrade heroes."
         );
         Add(item_source_level, "关卡{0}", "Level.{0}");
     }
@@ -271,14 +282,14 @@ public class LanguageTable : TableBase<LanguageTable, LanguageRow>
     private void AddUnitAndChapterNames()
     {
         Add(hero_name_100100, "铁卫战士", "Ironguard");
-        Add(hero_name_100200, "林风射手", "Woodwind Archer");
+        Add(hero_name_100200, "林风射手", "Forest Archer");
         Add(hero_name_100300, "晨光牧师", "Dawn Priest");
         Add(hero_name_100400, "烈焰法师", "Flame Mage");
         Add(hero_name_100500, "狂战士", "Berserker");
         Add(hero_name_100600, "连弩猎手", "Bolt Hunter");
         Add(hero_name_100700, "雷霆法师", "Storm Mage");
         Add(hero_name_200100, "小鬼打手", "Imp Brawler");
-        Add(hero_name_200200, "冷箭手", "Skulking Archer");
+        Add(hero_name_200200, "骷髅弓手", "Skeleton Archer");
         Add(hero_name_200300, "魔眼哨塔", "Evil-Eye Tower");
         Add(hero_name_200400, "爆爆怪", "Boomling");
         Add(hero_name_200500, "天火术士", "Skyfire Warlock");
@@ -309,12 +320,12 @@ public class LanguageTable : TableBase<LanguageTable, LanguageRow>
         Add(item_name_10100, "金币", "Gold");
         Add(item_name_20100, "钻石", "Diamond");
         Add(item_name_30100, "复苏之书", "Book of Revival");
-        Add(item_name_30110, "勇气之书", "Book of Courage");
-        Add(item_name_30120, "智慧之书", "Book of Wisdom");
-        Add(item_name_30130, "荣耀之书", "Book of Glory");
-        Add(item_name_30210, "勇气秘典", "Codex of Courage");
-        Add(item_name_30220, "智慧秘典", "Codex of Wisdom");
-        Add(item_name_30230, "荣耀秘典", "Codex of Glory");
+        Add(item_name_30110, "战技之书", "Book of Arms");
+        Add(item_name_30120, "箭术之书", "Book of Archery");
+        Add(item_name_30130, "魔法之书", "Book of Magic");
+        Add(item_name_30210, "战技秘典", "Codex of Arms");
+        Add(item_name_30220, "箭术秘典", "Codex of Archery");
+        Add(item_name_30230, "魔法秘典", "Codex of Magic");
     }
 
     private void AddCaptions()
@@ -375,7 +386,7 @@ public class LanguageTable : TableBase<LanguageTable, LanguageRow>
         Add(star_condition_desc_100300, "没有英雄阵亡", "Lose no hero");
         Add(star_condition_desc_100400, "阵亡英雄不超过{0}名", "Lose no more than {0} of your heroes");
         Add(star_condition_desc_100500, "上阵英雄不超过{0}名", "Deploy no more than {0} heroes");
-        Add(star_condition_desc_100600, "上阵{0}", "Deploy {0}");
+        Add(star_condition_desc_100600, "上阵{0}或同职业英雄", "Deploy {0} or a hero of the same class");
         Add(star_condition_desc_100700, "全队受击少于{0}次", "Take fewer than {0} hits");
     }
 

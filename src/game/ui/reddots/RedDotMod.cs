@@ -31,8 +31,5 @@ public class RedDotMod : ModelBase<RedDotMod>
     public void UnSet(string category, object owner) => Manager.UnSet(category, owner);
 
     /// <summary>Works out every hero's marks anew.</summary>
-    public void Refresh()
-    {
-        RedDotHeroComp.Singleton.CheckUpgrade();
-    }
+    public void Refresh() => RedDotHeroComp.Singleton.CheckUpgrade();
 }

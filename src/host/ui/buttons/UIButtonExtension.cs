@@ -33,8 +33,7 @@ public class UIButtonExtension : Control, IClickHandler
 
     public override void OnPointerUp(PointerEvent pointer)
     {
-        if (IsUsable && isDown)
-            onUp.Invoke();
+        Up();
         isDown = false;
         base.OnPointerUp(pointer);
     }
@@ -45,14 +44,12 @@ public class UIButtonExtension : Control, IClickHandler
     {
         base.OnPointerEnter(pointer);
         isEnter = true;
-        if (IsRunning)
-            onEnter.Invoke();
+        Enter();
     }
 
     public override void OnPointerExit(PointerEvent pointer)
     {
-        if (IsRunning && isEnter)
-            onExit.Invoke();
+        Exit();
         isEnter = false;
         base.OnPointerExit(pointer);
     }
@@ -91,6 +88,30 @@ public class UIButtonExtension : Control, IClickHandler
             mLongPressWatch = StartRoutine(WatchLongPress());
     }
 
+    private void Up()
+    {
+        if (IsUsable && isDown)
+            onUp.Invoke();
+    }
+
+    private void Enter()
+    {
+        if (IsRunning)
+            onEnter.Invoke();
+    }
+
+    private void Exit()
+    {
+        if (IsRunning && isEnter)
+            onExit.Invoke();
+    }
+
+    private void LongClick()
+    {
+        if (IsRunning && isDown)
+            onLongClick.Invoke();
+    }
+
     private IEnumerator WatchLongPress()
     {
         var downTime = Time.Now;
@@ -98,7 +119,7 @@ public class UIButtonExtension : Control, IClickHandler
         {
             if (Time.Now - downTime > onLongWaitTime)
             {
-                onLongClick.Invoke();
+                LongClick();
                 if (!onLongContinue)
                     yield break;
                 downTime = Time.Now;

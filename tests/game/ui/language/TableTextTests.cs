@@ -33,4 +33,13 @@ public class TableTextTests
 
         Assert.Contains("25%</color><color=#25EF1F>(+10%)", Lang.Get(offer.LangIncDesc, offer.DescIncFormat));
     }
+
+    [Fact]
+    public void No_hero_is_offered_a_skill_whose_text_promises_what_combat_does_not_do()
+    {
+        int[] withoutEffect = [2000310, 2000320, 2000330, 2000510, 2000710, 2000810];
+        var lastUpgradeFrom = HeroLevelUpTable.rows.Where(row => row.NextLevel > 0).Max(row => row.Level);
+
+        Assert.All(withoutEffect, id => Assert.True(SkillUpgradeTable.Get(id)!.UnlockLevel > lastUpgradeFrom));
+    }
 }
