@@ -3,27 +3,49 @@ namespace Varnholt.Tests;
 /// <summary>Plays a fight well enough to finish it and wildly enough to use every order, checking the board after each.</summary>
 internal sealed class Skirmisher(BattleDriver battle, int seed)
 {
-    private const int MostTurns = 250;
+    // Monsters that heal can hold a weak squad off for ever.
+    private const int RoundsUntilRetreat = 120;
+    private const int MostTurns = 3 * RoundsUntilRetreat;
 
     private readonly Random random = new(seed);
     private bool wasRefused;
 
-    public void FightToTheEnd() => FightUntil(() => battle.Board.IsEndCombat, "the fight's end");
-
-    public void FightUntil(Func<bool> goal, string what)
+    public void FightToTheEnd()
     {
-        for (var turn = 0; !goal(); turn++)
+        for (var turn = 0; !battle.Board.IsEndCombat; turn++)
         {
-            if (turn == MostTurns || battle.Board.IsEndCombat)
-                throw battle.Player.Failure($"Fought {turn} turns in vain for {what}.");
-            TakeTurn();
+            if (turn == MostTurns)
+                throw battle.Player.Failure($"The fight is not over after {turn} turns.");
+            if (battle.Fight.RoundCount >= RoundsUntilRetreat || !battle.Heroes.Exists(CanAttack))
+                Retreat();
+            else if (!TryToRevive())
+                TakeTurn();
             battle.WaitForTurn();
             battle.ExpectBoardToShowTheFight();
         }
     }
 
-    /// <summary>Gives an order, and does not wait for its round.</summary>
-    public void TakeTurn()
+    private static bool CanAttack(HeroView hero) => !SkillAreaComp.AimsAtOwnCamp(SkillTable.Get(hero.Hero.SkillId));
+
+    private void Retreat()
+    {
+        battle.Player.Tap("CombatWindow/btnSetting");
+        battle.Player.Tap("CombatSettingWindow/btnGiveup");
+    }
+
+    private bool TryToRevive()
+    {
+        var grave = battle.Board.Actors.OfType<TombstoneView>().FirstOrDefault(IsInTheOpen);
+        if (grave is null || battle.Board.CurReviveCount == 0)
+            return false;
+        battle.Tap(grave);
+        battle.Player.Tap("ReviveWindow/Confirm");
+        return true;
+    }
+
+    private static bool IsInTheOpen(ActorView view) => Engine.EventSystem.HitTest(view.ScreenPosition) == view.Model;
+
+    private void TakeTurn()
     {
         var round = battle.Fight.RoundCount;
         var hero = Any(battle.Heroes)!;
@@ -43,7 +65,7 @@ internal sealed class Skirmisher(BattleDriver battle, int seed)
     {
         var strikes =
             from hero in battle.Heroes
-            where !SkillAreaComp.AimsAtOwnCamp(SkillTable.Get(hero.Hero.SkillId))
+            where CanAttack(hero)
             from cell in battle.FreeCellsFor(hero.Hero.Def)
             where ReachesAMonster(hero, cell)
             select new Move(hero, cell);

@@ -17,7 +17,12 @@ public class MonsterView : CombatBodyView
         MapView.OnMonsterDead();
     }
 
-    public override void DestroySelf() => MapView.Creator.DestroyMonster(this);
+    public override void DestroySelf()
+    {
+        MapView.Creator.DestroyMonster(this);
+        // The level's progress counts the monsters on the board, so only now does this death show in it.
+        EventHandler.Execute(GameEvents.ViewCombatProcessChanged);
+    }
 
     protected override void InitUI()
     {

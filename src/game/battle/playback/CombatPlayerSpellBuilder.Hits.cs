@@ -96,15 +96,17 @@ public sealed partial class CombatPlayerSpellBuilder
 
         var paths = cmd.StreamPath ?? [];
         AddFor(GetProcedure<CombatProcedureSpellBullets>().Init(creator, skill, paths));
+        // The paths start at the caster's edge but the bullets in its middle, which for a boss is cells away.
+        var leadIn = creator.Height > 1 ? creator.Height * 0.5f : 0;
         var longestPath = 0;
         foreach (var hit in cmd.Targets)
         {
             if (ViewOf(hit.Target) is not { } target)
                 continue;
-            var steps = StepsTo(target.GridPosition, paths, ref longestPath);
+            var steps = leadIn + StepsTo(target.GridPosition, paths, ref longestPath);
             AddHit(skill, creator, target, hit.Effects, BuildTime + secondsPerCell * steps);
         }
-        AddDelay(secondsPerCell * longestPath);
+        AddDelay(secondsPerCell * (leadIn + longestPath));
     }
 
     /// <summary>A cell's place on the first path that has it past its start; -1 when it is on none.</summary>

@@ -1,0 +1,35 @@
+namespace Varnholt.Tests;
+
+public class WholeFightTests
+{
+    // The last boss's row names a skill that the table lacks.
+    private const string KnownGapInTheTables = "BuffId=304310";
+
+    [Theory]
+    [InlineData(1, new[] { 100100, 100200, 100500, 100900, 101500 })]
+    [InlineData(3, new[] { 101300, 101900, 102200, 102700, 103000 })]
+    [InlineData(6, new[] { 103000, 101400, 102600, 101500, 102900, 100500 })]
+    public void After_every_round_of_fight_after_fight_the_board_shows_what_the_fight_holds(
+        int heroLevel,
+        int[] levels
+    ) =>
+        Fresh.Run(() =>
+        {
+            var save = Saves.At(103000, heroLevel, edit: user => user.CurrencyDb = new() { Diamond = 1000 });
+            using var player = Playtester.Launch(save, seed: heroLevel, tutorial: false);
+            player.Stage.FrameTime = 1.0 / 30;
+            foreach (var level in levels)
+            {
+                var battle = BattleDriver.Enter(player, level);
+                battle.DeploySquad();
+                battle.Start();
+                new Skirmisher(battle, seed: level).FightToTheEnd();
+
+                player.Tap(player.Sees("CombatWinWindow") ? "CombatWinWindow" : "CombatFailWindow/btnOK");
+                player.WaitFor("LobbyWindow");
+                foreach (var root in new[] { "RoleRoot", "EffectRoot" })
+                    Assert.Empty(Playtester.Look(root)!.Children);
+            }
+            player.ExpectNoErrors(but: KnownGapInTheTables);
+        });
+}
