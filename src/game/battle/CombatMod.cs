@@ -4,7 +4,9 @@ using Varnholt.Combat;
 
 namespace Varnholt;
 
-/// <summary>The one way into the combat simulation: it opens and clears fights, forwards operations, and ticks.</summary>
+/// <summary>
+/// The one way into the combat simulation: it opens and clears fights, forwards operations, and ticks.
+/// </summary>
 public sealed class CombatMod : ModelBase<CombatMod>
 {
     private bool mCombatState;

@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Varnholt.Tests;
 
-/// <summary>Starts the game in a fight on a small board of the test's own, in place of the player's next level.</summary>
+/// <summary>
+/// Starts the game in a fight on a small board of the test's own, in place of the player's next level.
+/// </summary>
 internal static partial class Arena
 {
     public const int Level = 101600;

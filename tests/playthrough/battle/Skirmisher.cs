@@ -1,6 +1,8 @@
 namespace Varnholt.Tests;
 
-/// <summary>Plays a fight well enough to finish it and wildly enough to use every order, checking the board after each.</summary>
+/// <summary>
+/// Plays a fight well enough to finish it and wildly enough to use every order, checking the board after each.
+/// </summary>
 internal sealed class Skirmisher(BattleDriver battle, int seed)
 {
     // Monsters that heal can hold a weak squad off for ever.

@@ -12,7 +12,9 @@ public enum Order
     Right,
 }
 
-/// <summary>A <see cref="Playtester"/> in a battle. It reads the board as it likes, but acts by pointer alone.</summary>
+/// <summary>
+/// A <see cref="Playtester"/> in a battle. It reads the board as it likes, but acts by pointer alone.
+/// </summary>
 public sealed class BattleDriver(Playtester player)
 {
     private const double LongestRound = 120;
@@ -27,7 +29,9 @@ public sealed class BattleDriver(Playtester player)
     /// <summary>The monsters that stand on the board, on the screen or beyond it.</summary>
     public List<MonsterView> Monsters => Board.Monsters.FindAll(monster => !monster.IsDead);
 
-    /// <summary>Opens any level, locked or not, as its start button would; returns when heroes can be deployed.</summary>
+    /// <summary>
+    /// Opens any level, locked or not, as its start button would; returns when heroes can be deployed.
+    /// </summary>
     public static BattleDriver Enter(Playtester player, int level)
     {
         player.WaitUntil(() => Game.Singleton.curScene is not null, "the game to start");
@@ -57,7 +61,9 @@ public sealed class BattleDriver(Playtester player)
     public HeroView Hero(int heroId) =>
         Heroes.Find(hero => hero.TabId == heroId) ?? throw player.Failure($"Hero {heroId} is not on the board.");
 
-    /// <summary>The cells on which no unit and no obstacle stands, within the rows where a hero may be put down.</summary>
+    /// <summary>
+    /// The cells on which no unit and no obstacle stands, within the rows where a hero may be put down.
+    /// </summary>
     public IEnumerable<Point> FreeCellsFor(HeroRow hero)
     {
         var line = Fight.Map.RedLine;
@@ -125,11 +131,15 @@ public sealed class BattleDriver(Playtester player)
         WaitForTurn();
     }
 
-    /// <summary>Waits until all that the fight has played has been shown; after the last round, until it is settled.</summary>
+    /// <summary>
+    /// Waits until all that the fight has played has been shown; after the last round, until it is settled.
+    /// </summary>
     public void WaitForPlayback() =>
         player.WaitUntil(() => !CombatMod.Inst.IsPlaying, "the playback to end", LongestRound);
 
-    /// <summary>Waits for the playback and then, unless the fight is over, until the bottom bar takes a press.</summary>
+    /// <summary>
+    /// Waits for the playback and then, unless the fight is over, until the bottom bar takes a press.
+    /// </summary>
     public void WaitForTurn()
     {
         WaitForPlayback();
@@ -137,7 +147,9 @@ public sealed class BattleDriver(Playtester player)
             player.Reach(player.WaitFor("CombatWindow/ForwardButton"));
     }
 
-    /// <summary>Fails unless every unit's cell, life and health, the drops and the red line are as the fight has them.</summary>
+    /// <summary>
+    /// Fails unless every unit's cell, life and health, the drops and the red line are as the fight has them.
+    /// </summary>
     public void ExpectBoardToShowTheFight()
     {
         if (BoardAudit.Differences(Board, Fight).ToList() is [_, ..] differences)

@@ -1,6 +1,8 @@
 namespace Varnholt;
 
-/// <summary>What a monster left on the board. A tap picks it up; a potion is dragged onto a hurt hero instead.</summary>
+/// <summary>
+/// What a monster left on the board. A tap picks it up; a potion is dragged onto a hurt hero instead.
+/// </summary>
 public sealed class DropItemView : ActorView
 {
     private const int UsedByDragging = 2;
@@ -39,7 +41,9 @@ public sealed class DropItemView : ActorView
         PickItem();
     }
 
-    /// <summary>Shows a pick that the fight has made already: for a hero, or for nobody when the guid is not above 0.</summary>
+    /// <summary>
+    /// Shows a pick that the fight has made already: for a hero, or for nobody when the guid is not above 0.
+    /// </summary>
     public void OnAutoPick(int heroGuid)
     {
         if (IsPotion)

@@ -67,7 +67,9 @@ public sealed class MapGridView : WObject
             EventHandler.Execute(GameEvents.ViewGridExitScreen, BottomGridIndex++);
     }
 
-    /// <summary>The position under a screen point; when clamped, no higher than the middle of the highest allowed row.</summary>
+    /// <summary>
+    /// The position under a screen point; when clamped, no higher than the middle of the highest allowed row.
+    /// </summary>
     public Vector3 GetRaycastPosition(
         Vector2 mousePosition,
         bool isLocal,

@@ -21,7 +21,9 @@ public sealed partial class MapViewHelper(MapView mapView)
 
     public int GetHeroGuid(int tabId) => mMapView.Heros.Find(hero => hero.TabId == tabId)?.Guid ?? -1;
 
-    /// <summary>The view with this guid, when it is of that type. Like the other look-ups it passes over the fallen.</summary>
+    /// <summary>
+    /// The view with this guid, when it is of that type. Like the other look-ups it passes over the fallen.
+    /// </summary>
     public T? GetActor<T>(int guid)
         where T : ActorView => FindActor(actor => actor.Guid == guid) as T;
 
@@ -57,7 +59,9 @@ public sealed partial class MapViewHelper(MapView mapView)
     public bool IsInSkillArea(CombatBodyView? target, ActorView? dest) =>
         target?.SkillArea is { } area && dest is not null && area.Any((dest.GridPosition - target.GridPosition).Equals);
 
-    /// <summary>How much of the level is done, from 0 to 1: a share for the monsters slain and one for the way gone.</summary>
+    /// <summary>
+    /// How much of the level is done, from 0 to 1: a share for the monsters slain and one for the way gone.
+    /// </summary>
     public float GetLevelProcess()
     {
         if (mMapView.MonsterCount == 0)

@@ -54,7 +54,9 @@ public sealed class EffectPlayer : TSingleton<EffectPlayer>
         return effect;
     }
 
-    /// <summary>Sends an effect through a row of points, taking <paramref name="time"/> seconds for each cell.</summary>
+    /// <summary>
+    /// Sends an effect through a row of points, taking <paramref name="time"/> seconds for each cell.
+    /// </summary>
     public static void PlayPath(string? effectName, Vector3 startPos, IReadOnlyList<Vector3> paths, float time)
     {
         if (CreateAt(effectName, null, startPos) is not { } effect)

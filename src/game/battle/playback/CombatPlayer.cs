@@ -1,8 +1,8 @@
 namespace Varnholt.Combat;
 
 /// <summary>
-/// The playback's entry. The fight plays a round at once and reports it as records; this hands each record to the builder
-/// that turns it into timed steps, and remembers the round's kinds of record for the builders' rules of overlap.
+/// The playback's entry. The fight plays a round at once and reports it as records; this hands each record to a
+/// builder of timed steps, and remembers the round's kinds of record for the builders' rules of overlap.
 /// </summary>
 public sealed class CombatPlayer : TSingleton<CombatPlayer>
 {
@@ -51,7 +51,9 @@ public sealed class CombatPlayer : TSingleton<CombatPlayer>
 
     public void OnCombatCmd(CombatCmd cmd) => mCmdOrder.Add(cmd.PoolType);
 
-    /// <summary>Whether the record before the one being built is of a kind, passing over those of another kind.</summary>
+    /// <summary>
+    /// Whether the record before the one being built is of a kind, passing over those of another kind.
+    /// </summary>
     public bool LastIs(string poolType, string exculdeType)
     {
         var index = mCmdOrder.Count - 1;

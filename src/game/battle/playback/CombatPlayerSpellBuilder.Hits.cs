@@ -219,7 +219,9 @@ public sealed partial class CombatPlayerSpellBuilder
             AddDelay(FirePillarDelay);
     }
 
-    /// <summary>A knock-back: its collisions step by step, and one slide for each unit from its first step to its last.</summary>
+    /// <summary>
+    /// A knock-back: its collisions step by step, and one slide for each unit from its first step to its last.
+    /// </summary>
     private void BuildSpellStrikeFly(
         SkillRow skill,
         CombatActorView creator,

@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Varnholt;
 
-/// <summary>The steps of one round by start time. Steps with the same time keep the order in which they were added.</summary>
+/// <summary>
+/// The steps of one round by start time. Steps with the same time keep the order in which they were added.
+/// </summary>
 public sealed class RoundTimeline
 {
     private readonly PriorityQueue<CombatProcedure, (float Time, int Order)> mSteps = new();

@@ -13,7 +13,9 @@ public sealed class HeroDragComp : CombatBodyClickComp
     /// <summary>While this is off, a hero that is let go slides back.</summary>
     public bool GuideDragHeroSucc { get; set; } = true;
 
-    /// <summary>Hears of the cell on which the hero was let go, in time to change <see cref="GuideDragHeroSucc"/>.</summary>
+    /// <summary>
+    /// Hears of the cell on which the hero was let go, in time to change <see cref="GuideDragHeroSucc"/>.
+    /// </summary>
     public Action<Point>? OnPreEndDrag { get; set; }
 
     public HeroView HeroView => (HeroView)mActor;

@@ -1,6 +1,8 @@
 namespace Varnholt;
 
-/// <summary>What the win and the fail window share: a panel that shows either the rewards or the star conditions.</summary>
+/// <summary>
+/// What the win and the fail window share: a panel that shows either the rewards or the star conditions.
+/// </summary>
 public abstract class CombatResultWindow : LangWindow
 {
     private StarConditionComp mConditions = null!;

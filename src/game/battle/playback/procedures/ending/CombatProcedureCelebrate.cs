@@ -2,7 +2,9 @@ using Varnholt.Combat;
 
 namespace Varnholt;
 
-/// <summary>The victory's fireworks. They wait, and the playback with them, for a dialogue that ends the level.</summary>
+/// <summary>
+/// The victory's fireworks. They wait, and the playback with them, for a dialogue that ends the level.
+/// </summary>
 public sealed class CombatProcedureCelebrate : CombatProcedureEnding
 {
     private const float FireworksTime = 4;

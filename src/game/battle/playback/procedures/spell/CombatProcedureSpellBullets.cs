@@ -29,7 +29,9 @@ public sealed class CombatProcedureSpellBullets : CombatProcedure
             ? grid.GetGridPos(block.BlockX, block.BlockY)
             : grid.TransformPoint(block.BlockX, block.BlockY);
 
-    /// <summary>The cells that a stream passes. One that was blocked ends at the near edge of the blocker's cell.</summary>
+    /// <summary>
+    /// The cells that a stream passes. One that was blocked ends at the near edge of the blocker's cell.
+    /// </summary>
     public static List<Vector2> CourseOf(List<Point> path, Point casterCell)
     {
         var course = path.ConvertAll(cell => new Vector2(cell.x, cell.y));

@@ -2,7 +2,9 @@ using Varnholt.Combat;
 
 namespace Varnholt;
 
-/// <summary>Starts or ends something that lasts: a buff's effect on a unit, or the warnings of fire pillars on cells.</summary>
+/// <summary>
+/// Starts or ends something that lasts: a buff's effect on a unit, or the warnings of fire pillars on cells.
+/// </summary>
 public sealed class CombatProcedureSpellOnBuffs : CombatProcedure
 {
     private eDataState mDataState = eDataState.Buff;
