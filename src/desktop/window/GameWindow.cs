@@ -81,6 +81,13 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        // Merely trying Wayland, where there is none, prints an error.
+        if (
+            OperatingSystem.IsLinux()
+            && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is null
+            && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null
+        )
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         // With no display SDL falls back to a driver that shows nothing, and the game would run unseen.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new StartupException(

@@ -1,6 +1,6 @@
 namespace TavrelFramework;
 
-/// <summary>The base of a host class that has one instance, made on first use and kept until the process ends.</summary>
+/// <summary>The base of a class that has one instance, made on first use and kept until the process ends.</summary>
 public class TSingleton<T>
     where T : TSingleton<T>, new()
 {

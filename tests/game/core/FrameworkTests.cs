@@ -56,6 +56,30 @@ public class FrameworkTests
         Assert.Equal(["urgent", "new a", "b"], ran);
     }
 
+    [Fact]
+    public void A_table_may_read_itself_while_it_fills_and_refuses_an_id_twice()
+    {
+        Assert.Equal([7, 8], CountingTable.rows.Select(row => row.GetId()));
+        Assert.Null(CountingTable.Get(9));
+
+        Assert.Throws<ArgumentException>(() => CountingTable.Singleton.AddLine(new NumberRow(7)));
+        Assert.Equal(2, CountingTable.rows.Count);
+    }
+
+    private sealed class NumberRow(int id) : SharedLibary.TableRowBase
+    {
+        public override int GetId() => id;
+    }
+
+    private sealed class CountingTable : SharedLibary.TableBase<CountingTable, NumberRow>
+    {
+        protected override void Init()
+        {
+            AddLine(new NumberRow(7));
+            AddLine(new NumberRow(Get(7)!.GetId() + 1));
+        }
+    }
+
     private sealed class TickRecorder(eUpdateLevel level) : IMod
     {
         public List<float> Ticks { get; } = [];

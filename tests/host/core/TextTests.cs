@@ -15,6 +15,17 @@ public class TextTests
         Assert.Equal(errors, log.Lines.Count(line => line.EndsWith($"StringToInt error from {text}")));
     }
 
+    [Theory]
+    [InlineData("1,250.5", 1250.5f, 0)]
+    [InlineData("1e50", 0, 1)]
+    [InlineData("NaN", 0, 1)]
+    public void A_float_must_be_within_its_range(string text, float number, int errors)
+    {
+        using var log = new LogRecorder();
+
+        Assert.Equal((number, errors), (StringUtils.StringToFloat(text), log.Lines.Count));
+    }
+
     [Fact]
     public void Placeholders_are_filled_from_the_highest_and_null_leaves_one_open()
     {

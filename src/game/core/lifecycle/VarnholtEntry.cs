@@ -77,10 +77,7 @@ public sealed class VarnholtEntry : AbsClientEntry
             canvas.SortingOrder = mSortOrderIndex++ + SortOrdersPerLayer * (int)w.WindowLayer;
     }
 
-    private static void OnWindowTweenEndShow(WWindow w)
-    {
-        GuideMod.Trigger.CreateUIGuide(w.transform.Name);
-    }
+    private static void OnWindowTweenEndShow(WWindow w) => GuideMod.Trigger.CreateUIGuide(w.transform.Name);
 
     private static void OnWindowHide(string? path)
     {

@@ -16,12 +16,11 @@ public sealed class Game : TSingleton<Game>
     {
         GameLogicMod.Inst.Init();
         LogEvent.LanchUserSet();
-        var skipTutorial = InitGameHelper.GetBool(InitGameType.CloseGuide);
-        GuideMod.Inst.Closed = skipTutorial;
+        GuideMod.Inst.Closed = InitGameHelper.GetBool(InitGameType.CloseGuide);
         PlotMod.Inst.Closed = InitGameHelper.GetBool(InitGameType.ClosePlot);
 
         var firstLevel = InitGameHelper.GetInt(InitGameType.FirstLevel);
-        if (skipTutorial || ChapterData.Inst.IsPass(firstLevel))
+        if (GuideMod.Inst.Closed || ChapterData.Inst.IsPass(firstLevel))
             EnterScene(SceneType.Lobby, fade: false);
         else
             EnterOpeningLevel(firstLevel);

@@ -3,6 +3,8 @@ namespace Varnholt;
 /// <summary>The battle: it opens and closes a fight, owns the board's view, and ticks the logic modules.</summary>
 public sealed class SceneGame() : Scene(SceneType.Game), IUpdateInterface
 {
+    private bool mHasBoard;
+
     public MapView MapView { get; } = new();
 
     /// <param name="param">The name of the level's map.</param>
@@ -16,6 +18,7 @@ public sealed class SceneGame() : Scene(SceneType.Game), IUpdateInterface
 
         UIManager.HideWindow(UIType.LevelInfoWindow);
         MapView.Enter();
+        mHasBoard = true;
         CombatMod.Inst.InitCombat(new CombatInitParam { MapName = mapName }, MapView);
         UIManager.ShowWindow<CombatWindow>(UIType.CombatWindow, MapView);
         DispatchOpRet.Singleton.Init(MapView);
@@ -32,7 +35,9 @@ public sealed class SceneGame() : Scene(SceneType.Game), IUpdateInterface
     {
         CombatMod.Inst.ClearCombat();
         UIManager.HideWindow(UIType.CombatWindow);
-        MapView.Exit();
+        if (mHasBoard)
+            MapView.Exit();
+        mHasBoard = false;
         PrefsManager.Singleton.SaveImmediate();
     }
 

@@ -7,7 +7,7 @@ public static partial class LogUtils
 
     private static bool mWriteFailureReported;
 
-    private static string LogFolder => Path.Combine(PathUtils.PersistentDataPath, "log");
+    private static string m_sLogStorePath_ => Path.Combine(PathUtils.PersistentDataPath, "log");
 
     /// <summary>Appends one console message to the file of its kind, and sets a file aside once it passes 1 MiB.</summary>
     public static void OutPutLog(string condition, string stackTrace, LogType type)
@@ -21,13 +21,13 @@ public static partial class LogUtils
 
         try
         {
-            var file = Path.Combine(LogFolder, FileNameOf(type));
-            DirectoryCreate(LogFolder);
+            var file = Path.Combine(m_sLogStorePath_, FileNameOf(type));
+            DirectoryCreate(m_sLogStorePath_);
             FileAppendText(file, entry);
             if (new FileInfo(file).Length > RollOverBytes)
-                FileMove(file, Path.Combine(LogFolder, $"{type}_{ConvertDateTimeToUTC(DateTime.UtcNow)}.log"));
+                FileMove(file, Path.Combine(m_sLogStorePath_, $"{type}_{ConvertDateTimeToUTC(DateTime.UtcNow)}.log"));
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (FileUtils.IsFileError(error))
         {
             // Straight to the console's output: as a console message it would come back here and fail again.
             if (!mWriteFailureReported)
@@ -50,7 +50,7 @@ public static partial class LogUtils
 
     /// <summary>The lock of one of the five log files; null for any other file.</summary>
     public static object? GetLogLocker(string fileName) =>
-        Path.GetDirectoryName(fileName) == LogFolder
+        Path.GetDirectoryName(fileName) == m_sLogStorePath_
             ? m_sLogFileLocker_.GetValueOrDefault(Path.GetFileName(fileName))
             : null;
 

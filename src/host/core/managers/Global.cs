@@ -16,6 +16,16 @@ public static class Global
     /// <summary>The random source of everything that has none of its own.</summary>
     public static readonly Random Srand = new(Seeds.Next());
 
-    /// <summary>The name of the game module.</summary>
-    public static string strMethodName => GameConfig.methodName;
+    /// <summary>The name of the game module. Each game brings its own configuration class, so that is found by name.</summary>
+    public static string strMethodName
+    {
+        get
+        {
+            var property = typeof(Global).Assembly.GetType("GameConfig")?.GetProperty("methodName");
+            var name = property?.GetValue(null)?.ToString() ?? "";
+            if (name.Length == 0)
+                LogUtils.LogError("The module has no name. Check the methodName property of GameConfig.");
+            return name;
+        }
+    }
 }

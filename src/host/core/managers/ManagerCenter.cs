@@ -3,14 +3,16 @@ using System.Reflection;
 /// <summary>The registry of the process-wide managers, each kept under the name of its class.</summary>
 public sealed class ManagerCenter
 {
-    private static readonly Lazy<ManagerCenter> s_Instance = new(() => new ManagerCenter());
+    private static ManagerCenter? s_Instance;
+    private static object? SyncRoot;
 
     private readonly Dictionary<string, IManager> mManagers = [];
     private IManagerConstructor? managerConstructor;
 
     private ManagerCenter() { }
 
-    public static ManagerCenter Singleton => s_Instance.Value;
+    public static ManagerCenter Singleton =>
+        LazyInitializer.EnsureInitialized(ref s_Instance, ref SyncRoot, () => new ManagerCenter());
 
     /// <summary>Runs the module's manager constructor, which is found by the module's name. Only once.</summary>
     public void Init(string methodName, bool editorRun)

@@ -117,12 +117,21 @@ public static partial class StringUtils
     {
         if (string.IsNullOrEmpty(text))
             return whenEmpty;
-        if (T.TryParse(text, CultureInfo.InvariantCulture, out var value))
+        if (T.TryParse(text, CultureInfo.InvariantCulture, out var value) && IsInRange(value))
             return value;
 
         LogUtils.LogError($"{conversion} error from {text}");
         return default;
     }
+
+    // A number too large for a floating-point type parses as infinity.
+    private static bool IsInRange<T>(T value) =>
+        value switch
+        {
+            float number => float.IsFinite(number),
+            double number => double.IsFinite(number),
+            _ => true,
+        };
 
     [GeneratedRegex(@"^\d+$")]
     private static partial Regex Digits();

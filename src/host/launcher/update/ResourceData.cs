@@ -11,13 +11,12 @@ public sealed class ResourceData
     /// <summary>Reads the list that the last update left, or, failing that, the packaged one.</summary>
     public void Load(string methodName)
     {
-        string[] files =
-        [
-            MethodManager.GetResPath(Global.strVersion),
-            MethodManager.GetPackagedPath(Global.strVersion),
-        ];
+        var packaged = MethodManager.GetPackagedPath(Global.strVersion);
+        string[] files = [MethodManager.GetResPath(Global.strVersion), packaged];
         ResourceDatas = files.Distinct().Select(Read).FirstOrDefault(list => list is not null);
-        if (ResourceDatas is null)
+
+        // A build that was never packaged has no list to miss.
+        if (ResourceDatas is null && PathUtils.IsDirectory(Path.GetDirectoryName(packaged) ?? ""))
             LogUtils.Log("Load version file error!");
     }
 

@@ -1,0 +1,56 @@
+using SharedLibary;
+
+namespace Varnholt.Tests;
+
+public class SceneTests
+{
+    [Theory]
+    [InlineData(false, true, SceneType.Game)]
+    [InlineData(true, true, SceneType.Lobby)]
+    [InlineData(false, false, SceneType.Lobby)]
+    public void Only_a_new_player_with_the_tutorial_ahead_starts_in_a_battle(
+        bool hasWon,
+        bool tutorial,
+        SceneType first
+    ) =>
+        Fresh.Run(() =>
+        {
+            using var player = Playtester.Launch(hasWon ? Saves.Beginner : null, tutorial: tutorial);
+            player.WaitUntilGone("LoadingPanel");
+
+            Assert.Equal(first, Game.Singleton.curScene!.SceneType);
+            Assert.Equal(first == SceneType.Game, Game.Singleton.MapView is not null);
+            player.ExpectNoErrors();
+        });
+
+    [Fact]
+    public void A_battle_without_a_map_is_reported_and_can_be_left_again() =>
+        Fresh.Run(() =>
+        {
+            using var player = Playtester.Launch(Saves.Beginner, tutorial: false);
+            player.WaitUntilGone("LoadingPanel");
+
+            Game.Singleton.EnterScene(SceneType.Game, fade: false);
+            player.Wait(1);
+            Game.Singleton.EnterScene(SceneType.Lobby, fade: false);
+            player.WaitFor("LobbyWindow");
+
+            Assert.EndsWith("EnterGame mapName is null.", Assert.Single(player.Errors));
+        });
+
+    [Fact]
+    public void Each_show_is_sorted_above_the_last_and_a_higher_layer_by_hundreds() =>
+        Fresh.Run(() =>
+        {
+            using var player = Playtester.Launch(Saves.Beginner, tutorial: false);
+            player.WaitUntilGone("LoadingPanel");
+
+            var settings = OrderOf(UIManager.ShowWindow<SettingWindow>(UIType.SettingWindow)!);
+            var loader = OrderOf(UIManager.ShowWindow<SceneLoaderWindow>(UIType.SceneLoaderWindow)!);
+
+            Assert.InRange(settings, 10, 99);
+            Assert.Equal(settings + 1 + 200, loader);
+
+            static int OrderOf(WWindow window) => window.transform.Get<Canvas>()!.SortingOrder;
+        });
+}
