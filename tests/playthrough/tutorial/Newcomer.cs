@@ -86,7 +86,7 @@ internal sealed class Newcomer(Playtester player)
             GoToNextLevel();
         else if (ChapterData.Inst.PlayLevel >= FirstHardLevel)
             FightWithThought(ChapterIndexTable.dicRows[ChapterData.Inst.PlayLevel]);
-        else if (Board.CanMoveHero && !CombatMod.Inst.IsPlaying && CanTap("CombatWindow/ForwardButton"))
+        else if (Board.CanMoveHero && !CombatMod.Inst.IsPlaying && player.CanTap("CombatWindow/ForwardButton"))
             Fight();
     }
 
@@ -142,7 +142,7 @@ internal sealed class Newcomer(Playtester player)
         Playtester
             .LookForAll($"{list}/Content")
             .SelectMany(content => content.Children)
-            .FirstOrDefault(item => item.Active && Wrapper<T>(item) is not null && Says(item, text));
+            .FirstOrDefault(item => item.Active && Playtester.WrapperOf<T>(item) is not null && Says(item, text));
 
     private static bool Says(Node node, string text) =>
         node.GetAllInChildren<Label>(includeInactive: true).Exists(label => label.Text == text);
@@ -151,15 +151,12 @@ internal sealed class Newcomer(Playtester player)
     {
         for (var node = EventSystem.HitTest(point); node is not null; node = node.Parent)
         {
-            if ((Wrapper<HeroView>(node)?.Hero ?? Wrapper<SelectHeroIconItem>(node)?.Hero) is { } hero)
+            if (
+                (Playtester.WrapperOf<HeroView>(node)?.Hero ?? Playtester.WrapperOf<SelectHeroIconItem>(node)?.Hero) is
+                { } hero
+            )
                 return hero.TabId;
         }
         return null;
     }
-
-    private static T? Wrapper<T>(Node node)
-        where T : WObject => ObjectManager.Singleton.TryGetObject(node.Id, out var wrapper) ? wrapper as T : null;
-
-    private static bool CanTap(string path) =>
-        Playtester.Look(path) is { } node && Playtester.PointOn(node) is not null;
 }

@@ -13,18 +13,15 @@ public sealed class Captain(BattleDriver battle)
     /// <summary>Does the next thing, if the battle is waiting for one.</summary>
     public void Act(ChapterIndexRow level, ICommander commander)
     {
-        if (CanPress("CombatWindow/StartButton"))
+        if (Player.CanTap("CombatWindow/StartButton"))
             Deploy(Lineup.For(level));
-        else if (CombatMod.Inst.IsPlaying || !CanPress("CombatWindow/ForwardButton"))
+        else if (CombatMod.Inst.IsPlaying || !Player.CanTap("CombatWindow/ForwardButton"))
             return;
         else if (battle.Fight.RoundCount >= Outcome.MostRounds)
             GiveUp();
         else if (!TryToUseAPotion())
             Make(commander.Choose(battle.Fight));
     }
-
-    private static bool CanPress(string path) =>
-        Playtester.Look(path) is { } node && Playtester.PointOn(node) is not null;
 
     private static float HealthOf(HeroView hero) => (float)hero.Entity!.GetCurHp / hero.Entity.GetMaxHp;
 

@@ -8,7 +8,7 @@ internal sealed class Quartermaster(Playtester player)
     private const int StrongerAttacks = 2000210;
 
     /// <summary>Nothing is left to open or to buy, and no window is open.</summary>
-    public bool IsDone => BoxToOpen is null && HeroToUpgrade is null && CanSeeTheTabs;
+    public bool IsDone => BoxToOpen is null && HeroToUpgrade is null && IsInTheLobby;
 
     private static StarBox? BoxToOpen =>
         ChapterTable
@@ -18,8 +18,7 @@ internal sealed class Quartermaster(Playtester player)
     private static Hero? HeroToUpgrade =>
         HeroData.Inst.GetHeroList().Where(HeroDataHelper.CanUpgradeHero).MinBy(hero => hero.Level);
 
-    private static bool CanSeeTheTabs =>
-        Playtester.Look("LobbyWindow/Toggle2") is { } tab && Playtester.PointOn(tab) is not null;
+    private bool IsInTheLobby => player.CanTap("LobbyWindow/Toggle2");
 
     /// <summary>Does the next thing, if the lobby is waiting for one.</summary>
     /// <param name="next">The level to set out for when all else is done.</param>
@@ -33,7 +32,7 @@ internal sealed class Quartermaster(Playtester player)
             player.TryTap(shown.Hero == HeroToUpgrade ? "bnUpgrade" : "HeroInfoWindow/btnBack");
         else if (player.Sees("LevelInfoWindow"))
             player.TryTap("LevelInfoWindow/btnStart");
-        else if (!CanSeeTheTabs)
+        else if (!IsInTheLobby)
             return;
         else if (BoxToOpen is { } box)
             OnTheMapOf(box.Chapter.ID, () => player.TryTap($"Boxs/Box{box.Index + 1}"));

@@ -88,6 +88,9 @@ public sealed class Playtester : IDisposable
 
     public bool Sees(string path) => Look(path) is not null;
 
+    /// <summary>Whether the node is there and nothing covers it.</summary>
+    public bool CanTap(string path) => Look(path) is { } node && PointOn(node) is not null;
+
     public void Wait(double seconds) => Stage.StepFor(seconds);
 
     /// <summary>Steps frames until something holds; gives up with a picture of the screen.</summary>

@@ -19,6 +19,7 @@ internal sealed class Judge
     private const float MostCaution = 2;
     private const float CautionOfASpareRound = 0.15f;
     private const int RoundsWithoutAClock = 80;
+    private const int RoundsInReserve = 4;
 
     private readonly int lastRow;
     private readonly float caution;
@@ -28,7 +29,7 @@ internal sealed class Judge
         var monsters = fight.MonsterEntitiesList.Where(monster => monster.IsAlive).ToList();
         lastRow = fight.FreshMonsterComponent.HasMonster ? fight.Map.Height : monsters.Max(monster => monster.CellY);
 
-        var spareRounds = RoundLimit(level) - fight.RoundCount - RoundsNeeded(level, fight, monsters);
+        var spareRounds = RoundLimit(level) - RoundsInReserve - fight.RoundCount - RoundsNeeded(level, fight, monsters);
         caution = Math.Clamp(1 + spareRounds * CautionOfASpareRound, LeastCaution, MostCaution);
     }
 

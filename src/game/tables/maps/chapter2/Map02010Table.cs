@@ -1,7 +1,7 @@
 namespace Varnholt;
 
 /// <summary>
-/// Level 2-1: powder kegs. A bomber shot from afar takes its neighbours along, in ever longer chains.
+/// Level 2-1: powder kegs. A bomber shot from afar takes its neighbours along; met face to face, it takes the squad.
 /// </summary>
 public sealed class Map02010Table : MapBaseTable<Map02010Table>
 {
@@ -12,7 +12,7 @@ public sealed class Map02010Table : MapBaseTable<Map02010Table>
             38 | .  .  .  .  .
             37 | a  .  a  .  a
             36 | b  t  b  t  b
-            35 | .  b  .  b  .
+            35 | b  b  .  b  b
             34 | .  .  .  .  .
             33 | .  .  .  .  .
             32 | .  .  .  .  .
@@ -23,9 +23,9 @@ public sealed class Map02010Table : MapBaseTable<Map02010Table>
             27 | .  .  .  .  .
             26 | .  .  .  .  .
             25 | .  .  .  .  .
-            24 | .  b  b  b  .
-            23 | t  .  .  .  t
-            22 | .  b  .  b  .
+            24 | t  .  .  .  t
+            23 | .  b  b  b  .
+            22 | .  .  .  .  .
             21 | .  .  .  .  .
             20 | .  .  .  .  .
             19 | .  a  .  a  .

@@ -1,7 +1,7 @@
 namespace Varnholt;
 
 /// <summary>
-/// Level 2-8: crossfire. Mages alone, far apart, and whoever marches in file walks into his leader's mark.
+/// Level 2-8: crossfire. Mages alone, in growing numbers, and whoever marches in file walks into his leader's mark.
 /// </summary>
 public sealed class Map02080Table : MapBaseTable<Map02080Table>
 {
@@ -10,24 +10,24 @@ public sealed class Map02080Table : MapBaseTable<Map02080Table>
             31 | .  .  .  .  .
             30 | .  .  .  .  .
             29 | .  .  .  .  .
-            28 | m  m  .  m  m
-            27 | .  .  .  .  .
-            26 | .  #  O  #  .
-            25 | .  .  .  .  .
-            24 | .  .  .  .  .
-            23 | m  .  .  .  m
+            28 | .  m  m  m  .
+            27 | .  m  .  m  .
+            26 | .  .  .  .  .
+            25 | #  .  .  .  #
+            24 | O  .  .  .  O
+            23 | .  .  .  .  .
             22 | .  .  .  .  .
-            21 | #  O  .  O  #
+            21 | .  m  m  m  .
             20 | .  .  .  .  .
             19 | .  .  .  .  .
-            18 | .  .  m  .  .
+            18 | O  .  .  .  O
             17 | .  m  .  m  .
             16 | .  .  .  .  .
-            15 | .  O  #  O  .
+            15 | #  .  O  .  #
             14 | .  .  .  .  .
             13 | .  .  .  .  .
-            12 | m  .  .  .  m
-            11 | .  .  .  .  .
+            12 | .  .  m  .  .
+            11 | .  .  .  .  #
             10 | .  .  .  .  .
              9 | .  .  .  .  .
              8 | .  .  .  .  .

@@ -1,7 +1,7 @@
 namespace Varnholt;
 
 /// <summary>
-/// Level 3-1: hounds bite three heroes at once. They come as one, two, three and five, the last with a stalker.
+/// Level 3-1: hounds bite three heroes at once. They come as one, as two, then as a pack with a stalker behind.
 /// </summary>
 public sealed class Map03010Table : MapBaseTable<Map03010Table>
 {
@@ -10,18 +10,18 @@ public sealed class Map03010Table : MapBaseTable<Map03010Table>
             30 | .  .  .  .  .
             29 | .  .  .  .  .
             28 | .  .  .  .  .
-            27 | c  .  c  .  c
+            27 | .  .  .  .  .
             26 | .  c  .  c  .
-            25 | .  .  .  .  .
-            24 | .  .  .  .  .
+            25 | c  .  c  .  c
+            24 | c  .  c  .  c
             23 | .  .  .  .  .
-            22 | .  .  C1 .  .
-            21 | c  .  c  .  c
+            22 | .  .  .  .  .
+            21 | .  .  .  .  .
             20 | .  .  .  .  .
-            19 | .  .  .  .  .
+            19 | .  .  C1 .  .
             18 | .  .  .  .  .
-            17 | .  .  .  .  .
-            16 | .  c  .  c  .
+            17 | .  c  .  c  .
+            16 | .  .  .  .  .
             15 | .  .  .  .  .
             14 | .  .  .  .  .
             13 | .  .  .  .  .

@@ -1,7 +1,7 @@
 namespace Varnholt;
 
 /// <summary>
-/// Level 3-3: four hunting parties: hounds in front, archers behind, and a bomber at the heart of each.
+/// Level 3-3: three hunting parties: hounds in front, archers behind, and bombers that come in from the wings.
 /// </summary>
 public sealed class Map03030Table : MapBaseTable<Map03030Table>
 {
@@ -9,25 +9,25 @@ public sealed class Map03030Table : MapBaseTable<Map03030Table>
         """
             33 | .  .  .  .  .
             32 | .  .  .  .  .
-            31 | .  a  w  a  .
-            30 | .  c  b  c  .
+            31 | a  a  w  a  a
+            30 | b  c  c  c  b
             29 | c  c  .  c  c
             28 | .  .  .  .  .
             27 | .  .  .  .  .
-            26 | a  .  .  .  a
-            25 | w  .  b  .  w
-            24 | .  c  c  c  .
-            23 | .  .  .  .  .
-            22 | .  .  .  .  .
-            21 | .  .  .  .  .
-            20 | .  .  a  .  .
-            19 | .  w  b  w  .
-            18 | c  .  c  .  c
+            26 | .  .  .  .  .
+            25 | .  .  .  .  .
+            24 | .  .  .  .  .
+            23 | a  w  .  w  a
+            22 | b  .  c  .  b
+            21 | c  c  .  c  c
+            20 | .  .  .  .  .
+            19 | .  .  .  .  .
+            18 | .  .  .  .  .
             17 | .  .  .  .  .
             16 | .  .  .  .  .
             15 | .  .  .  .  .
-            14 | .  a  .  a  .
-            13 | .  .  b  .  .
+            14 | .  .  a  .  .
+            13 | .  w  .  w  .
             12 | .  c  .  c  .
             11 | .  .  .  .  .
             10 | .  .  .  .  .

@@ -1,7 +1,7 @@
 namespace Varnholt;
 
 /// <summary>
-/// Level 3-6: the great pack. No clock runs here: wake it a row at a time, and rest between the bites.
+/// Level 3-6: one scout, then the great pack. No clock runs here: wake it a row at a time, and rest in between.
 /// </summary>
 public sealed class Map03060Table : MapBaseTable<Map03060Table>
 {
@@ -10,21 +10,21 @@ public sealed class Map03060Table : MapBaseTable<Map03060Table>
             30 | .  .  .  .  .
             29 | .  .  .  .  .
             28 | .  .  .  .  .
-            27 | a  a  .  a  a
-            26 | c  w  .  w  c
-            25 | .  c  .  c  .
-            24 | c  .  c  .  c
-            23 | .  .  .  .  .
-            22 | a  .  .  .  a
-            21 | .  c  w  c  .
-            20 | c  .  c  .  c
+            27 | .  .  .  .  .
+            26 | a  a  .  a  a
+            25 | c  c  w  c  c
+            24 | a  c  w  c  a
+            23 | c  .  w  .  c
+            22 | a  c  .  c  a
+            21 | c  .  .  .  c
+            20 | .  .  .  .  .
             19 | .  .  .  .  .
             18 | .  .  .  .  .
             17 | .  .  .  .  .
             16 | .  .  .  .  .
             15 | .  .  .  .  .
             14 | .  .  .  .  .
-            13 | .  a  .  a  .
+            13 | .  .  .  .  .
             12 | .  .  c  .  .
             11 | .  .  .  .  .
             10 | .  .  .  .  .

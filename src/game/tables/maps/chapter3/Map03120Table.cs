@@ -1,7 +1,7 @@
 namespace Varnholt;
 
 /// <summary>
-/// Level 3-12: one hero, three powder trains. An arrow into the first bomber before it wakes clears a whole camp.
+/// Level 3-12: one hero, three powder trains. Hang back, then leap up and shoot the first bomber before it wakes.
 /// </summary>
 public sealed class Map03120Table : MapBaseTable<Map03120Table>
 {
@@ -12,27 +12,27 @@ public sealed class Map03120Table : MapBaseTable<Map03120Table>
             37 | .  .  .  .  .
             36 | .  .  .  .  .
             35 | .  .  .  .  .
-            34 | .  .  m  b  m
-            33 | .  .  c  b  c
-            32 | .  .  w  b  a
+            34 | .  m  b  m  .
+            33 | .  c  b  c  .
+            32 | .  a  b  a  .
             31 | .  .  .  .  .
             30 | .  .  .  .  .
             29 | .  .  .  .  .
             28 | .  .  .  .  .
             27 | .  .  .  .  .
             26 | .  .  .  .  .
-            25 | m  b  m  .  .
-            24 | c  b  c  .  .
-            23 | a  b  a  .  .
+            25 | .  m  b  m  .
+            24 | .  c  b  c  .
+            23 | .  a  b  a  .
             22 | .  .  .  .  .
             21 | .  .  .  .  .
             20 | .  .  .  .  .
             19 | .  .  .  .  .
             18 | .  .  .  .  .
             17 | .  .  .  .  .
-            16 | .  a  b  a  .
+            16 | .  w  b  m  .
             15 | .  w  b  w  .
-            14 | .  a  b  m  .
+            14 | .  a  b  a  .
             13 | .  .  .  .  .
             12 | .  .  .  .  .
             11 | .  .  .  .  .
