@@ -7,6 +7,7 @@ internal static class AssetKinds
     {
         [".svg"] = file => new Sprite(file.Text, file.Name),
         [".yaml"] = ReadYaml,
+        [".score"] = file => new SoundClip(new ValueBinder(file.Store).Read<Score>(file.ReadYaml())),
         [".txt"] = file => new TextAsset(file.Text),
         [".json"] = file => new TextAsset(file.Text),
     };

@@ -25,7 +25,7 @@ public static class Assets
     public static Asset? Load(string path, Type type) =>
         BuiltIn.Load(path) is { } asset && type.IsInstanceOfType(asset) ? asset : null;
 
-    /// <summary>Reads all built-in assets on another thread, so that nothing stalls when it is first shown.</summary>
+    /// <summary>Reads all built-in assets on another thread, so that nothing stalls at its first use.</summary>
     public static void PrepareInBackground()
     {
         var store = BuiltIn;
@@ -38,7 +38,9 @@ public static class Assets
         {
             try
             {
-                (store.Load(path) as Sprite)?.Prepare();
+                var asset = store.Load(path);
+                (asset as Sprite)?.Prepare();
+                (asset as SoundClip)?.Prepare();
             }
             catch (Exception)
             {

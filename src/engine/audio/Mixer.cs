@@ -15,7 +15,12 @@ internal sealed class Mixer : IAudioStream
     public void Add(Voice voice)
     {
         lock (gate)
+        {
+            // Copies that start together add up in step. Four are to be twice as strong as one, as different sounds are.
+            var copies = voices.Count(other => other.WouldDouble(voice));
+            voice.Share = MathF.Sqrt(copies + 1) - MathF.Sqrt(copies);
             voices.Add(voice);
+        }
     }
 
     public void Fill(Span<float> samples)

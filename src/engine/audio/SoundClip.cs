@@ -1,36 +1,60 @@
 namespace Engine;
 
-/// <summary>A sound, as stereo samples at the stream's rate. Its length is known before its samples are.</summary>
+/// <summary>
+/// A sound whose length is known before its samples are. They are made off the main thread when first wanted. A short
+/// clip keeps them; a long one, being megabytes, leaves them to the collector whenever it is not playing.
+/// </summary>
 public sealed class SoundClip : Asset
 {
-    private readonly Task<float[]> samples;
+    private const float LongestResident = 10;
+
+    private readonly Lock gate = new();
+    private readonly Func<Recording> render;
+    private readonly WeakReference<Task<Recording>?> latest = new(null);
+    private Task<Recording>? resident;
 
     /// <param name="samples">Left and right in turn.</param>
     public SoundClip(float[] samples)
         : this((float)samples.Length / IAudioStream.Channels / IAudioStream.SampleRate, () => samples) =>
-        this.samples.RunSynchronously();
+        resident = Task.FromResult(render());
 
     /// <param name="length">The length in seconds.</param>
-    /// <param name="render">Makes the samples: once, off the main thread, and only when they are wanted.</param>
+    /// <param name="render">Makes the samples, left and right in turn.</param>
     public SoundClip(float length, Func<float[]> render)
-    {
-        Length = length;
-        samples = new Task<float[]>(() => RenderOrSilence(render));
-    }
+        : this(length, () => Recording.OfStereo(render())) { }
+
+    internal SoundClip(Score score)
+        : this(score.Length, () => new Performance(score).Record()) { }
+
+    private SoundClip(float length, Func<Recording> render) => (Length, this.render) = (length, render);
 
     public float Length { get; }
 
-    /// <summary>Null while they are still being made.</summary>
-    internal float[]? Samples => samples.IsCompleted ? samples.Result : null;
+    private bool IsResident => Length <= LongestResident;
 
-    /// <summary>Starts making the samples, so that they are there when the clip is first played.</summary>
+    /// <summary>Starts making a short clip's samples, so that they are there when it is first played.</summary>
     public void Prepare()
     {
-        if (samples.Status == TaskStatus.Created)
-            samples.Start(TaskScheduler.Default);
+        if (IsResident)
+            Record();
     }
 
-    private static float[] RenderOrSilence(Func<float[]> render)
+    /// <summary>The samples, made or on their way. They stay in memory for as long as the task is held.</summary>
+    internal Task<Recording> Record()
+    {
+        lock (gate)
+        {
+            if (resident is not null)
+                return resident;
+            if (!latest.TryGetTarget(out var recording))
+                latest.SetTarget(recording = Task.Run(RenderOrSilence));
+            if (IsResident)
+                resident = recording;
+            return recording;
+        }
+    }
+
+    private Recording RenderOrSilence()
     {
         try
         {
@@ -39,7 +63,7 @@ public sealed class SoundClip : Asset
         catch (Exception exception)
         {
             EngineLog.Exception(exception);
-            return [];
+            return Recording.OfStereo([]);
         }
     }
 }

@@ -4,7 +4,7 @@ namespace Engine;
 public sealed class SoundSource : Component
 {
     private Voice? voice;
-    private double silentEnd;
+    private double? silentEnd;
 
     public SoundClip? Clip { get; set; }
 
@@ -30,8 +30,7 @@ public sealed class SoundSource : Component
         }
     }
 
-    public bool IsPlaying =>
-        voice is not null && (Node.Stage.Mixer.HasDevice ? !voice.HasEnded : Loop || Now < silentEnd);
+    public bool IsPlaying => silentEnd is { } end ? Loop || Now < end : voice is { HasEnded: false };
 
     private double Now => Node.Stage.Clock.RealNow;
 
@@ -42,12 +41,14 @@ public sealed class SoundSource : Component
         if (Clip is null || !IsRunning)
             return;
 
-        voice = new Voice(Clip) { Volume = Volume, Loop = Loop };
-        silentEnd = Now + Clip.Length;
         if (Node.Stage.Mixer.HasDevice)
         {
-            Clip.Prepare();
+            voice = new Voice(Clip.Record()) { Volume = Volume, Loop = Loop };
             Node.Stage.Mixer.Add(voice);
+        }
+        else
+        {
+            silentEnd = Now + Clip.Length;
         }
     }
 
@@ -55,6 +56,7 @@ public sealed class SoundSource : Component
     {
         voice?.FadeOut();
         voice = null;
+        silentEnd = null;
     }
 
     protected override void OnDeactivate() => Stop();

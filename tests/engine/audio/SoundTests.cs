@@ -25,12 +25,12 @@ public class SoundTests : StageTest
     public void Voices_are_summed_at_their_volumes_and_a_loop_wraps_without_a_gap()
     {
         Stage.Platform.HasSoundDevice = true;
-        var once = Play(new SoundClip([0.1f, 0.2f]));
-        var looped = Play(new SoundClip([0.2f, 0.4f, 0.6f, 0.8f]));
+        var once = Play(new SoundClip([0.125f, 0.25f]));
+        var looped = Play(new SoundClip([0.25f, 0.5f, 0.75f, 1]));
         (looped.Loop, looped.Volume) = (true, 0.5f);
         Assert.True(once.IsPlaying);
 
-        Assert.Equal([0.2f, 0.4f, 0.3f, 0.4f, 0.1f, 0.2f], Listen(frames: 3));
+        Assert.Equal([0.25f, 0.5f, 0.375f, 0.5f, 0.125f, 0.25f], Listen(frames: 3));
         Assert.False(once.IsPlaying);
         Assert.True(looped.IsPlaying);
     }
@@ -61,6 +61,19 @@ public class SoundTests : StageTest
     }
 
     [Fact]
+    public void Four_copies_of_a_clip_that_start_together_are_only_twice_as_strong()
+    {
+        Stage.Platform.HasSoundDevice = true;
+        var clip = Level(0.125f);
+        for (var i = 0; i < 4; i++)
+            Play(clip);
+        Assert.Equal(0.25f, Listen(frames: 1)[0], 0.001f);
+
+        Play(clip);
+        Assert.Equal(0.375f, Listen(frames: 1)[0], 0.001f);
+    }
+
+    [Fact]
     public void A_clip_that_is_still_being_made_is_playing_and_then_heard_from_its_start()
     {
         Stage.Platform.HasSoundDevice = true;
@@ -72,9 +85,29 @@ public class SoundTests : StageTest
         Assert.True(source.IsPlaying);
 
         finish.Set();
-        Assert.True(SpinWait.SpinUntil(() => clip.Samples is not null, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => clip.Record().IsCompleted, TimeSpan.FromSeconds(10)));
         Assert.Equal([0.25f, 0.5f], Listen(frames: 1));
     }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(60, 2)]
+    public void Only_a_short_clip_keeps_its_samples_between_plays(float length, int expectedRenderings)
+    {
+        var renderings = 0;
+        var clip = new SoundClip(length, () => [++renderings, 0]);
+
+        for (var play = 0; play < 20 && renderings < 2; play++)
+        {
+            RecordAndLetGo(clip);
+            Thread.Sleep(5);
+            GC.Collect();
+        }
+
+        Assert.Equal(expectedRenderings, renderings);
+    }
+
+    private static void RecordAndLetGo(SoundClip clip) => clip.Record().Wait();
 
     private static SoundClip Level(float level) => new([.. Enumerable.Repeat(level, 2 * Rate)]);
 

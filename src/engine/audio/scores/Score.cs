@@ -1,0 +1,112 @@
+namespace Engine;
+
+/// <summary>
+/// A ".score" file, worked out into notes. With a tempo it is music, which loops over its chords; without one it is an
+/// effect, which lasts until it has died away.
+/// </summary>
+internal sealed class Score : IReadable<Score>
+{
+    private const float EffectLoudness = -19;
+    private const float MusicLoudness = -25;
+    private const float SoftStrength = 0.5f;
+
+    // After this share of its time a reverb is 45 dB down on a level that was low to begin with.
+    private const float AudibleRoom = 0.75f;
+
+    private readonly List<Note> notes = [];
+    private readonly (double Start, Chord Chord)[] chords = [];
+    private readonly double barLength;
+    private readonly int bars;
+
+    private Score(YamlMap map, ValueBinder binder)
+    {
+        map.AllowOnly("tempo", "beats", "chords", "loudness", "room", "parts");
+        if (map["tempo"] is { } tempo)
+        {
+            var harmony = binder.Read<Stave>(map["chords"] ?? throw tempo.Error("music needs chords"));
+            chords = [.. harmony.Marks.Select(mark => (mark.Start, Chord.Parse(mark.Symbol)))];
+            bars = harmony.Bars;
+            barLength = (Positive(map["beats"]) ?? 4) * 60.0 / Positive(tempo)!.Value;
+        }
+        Loudness = map["loudness"]?.AsNumber() ?? (IsMusic ? MusicLoudness : EffectLoudness);
+        Room = Positive(map["room"]) ?? (IsMusic ? 1.8f : 0.5f);
+
+        foreach (var (name, written) in map.Section("parts"))
+            AddPart(name, binder.Read<Part>(written.AsMap()));
+        if (notes.Count == 0)
+            throw map.Error("there is nothing to play");
+
+        notes = [.. notes.OrderBy(note => note.Start)];
+        End = (float)notes.Max(note => note.End + (note.Part.Reverb > 0 ? Room * AudibleRoom : 0));
+    }
+
+    /// <summary>In the order in which they start.</summary>
+    public IReadOnlyList<Note> Notes => notes;
+
+    public bool IsMusic => bars > 0;
+
+    /// <summary>Decibels from full scale: of music on average, of an effect at its loudest.</summary>
+    public float Loudness { get; }
+
+    /// <summary>The seconds that the reverb takes to die away.</summary>
+    public float Room { get; }
+
+    /// <summary>When all has died away. Music may by then have begun again.</summary>
+    public float End { get; }
+
+    public float Length => IsMusic ? (float)(bars * barLength) : End;
+
+    static Score IReadable<Score>.Read(YamlValue value, ValueBinder binder) => new(value.AsMap(), binder);
+
+    private static float? Positive(YamlValue? value) =>
+        value?.AsNumber() is <= 0 ? throw value.Error("expected a number above zero") : value?.AsNumber();
+
+    private void AddPart(YamlScalar name, Part part)
+    {
+        var stave = part.Notes ?? new Stave(name.Part("x"));
+        var (start, bar) = IsMusic ? (0, barLength) : (part.At, (double)part.Length);
+        if (start < 0 || bar <= 0)
+            throw name.Error("a part needs a length, and cannot start before its score");
+
+        foreach (var mark in IsMusic ? MarksInMusic(name, stave, part.Bars) : stave.Marks)
+        {
+            var held = (float)((mark.End - mark.Start) * bar);
+            var strength = mark.Symbol.Text == "o" ? SoftStrength : 1;
+            foreach (var pitch in PitchesOf(mark, part.Pitch))
+                notes.Add(new Note(part, start + mark.Start * bar, held, new(pitch.Key + part.Transpose), strength));
+        }
+    }
+
+    private IEnumerable<Stave.Mark> MarksInMusic(YamlScalar name, Stave stave, Vector2? range)
+    {
+        var (first, last) = ((int?)range?.X ?? 1, (int?)range?.Y ?? bars);
+        if (first < 1 || last < first || last > bars)
+            throw name.Error($"the chords have bars 1 to {bars}");
+
+        // This is what catches a bar left out of a melody.
+        var count = last - first + 1;
+        return count % stave.Bars == 0
+            ? stave.Repeated(count / stave.Bars, first - 1)
+            : throw name.Error($"{stave.Bars} bars of notes do not fill {count} bars evenly");
+    }
+
+    private IEnumerable<Pitch> PitchesOf(Stave.Mark mark, Pitch own) =>
+        mark
+            .Symbol.Text.Split('+')
+            .SelectMany(symbol =>
+                symbol switch
+                {
+                    "x" or "o" => [own],
+                    "c" => ChordAt(mark).Voicing(own),
+                    _ when int.TryParse(symbol, out var degree) && Chord.IsDegree(degree) =>
+                    [
+                        ChordAt(mark).Degree(degree, own),
+                    ],
+                    _ => [Pitch.ParseNote(symbol) ?? throw mark.Symbol.Error($"\"{symbol}\" is not a note")],
+                }
+            );
+
+    private Chord ChordAt(Stave.Mark mark) =>
+        chords.LastOrDefault(change => change.Start <= mark.Start + 1e-9).Chord
+        ?? throw mark.Symbol.Error($"there is no chord for \"{mark.Symbol.Text}\" to be taken from");
+}

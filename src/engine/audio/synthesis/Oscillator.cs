@@ -1,0 +1,105 @@
+namespace Engine;
+
+/// <summary>One source of a wave. Phases are in turns, scaled so that an unsigned integer wraps at a whole one.</summary>
+internal struct Oscillator(Wave wave, uint seed)
+{
+    private const float Turn = 1L << 32;
+    private const int TableBits = 10;
+    private const int FractionBits = 32 - TableBits;
+    private const float HighestStep = 0.42f;
+
+    private static readonly float[] SineTable =
+    [
+        .. Enumerable.Range(0, (1 << TableBits) + 1).Select(index => float.SinPi(2f * index / (1 << TableBits))),
+    ];
+
+    // Detuned saws that all set out together would start every note with the same sweep.
+    private uint phase = wave == Wave.Sine ? 0 : seed;
+    private uint modulatorPhase;
+    private uint noise = seed | 1;
+
+    /// <summary>Adds its next samples to a block.</summary>
+    public void Add(Span<float> block, float hertz, float amplitude, Modulator fm = default)
+    {
+        var step = hertz / IAudioStream.SampleRate;
+        switch (wave)
+        {
+            case Wave.Noise:
+                AddNoise(block, amplitude);
+                break;
+            case Wave.Crackle:
+                AddCrackle(block, step, amplitude);
+                break;
+            case Wave.Sine when step < HighestStep:
+                AddSine(block, step, amplitude, fm);
+                break;
+            case Wave.Saw or Wave.Square when step < HighestStep:
+                AddSawOrSquare(block, step, amplitude);
+                break;
+        }
+    }
+
+    private static float Sine(uint phase)
+    {
+        var index = phase >> FractionBits;
+        var fraction = (int)(phase & ((1 << FractionBits) - 1)) * (1f / (1 << FractionBits));
+        return SineTable[index] + (SineTable[index + 1] - SineTable[index]) * fraction;
+    }
+
+    /// <summary>A ramp whose jump is rounded off over a sample each way, so that it does not alias.</summary>
+    private static float Saw(uint phase, float step)
+    {
+        var position = (int)(phase >> 8) * (256 / Turn);
+        var ramp = 2 * position - 1;
+        if (position < step)
+            return ramp + Squared(1 - position / step);
+        return position > 1 - step ? ramp - Squared(1 - (1 - position) / step) : ramp;
+
+        static float Squared(float value) => value * value;
+    }
+
+    private void AddSine(Span<float> block, float step, float amplitude, Modulator fm)
+    {
+        var advance = (uint)(step * Turn);
+        var modulatorAdvance = (uint)(long)(step * fm.Ratio * Turn);
+        var swing = fm.Depth / MathF.Tau * Turn;
+        foreach (ref var sample in block)
+        {
+            var shift = swing == 0 ? 0 : (uint)(long)(swing * Sine(modulatorPhase += modulatorAdvance));
+            sample += amplitude * Sine((phase += advance) + shift);
+        }
+    }
+
+    private void AddSawOrSquare(Span<float> block, float step, float amplitude)
+    {
+        const uint HalfTurn = 1u << 31;
+        var advance = (uint)(step * Turn);
+        foreach (ref var sample in block)
+        {
+            var saw = Saw(phase += advance, step);
+            sample += amplitude * (wave == Wave.Saw ? saw : saw - Saw(phase + HalfTurn, step));
+        }
+    }
+
+    private void AddNoise(Span<float> block, float amplitude)
+    {
+        foreach (ref var sample in block)
+            sample += amplitude * NextNoise();
+    }
+
+    private void AddCrackle(Span<float> block, float chance, float amplitude)
+    {
+        // Between sparks a trace of noise keeps the filters out of the denormal numbers, which are very slow.
+        const float Trace = 1e-6f;
+        foreach (ref var sample in block)
+            sample += amplitude * NextNoise() * (MathF.Abs(NextNoise()) < chance ? 1 : Trace);
+    }
+
+    private float NextNoise()
+    {
+        noise ^= noise << 13;
+        noise ^= noise >> 17;
+        noise ^= noise << 5;
+        return (int)noise * (2 / Turn);
+    }
+}

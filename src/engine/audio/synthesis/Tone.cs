@@ -1,0 +1,105 @@
+namespace Engine;
+
+/// <summary>A note while it sounds. It makes its samples a block at a time, and moves its controls between blocks.</summary>
+internal sealed class Tone
+{
+    public const int BlockFrames = 64;
+
+    // Players let a note settle before they give it vibrato.
+    private const float VibratoOnset = 0.25f;
+    private const float Inaudible = 0.001f;
+
+    private readonly Instrument instrument;
+    private readonly float hertz;
+    private readonly float held;
+    private readonly float life;
+    private readonly (float Ratio, float Amplitude, Oscillator Oscillator)[] partials;
+    private readonly Filter[] bands;
+    private Oscillator breath;
+    private Filter lowpass;
+    private Filter highpass;
+    private int frame;
+    private float amplitude;
+
+    /// <param name="random">Seeds its noise, so that a score sounds the same each time that it is rendered.</param>
+    public Tone(Instrument instrument, Pitch pitch, float held, Random random)
+    {
+        (this.instrument, this.held) = (instrument, held);
+        hertz = pitch.Hertz;
+        life = instrument.LifeOf(held);
+        partials = [.. instrument.Partials.Select(each => (each.Key, each.Value, Make(instrument.Wave)))];
+        breath = Make(Wave.Noise);
+        bands = new Filter[instrument.Bands.Length];
+
+        Oscillator Make(Wave wave) => new(wave, (uint)random.NextInt64());
+    }
+
+    public bool HasEnded => Time >= life;
+
+    private float Time => (float)frame / IAudioStream.SampleRate;
+
+    /// <summary>Overwrites a block with its next samples.</summary>
+    public void Fill(Span<float> block)
+    {
+        block.Clear();
+        Oscillate(block);
+        Shape(block);
+        frame += block.Length;
+        ApplyEnvelope(block);
+    }
+
+    private void Oscillate(Span<float> block)
+    {
+        var time = Time;
+        var vibrato = instrument.Vibrato.At(time) * Math.Min(1, time / VibratoOnset);
+        var bent = hertz * float.Exp2(((instrument.Bend?.At(time / life) ?? 0) + vibrato) / Pitch.Octave);
+        var fm = instrument.Fm;
+        if (fm.Depth != 0)
+            fm = fm with { Depth = fm.Depth * Decibels.Fading(time, fm.Decay) };
+
+        foreach (ref var partial in partials.AsSpan())
+        {
+            var left = MathF.Exp(-instrument.Damping * Math.Max(0, partial.Ratio - 1) * time);
+            if (left > Inaudible)
+                partial.Oscillator.Add(block, bent * partial.Ratio, partial.Amplitude * left, fm);
+        }
+        if (instrument.Breath > 0)
+            breath.Add(block, bent, instrument.Breath);
+    }
+
+    private void Shape(Span<float> block)
+    {
+        var sweep = instrument.Sweep is { } octaves ? float.Exp2(octaves.At(Time / life)) : 1;
+        if (bands.Length > 0)
+            PassBands(block, sweep);
+        if (instrument.Lowpass is { } top)
+            lowpass.Lowpass(block, top * sweep);
+        if (instrument.Highpass is { } bottom)
+            highpass.Highpass(block, bottom);
+    }
+
+    private void PassBands(Span<float> block, float sweep)
+    {
+        Span<float> input = stackalloc float[block.Length];
+        Span<float> band = stackalloc float[block.Length];
+        block.CopyTo(input);
+        block.Clear();
+        for (var index = 0; index < bands.Length; index++)
+        {
+            input.CopyTo(band);
+            bands[index].Bandpass(band, instrument.Bands[index] * sweep, instrument.Resonance);
+            for (var i = 0; i < block.Length; i++)
+                block[i] += band[i];
+        }
+    }
+
+    private void ApplyEnvelope(Span<float> block)
+    {
+        var tremolo = 1 - (instrument.Tremolo.Depth - instrument.Tremolo.At(Time)) / 2;
+        var target = instrument.AmplitudeAt(Time, held) * tremolo;
+        var step = (target - amplitude) / block.Length;
+        for (var i = 0; i < block.Length; i++)
+            block[i] *= amplitude + step * i;
+        amplitude = target;
+    }
+}

@@ -1,0 +1,99 @@
+namespace Engine.Tests;
+
+public sealed class ScoreTests : ContentTest
+{
+    private const int Rate = IAudioStream.SampleRate;
+
+    [Fact]
+    public void Symbols_share_their_bar_and_an_accompaniment_follows_the_chords()
+    {
+        var score = Read(
+            """
+            tempo: 120
+            chords: Am | F G7
+            parts:
+              tune: { notes: A4 - . C#5 | - Bb3+D4 }
+              bass: { pitch: G2, notes: 1 10 }
+              pad: { pitch: C4, bars: [2, 2], notes: . c }
+            """
+        );
+        var parts = score
+            .Notes.GroupBy(note => note.Part)
+            .Select(notes => string.Join(", ", notes.Select(note => $"{note.Pitch.Key} {note.Start}+{note.Held}")));
+
+        Assert.Equal(4, score.Length);
+        Assert.Equal(
+            ["69 0+1, 73 1.5+1.5, 58 3+1, 62 3+1", "45 0+1, 60 1+1, 53 2+1, 59 3+1", "67 3+1, 71 3+1, 62 3+1, 65 3+1"],
+            parts
+        );
+    }
+
+    [Theory]
+    [InlineData("{ notes: C4 H4 }", 4, "\"H4\" is not a note")]
+    [InlineData("{ notes: 1 2 }", 4, "\"2\" is not a note")]
+    [InlineData("{ notes: C4 . - }", 4, "no note")]
+    [InlineData("{ notes: C4 | D4 | E4 }", 4, "3 bars of notes do not fill 4")]
+    [InlineData("{ bars: [3, 5] }", 4, "bars 1 to 4")]
+    [InlineData("{ use: kazoo }", 4, "kazoo")]
+    [InlineData("\n    notes: |\n      C4 | D4\n      E4 | F", 7, "\"F\" is not a note")]
+    public void A_fault_names_its_file_and_line(string part, int line, string problem)
+    {
+        Write("tune.score", $"tempo: 100\nchords: C | C | G | C\nparts:\n  lead: {part}\n");
+
+        var error = Assert.Throws<ContentException>(() => Assets.Load<SoundClip>("tune"));
+
+        Assert.StartsWith($"tune.score:{line}: ", error.Message);
+        Assert.Contains(problem, error.Message);
+    }
+
+    [Theory]
+    [InlineData("pitch: A4", 440)]
+    [InlineData("pitch: 300, wave: saw, lowpass: 600", 300)]
+    [InlineData("pitch: A3, wave: square, transpose: 12, bend: -24", 110)]
+    public void A_note_is_in_tune(string keys, int hertz)
+    {
+        var sound = Record($"parts: {{ tone: {{ length: 2, {keys} }} }}");
+
+        var cycles = Enumerable.Range(Rate / 2, Rate).Count(i => sound[i] < 0 && sound[i + 1] >= 0);
+
+        Assert.InRange(cycles, hertz - 1, hertz + 1);
+    }
+
+    [Fact]
+    public void A_level_means_the_same_for_a_strong_instrument_and_a_weak_one()
+    {
+        var sound = Record(
+            """
+            loudness: -20
+            parts:
+              strong: { pitch: A4, length: 1, partials: { 1: 50 } }
+              weak: { pitch: A4, length: 1, at: 2, lowpass: 100, level: -12 }
+            """
+        );
+
+        Assert.InRange(Level(sound, 0.4, 0.9), -21, -19);
+        Assert.InRange(Level(sound, 2.4, 2.9), -34, -30);
+    }
+
+    [Fact]
+    public void A_note_and_its_reverb_ring_on_across_the_seam_of_a_loop()
+    {
+        var sound = Record("{ tempo: 120, chords: C, parts: { bell: { notes: . . . A4, decay: 2, reverb: 0.5 } } }");
+
+        Assert.Equal(2 * Rate, sound.Length);
+        Assert.InRange(Level(sound, 0, 0.02) - Level(sound, 1.98, 2), -3, 3);
+        Assert.Equal(2 * sound[^1] - sound[^2], sound[0], 0.001f);
+    }
+
+    private static Score Read(string text) =>
+        new ValueBinder(Assets.BuiltIn).Read<Score>(YamlReader.Read("test.score", text));
+
+    private static float[] Record(string text)
+    {
+        var recording = new Performance(Read(text)).Record();
+        return [.. Enumerable.Range(0, recording.Frames).Select(recording.Left)];
+    }
+
+    private static double Level(float[] sound, double from, double to) =>
+        10 * Math.Log10(sound[(int)(from * Rate)..(int)(to * Rate)].Average(sample => sample * sample));
+}
