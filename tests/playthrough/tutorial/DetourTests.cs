@@ -116,7 +116,8 @@ public class DetourTests
             UIManager.ShowWindow<LevelInfoWindow>(UIType.LevelInfoWindow, 100200);
             newcomer.Play(() => ChapterData.Inst.IsPass(100200) && player.Sees("LobbyWindow"), "the lobby");
             player.Wait(2);
-            Scroll(player, notches: 20);
+            for (var notch = 0; notch < 20; notch++)
+                Scroll(player, notches: 1);
 
             newcomer.PlayUntilAsked("bnUpgrade");
             Assert.Equal(["StandButton", "HeroItem"], newcomer.Lessons[^2..]);

@@ -57,11 +57,13 @@ public class WrongInputTests
             player.Stage.Press(card.Point);
             player.Stage.Platform.Events.Enqueue(new PlatformEvent(PlatformEventKind.PointerUp, card.Point));
             player.Stage.Press(water);
-            player.WaitFor("GuideWindow/Arrow");
+            var arrow = player.WaitFor("GuideWindow/Arrow");
+            var place = arrow.Position;
             player.Stage.MoveTo(water with { Y = 900 });
             player.Stage.Release(water with { Y = 10 });
+            player.Wait(1);
 
-            newcomer.PlayUntilAsked("btnStart");
+            Assert.Equal(place, arrow.Position);
         });
 
     [Theory]
