@@ -123,6 +123,21 @@ public class DetourTests
             Assert.Equal(["StandButton", "HeroItem"], newcomer.Lessons[^2..]);
         });
 
+    [Fact]
+    public void The_chapters_card_is_not_asked_for_while_the_hero_page_hides_it() =>
+        Fresh.Run(() =>
+        {
+            using var player = Playtester.Launch();
+            var newcomer = new Newcomer(player);
+            newcomer.Play(() => GuideMod.Inst.DB.Contains((int)GuideType.ClickForward), "the second order");
+            Retreat(player, "btnOK");
+            player.Tap("LobbyWindow/Toggle3");
+
+            UIManager.ShowWindow<LevelInfoWindow>(UIType.LevelInfoWindow, 100100);
+
+            newcomer.PlayUntilAsked("ChapterLevel1");
+        });
+
     private static void Retreat(Playtester player, string wayOut)
     {
         player.Tap("CombatWindow/btnSetting");
