@@ -1,5 +1,10 @@
 using System.CommandLine;
 using Varnholt.Playtest;
 
-var verbs = new RootCommand("Runs Varnholt without a window") { CampaignCommand.Create(), PreviewCommand.Create() };
+var verbs = new RootCommand("Runs Varnholt without a window")
+{
+    CampaignCommand.Create(),
+    PreviewCommand.Create(),
+    ScreensCommand.Create(),
+};
 return verbs.Parse(args).Invoke();

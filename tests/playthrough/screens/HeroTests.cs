@@ -170,17 +170,7 @@ public class HeroTests
     /// <summary>The warrior at level 4, with the means for two upgrades and the first one's skills on offer.</summary>
     private static Playtester AtTheChoice(int diamonds)
     {
-        var player = Lobby.Enter(
-            Saves.At(
-                101100,
-                heroLevel: 4,
-                edit: user =>
-                {
-                    user.CurrencyDb = new CurrencyDB { Gold = 11_000, Diamond = diamonds };
-                    user.ItemDb = [Saves.Item(30210, 8)];
-                }
-            )
-        );
+        var player = Lobby.Enter(Saves.ReadyToReroll(diamonds));
         player.OpenHero(Warrior);
         player.Press("bnUpgrade");
         return player;

@@ -12,7 +12,11 @@ public class LobbyTests
             Assert.Equal(("2 000", "50"), player.Purse());
             Assert.True(player.Sees("Toggle2/Chosen"));
 
-            player.Stage.Drag(new Vector2(900, 900), new Vector2(200, 900));
+            player.Stage.Press(new Vector2(900, 900));
+            player.Stage.MoveTo(new Vector2(800, 900));
+            player.Stage.MoveTo(new Vector2(200, 900));
+            Assert.True(player.Sees("HeroItem"), "The page that the swipe uncovers is filled.");
+            player.Stage.Release(new Vector2(200, 900));
             player.Wait(0.5);
             Assert.Equal((false, true), (player.Sees("Toggle2/Chosen"), player.Sees("Toggle3/Chosen")));
             Assert.Equal(["铁卫战士", "林风射手", "烈焰法师"], Lobby.Texts("HeroItem/textName"));

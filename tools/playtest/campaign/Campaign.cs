@@ -8,7 +8,7 @@ public sealed class Campaign
     public const int AllStars = 3;
 
     /// <summary>The fourth boss has a passive whose skill no table holds, and says so as it enters.</summary>
-    private const string TheFourthBossError = "BuffId=304310";
+    public const string TheFourthBossError = "BuffId=304310";
 
     private Campaign(List<Row> rows) => Rows = rows;
 

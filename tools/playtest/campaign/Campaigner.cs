@@ -12,9 +12,10 @@ public sealed class Campaigner(Playtester player)
     private const double Hesitation = 0.25;
     private const double LongestAttempt = 1800;
 
-    private readonly Pupil pupil = new(player);
     private readonly Quartermaster quartermaster = new(player);
     private readonly Captain captain = new(new BattleDriver(player));
+
+    public Pupil Pupil { get; } = new(player);
 
     /// <summary>Plays every open level in turn, then the others, entered directly. It stops at one that it cannot win.</summary>
     public IEnumerable<LevelRecord> PlayEveryLevel()
@@ -70,7 +71,7 @@ public sealed class Campaigner(Playtester player)
                 throw player.Failure($"Never reached {goal}.");
 
             player.Wait(Hesitation);
-            if (!pupil.Follow() && !until())
+            if (!Pupil.Follow() && !until())
                 act();
         }
     }

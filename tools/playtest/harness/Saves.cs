@@ -42,6 +42,18 @@ public static class Saves
             }
         );
 
+    /// <summary>Heroes of level 4, who may roll their offers again, and the means for two of the warrior's upgrades.</summary>
+    public static Dictionary<string, string> ReadyToReroll(int diamonds) =>
+        At(
+            101100,
+            heroLevel: 4,
+            edit: user =>
+            {
+                user.CurrencyDb = new CurrencyDB { Gold = 11_000, Diamond = diamonds };
+                user.ItemDb = [Item(30210, 8)];
+            }
+        );
+
     /// <summary>A player who has passed every level before this one, and owns the heroes that they unlock.</summary>
     /// <param name="level">The id of the furthest unlocked level. At the first, the game starts in its battle.</param>
     /// <param name="heroLevel">Every hero's level; each has learnt a skill for every level after the first.</param>

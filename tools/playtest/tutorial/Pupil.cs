@@ -12,6 +12,9 @@ public sealed class Pupil(Playtester player)
 
     private static readonly Vector2 Anywhere = new(540, 1200);
 
+    /// <summary>Raised by <see cref="Follow"/> while the cue is still on the screen.</summary>
+    public event Action<Cue>? Understood;
+
     /// <summary>Whether the screen asks for anything now. No time passes.</summary>
     public bool IsAsked => player.Sees(Story) || player.Sees(Arrow) || player.Sees(Finger);
 
@@ -21,6 +24,7 @@ public sealed class Pupil(Playtester player)
         if (Read() is not { } cue)
             return false;
 
+        Understood?.Invoke(cue);
         Obey(cue);
         return true;
     }

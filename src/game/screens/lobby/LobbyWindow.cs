@@ -75,6 +75,7 @@ public sealed class LobbyWindow : LangWindow
     {
         UIHelper.AddListenerAndVoice(mTogMap, OnMapValueChanged);
         UIHelper.AddListenerAndVoice(mTogHero, OnHeroValueChanged);
+        mPageRect.ScrollView.DragBegan.AddListener(_ => FillPagesOutOfSight());
     }
 
     protected override void AfterShow()
@@ -96,6 +97,13 @@ public sealed class LobbyWindow : LangWindow
     {
         mHomeText.Text = Lang.Get(LangType.static_home);
         mHeroText.Text = Lang.Get(LangType.static_hero);
+    }
+
+    /// <summary>A swipe uncovers the next page long before that page becomes the current one.</summary>
+    private void FillPagesOutOfSight()
+    {
+        foreach (var page in mPages.Where(page => page != mCurPage))
+            page.Show();
     }
 
     private void OnMapValueChanged(bool isOn) => OnTabChanged(mHomePage, isOn);

@@ -8,6 +8,7 @@ public sealed class SkillSelectWindow : LangWindow
 {
     private const string Deal = "deal";
 
+    private readonly List<SkillUpgradeRow> mResult = [];
     private Label mTitle = null!;
     private Label mRefreshText = null!;
     private SkillSelectItem[] mItems = [];
@@ -15,7 +16,6 @@ public sealed class SkillSelectWindow : LangWindow
     private Button mRefreshBtn = null!;
     private Button mBackBtn = null!;
     private ShowParam mShowParam = null!;
-    private List<SkillUpgradeRow> mResult = [];
 
     private static int RefreshCost => ScriptableData.SkillRefreshConfig.CostCount;
 
@@ -68,7 +68,8 @@ public sealed class SkillSelectWindow : LangWindow
     /// <returns>Whether offers were waiting.</returns>
     private bool RecallOffers()
     {
-        mResult = [.. (Hero.ForChoiceSkills ?? []).Select(SkillUpgradeTable.Get).OfType<SkillUpgradeRow>()];
+        mResult.Clear();
+        mResult.AddRange((Hero.ForChoiceSkills ?? []).Select(SkillUpgradeTable.Get).OfType<SkillUpgradeRow>());
         return mResult.Count > 0;
     }
 
@@ -120,14 +121,19 @@ public sealed class SkillSelectWindow : LangWindow
             return;
         }
 
-        List<SkillUpgradeRow> offers = [];
+        var offers = ListPool<SkillUpgradeRow>.Get();
         SkillUpgradeMod.Inst.RefreshSkill(Hero, mResult, offers);
-        if (offers.Count == 0)
-            return;
+        if (offers.Count > 0)
+            BuyOffers(offers);
+        ListPool<SkillUpgradeRow>.Release(offers);
+    }
 
+    private void BuyOffers(List<SkillUpgradeRow> offers)
+    {
         CurrencyData.Inst.AddDiamond(-RefreshCost);
         CurrencyWindow.Refresh(CurrencyType.Diamond);
-        mResult = offers;
+        mResult.Clear();
+        mResult.AddRange(offers);
         SaveResult();
         ShowSkills(mResult);
         DealCards();

@@ -1,9 +1,9 @@
 using TavrelFramework;
 
-namespace Varnholt.Tests;
+namespace Varnholt.Playtest;
 
-/// <summary>The gestures and readings that the tests of the lobby's screens share.</summary>
-internal static class Lobby
+/// <summary>A player's gestures in the lobby, and what can be read there.</summary>
+public static class Lobby
 {
     /// <summary>Longer than any window's show or hide.</summary>
     private const double Settling = 0.6;
