@@ -28,6 +28,21 @@ public static class Preferences
         Store[key] = double.Parse(value.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
     }
 
+    /// <summary>
+    /// Copies a text that cannot be used to a key of its own, where no later write replaces it, and gives that key.
+    /// The same text is kept only once.
+    /// </summary>
+    public static string KeepAside(string key)
+    {
+        var text = GetText(key);
+        var aside = Enumerable
+            .Range(1, int.MaxValue)
+            .Select(number => $"{key}.damaged-{number}")
+            .First(candidate => GetText(candidate, fallback: text) == text);
+        SetText(aside, text);
+        return aside;
+    }
+
     /// <summary>Writes the changes now, all or nothing. A failure is logged, and the write is tried again later.</summary>
     public static void Commit() => Store.Commit();
 }

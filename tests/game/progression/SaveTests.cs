@@ -81,6 +81,20 @@ public class SaveTests : ProgressTest
     }
 
     [Fact]
+    public void Progress_that_the_levels_still_record_is_won_back()
+    {
+        Start(
+            """
+            {"HeroDb":[{"DbId":1,"TabId":100100,"Level":0}],"HeroLastDbId":1,"ChapterDb":{"CurLevel":0,"Chapters":null,
+            "Levels":[{"ID":100100,"StarCount":99},{"ID":100200,"StarCount":2},{"ID":100300,"StarCount":-1}]}}
+            """
+        );
+
+        Assert.Equal((100300, 5), (ChapterData.Inst.CurLevel, ChapterData.Inst.GetCurChapterStar(1)));
+        Assert.Equal((1, 100100), (Warrior.Level, Warrior.SkillId));
+    }
+
+    [Fact]
     public void Each_damaged_text_is_kept_once_and_none_replaces_another()
     {
         foreach (string text in (string[])["{cut", "{cut", "{other"])

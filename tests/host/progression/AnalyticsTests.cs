@@ -76,6 +76,26 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void Variants_that_cannot_be_read_are_kept_aside()
+    {
+        using (Launch())
+            Preferences.SetText("ab_versions", "[1");
+
+        using (Launch())
+            Assert.Equal("[1", Preferences.GetText("ab_versions.damaged-1"));
+    }
+
+    [Fact]
+    public void Opting_out_leaves_only_the_request_to_be_forgotten_and_outlasts_the_run()
+    {
+        using (Launch())
+            AnalyticsHub.OptOutTrackingAndDeleteUser();
+        Launch().Dispose();
+
+        Assert.Equal("user_delete", $"{Assert.Single(Stored)["type"]}");
+    }
+
+    [Fact]
     public void The_client_copies_what_it_is_given_and_skips_what_it_cannot_record()
     {
         using (Launch())

@@ -50,10 +50,10 @@ public sealed class Hero
         return true;
     }
 
-    /// <summary>Becomes a saved hero; false when the table has no row for it.</summary>
+    /// <summary>Becomes a saved hero; false when the table has no such hero.</summary>
     public bool Recv(HeroDB db)
     {
-        if (HeroTable.Get(db.TabId) is not { } row)
+        if (HeroTable.Get(db.TabId) is not { Type: HeroRow.HeroType } row)
             return false;
 
         Join(db, row);

@@ -33,7 +33,7 @@ public sealed class HeroData : DataBase<HeroData>
         return hero;
     }
 
-    /// <summary>Brings a saved hero back into the roster; null when the table has no row for it.</summary>
+    /// <summary>Brings a saved hero back into the roster; null when the table has no such hero.</summary>
     public Hero? AddHero(HeroDB db)
     {
         var hero = new Hero();

@@ -5,14 +5,18 @@ namespace Varnholt;
 /// <summary>Works out, for the screens outside a fight, what a hero's learned skills make of it.</summary>
 public sealed class LogicCalcMod : ModelBase<LogicCalcMod>
 {
-    private const int AttributeModifyLogic = 1;
-    private const int AreaModifyLogic = 12;
     private const int FlatMode = 0;
     private const int PercentMode = 1;
 
+    private readonly List<CombatEntity> mCalcEntitys = new(16);
+    private readonly List<int> _cacheList = new(4);
     private readonly Dictionary<eAttributeType, FloatNumeric> mAttrCacheDic = new(16);
 
-    public override void Init() => Logger.Log("[LogicCalcMod:Init] Success.");
+    public override void Init()
+    {
+        mCalcEntitys.Clear();
+        Logger.Log("[LogicCalcMod:Init] Success.");
+    }
 
     /// <param name="bAlloc">False borrows a shared map, which is valid until the next such call.</param>
     public IReadOnlyDictionary<eAttributeType, FloatNumeric> GetBodyAttribute(
@@ -29,7 +33,7 @@ public sealed class LogicCalcMod : ModelBase<LogicCalcMod>
             numeric.SetBase(BaseValue(hero.Def, type));
         }
 
-        foreach (BuffEffectRow buff in LearnedBuffs(hero, AttributeModifyLogic))
+        foreach (BuffEffectRow buff in LearnedBuffs(hero, eBuffLogicType.AttributeModify))
         {
             if (buff.Param3 != 0 && attributes.TryGetValue((eAttributeType)buff.Param1, out var numeric))
                 Modify(numeric, buff);
@@ -39,7 +43,7 @@ public sealed class LogicCalcMod : ModelBase<LogicCalcMod>
 
     /// <summary>The name of the grid that the hero attacks: a learned skill's, or else its main attack's.</summary>
     public string GetAttackAreaFile(Hero hero) =>
-        LearnedBuffs(hero, AreaModifyLogic)
+        LearnedBuffs(hero, eBuffLogicType.Logic_SpellAreaModify)
             .Select(buff => buff.StringParam.Trim())
             .FirstOrDefault(area => SkillAreaTable.Get(area) is not null)
         ?? SkillTable.Get(hero.SkillId)?.AttackAreaFile
@@ -73,17 +77,23 @@ public sealed class LogicCalcMod : ModelBase<LogicCalcMod>
     }
 
     /// <summary>The buffs of one logic that the hero's learned passive skills put on the hero itself.</summary>
-    private static IEnumerable<BuffEffectRow> LearnedBuffs(Hero hero, int logicType) =>
+    private IEnumerable<BuffEffectRow> LearnedBuffs(Hero hero, eBuffLogicType logic) =>
         from offerId in hero.PassiveSkills ?? []
         from buffId in SelfBuffsOf(offerId)
         let buff = BuffEffectTable.Get(buffId)
-        where buff?.LogicType == logicType
+        where buff?.LogicType == (int)logic
         select buff;
 
-    private static int[] SelfBuffsOf(int offerId) =>
-        SkillUpgradeTable.Get(offerId) is { } offer
-        && SkillTable.Get(offer.SkillId) is { } skill
-        && PassiveSkillTable.Get(skill.PassiveSkillId) is { } passive
-            ? [passive.SelfBuff1, passive.SelfBuff2, passive.SelfBuff3]
-            : [];
+    /// <summary>The shared list, refilled.</summary>
+    private List<int> SelfBuffsOf(int offerId)
+    {
+        _cacheList.Clear();
+        if (
+            SkillUpgradeTable.Get(offerId) is { } offer
+            && SkillTable.Get(offer.SkillId) is { } skill
+            && PassiveSkillTable.Get(skill.PassiveSkillId) is { } passive
+        )
+            _cacheList.AddRange(passive.SelfBuff1, passive.SelfBuff2, passive.SelfBuff3);
+        return _cacheList;
+    }
 }

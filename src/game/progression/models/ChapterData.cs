@@ -3,7 +3,6 @@ namespace Varnholt;
 /// <summary>The progress through the campaign: unlocked levels, stars, star boxes and the current streak.</summary>
 public sealed class ChapterData : DataBase<ChapterData>
 {
-    private const int StarsPerLevel = 3;
     private const int NoHero = -1;
 
     /// <summary>The furthest unlocked level.</summary>
@@ -38,7 +37,7 @@ public sealed class ChapterData : DataBase<ChapterData>
     public int GetCurChapterStar(int chapterId) => FindChapter(chapterId)?.StarCount ?? 0;
 
     public int GetAllChapterStar(int chapterId) =>
-        StarsPerLevel * ChapterIndexTable.rows.Count(row => row.Chapter == chapterId);
+        ChapterLevelDB.MaxStars * ChapterIndexTable.rows.Count(row => row.Chapter == chapterId);
 
     public int GetCurMaxAttCount() => RowOf(PlayLevel).AttMaxCount;
 
@@ -104,11 +103,16 @@ public sealed class ChapterData : DataBase<ChapterData>
         return true;
     }
 
+    /// <summary>The level that a victory opens; null at the end of the last open chapter.</summary>
+    internal static ChapterIndexRow? UnlockedBy(ChapterIndexRow won) =>
+        ChapterIndexTable.Get(won.NextLevel) is { } next
+        && next.Chapter <= InitGameHelper.GetInt(InitGameType.MaxOpenChapter)
+            ? next
+            : null;
+
     private bool AdvanceFrom(ChapterIndexRow won)
     {
-        if (won.ID < CurLevel || ChapterIndexTable.Get(won.NextLevel) is not { } next)
-            return false;
-        if (next.Chapter > InitGameHelper.GetInt(InitGameType.MaxOpenChapter))
+        if (won.ID < CurLevel || UnlockedBy(won) is not { } next)
             return false;
 
         PlayLevel = DB.CurLevel = next.ID;

@@ -59,12 +59,7 @@ public sealed class PrefsManager : TSingleton<PrefsManager>
         where T : class, IPrefs
     {
         string key = GetKey<T>(extKey);
-        string text = Preferences.GetText(key);
-        string backupKey = Enumerable
-            .Range(1, int.MaxValue)
-            .Select(number => $"{key}.damaged-{number}")
-            .First(candidate => Preferences.GetText(candidate, fallback: text) == text);
-        Preferences.SetText(backupKey, text);
+        string backupKey = Preferences.KeepAside(key);
         LoggerInner.Error($"[PrefsManager:KeepAside] {key} is damaged, and is kept as {backupKey}: {reason}");
     }
 

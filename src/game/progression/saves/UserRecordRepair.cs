@@ -31,9 +31,19 @@ internal sealed class UserRecordRepair
         {
             if (Found(hero.DbId <= 0 || !usedIds.Add(hero.DbId), "a hero has no save id of its own"))
                 hero.DbId = ++record.HeroLastDbId;
-            if (Found(!CanBeShown(hero.ForChoiceSkills), "a hero's offers are not three known skills"))
-                hero.ForChoiceSkills = null;
+            if (HeroTable.Get(hero.TabId) is { Type: HeroRow.HeroType } row)
+                MendTraining(hero, row);
         }
+    }
+
+    private void MendTraining(HeroDB hero, HeroRow row)
+    {
+        if (Found(hero.Level < 1, "a hero's level is below 1"))
+            hero.Level = 1;
+        if (Found(!row.DefaultSkill.Contains(hero.SkillId), "a hero's attack is not its own"))
+            hero.SkillId = row.DefaultSkill[0];
+        if (Found(!CanBeShown(hero.ForChoiceSkills), "a hero's offers are not three known skills"))
+            hero.ForChoiceSkills = null;
     }
 
     private static bool CanBeShown(List<int>? offers) =>
@@ -45,20 +55,55 @@ internal sealed class UserRecordRepair
         if (progress is null)
             return;
 
-        if (Found(ChapterIndexTable.Get(progress.CurLevel) is null, "CurLevel is no level"))
-            progress.CurLevel = InitGameHelper.GetInt(InitGameType.FirstLevel);
         progress.Levels = WithoutNulls(progress.Levels, "Levels");
         progress.Chapters = WithoutNulls(progress.Chapters, "Chapters");
-        foreach (ChapterNodeDB chapter in progress.Chapters)
+        progress.Levels.ForEach(MendStars);
+        progress.Chapters.ForEach(MendBoxes);
+        foreach (var levels in ChapterIndexTable.rows.GroupBy(level => level.Chapter))
+            MendChapterStars(progress, levels.Key, earned: levels.Sum(level => StarsOf(level, progress)));
+        if (Found(ChapterIndexTable.Get(progress.CurLevel) is null, "CurLevel is no level"))
+            progress.CurLevel = FurthestUnlocked(progress).ID;
+    }
+
+    private void MendStars(ChapterLevelDB level)
+    {
+        if (Found(level.StarCount is < 0 or > ChapterLevelDB.MaxStars, "a level's stars are out of range"))
+            level.StarCount = Math.Clamp(level.StarCount, 0, ChapterLevelDB.MaxStars);
+    }
+
+    private void MendBoxes(ChapterNodeDB chapter)
+    {
+        int[]? boxes = chapter.BoxStatus;
+        if (Found(boxes is not { Length: >= ChapterNodeDB.BoxCount }, "BoxStatus is too short"))
         {
-            int[]? boxes = chapter.BoxStatus;
-            if (Found(boxes is not { Length: >= ChapterNodeDB.BoxCount }, "BoxStatus is too short"))
-            {
-                Array.Resize(ref boxes, ChapterNodeDB.BoxCount);
-                chapter.BoxStatus = boxes;
-            }
+            Array.Resize(ref boxes, ChapterNodeDB.BoxCount);
+            chapter.BoxStatus = boxes;
         }
     }
+
+    // A star is counted only when it is first won, so one that its chapter has lost could never be won again.
+    private void MendChapterStars(ChapterDB progress, int chapterId, int earned)
+    {
+        ChapterNodeDB? chapter = progress.Chapters.Find(record => record.ID == chapterId);
+        if (!Found((chapter?.StarCount ?? 0) < earned, "a chapter has fewer stars than its levels"))
+            return;
+
+        if (chapter is null)
+            progress.Chapters.Add(chapter = new ChapterNodeDB { ID = chapterId });
+        chapter.StarCount = earned;
+    }
+
+    /// <summary>The first level, or as far beyond it as the recorded victories lead.</summary>
+    private static ChapterIndexRow FurthestUnlocked(ChapterDB progress)
+    {
+        ChapterIndexRow level = ChapterIndexTable.dicRows[InitGameHelper.GetInt(InitGameType.FirstLevel)];
+        while (StarsOf(level, progress) > 0 && ChapterData.UnlockedBy(level) is { } next)
+            level = next;
+        return level;
+    }
+
+    private static int StarsOf(ChapterIndexRow level, ChapterDB progress) =>
+        progress.Levels.Find(record => record.ID == level.ID)?.StarCount ?? 0;
 
     private void MendPossessions(UserDB.DBData record)
     {

@@ -42,6 +42,8 @@ public sealed class ChapterNodeDB
 /// <summary>A level that has been entered.</summary>
 public sealed class ChapterLevelDB
 {
+    public const int MaxStars = 3;
+
     public int ID;
     public int StarCount;
     public int ChallengeCount;

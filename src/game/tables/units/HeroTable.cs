@@ -16,316 +16,123 @@ public sealed class HeroTable : TableBase<HeroTable, HeroRow>
 
     protected override void Init()
     {
-        AddLine(
-            new(
-                100100,
-                type: HeroRow.HeroType,
-                index: 1,
-                profession: Warrior,
-                baseAttack: 30,
-                baseHp: 300,
-                baseSpeed: 50,
-                defaultSkill: [100100],
-                headIcon: "head_hero_2",
-                bodyIcon: "body_hero_2",
-                model: "model_hero_2",
-                movePathDirection: Straight
-            )
-        );
-        AddLine(
-            new(
-                100200,
-                type: HeroRow.HeroType,
-                index: 2,
-                profession: Archer,
-                baseAttack: 25,
-                baseHp: 180,
-                baseSpeed: 30,
-                defaultSkill: [100200],
-                headIcon: "head_hero_1",
-                bodyIcon: "body_hero_1",
-                model: "model_hero_1",
-                movePathDirection: Straight
-            )
-        );
-        AddLine(
-            new(
-                100300,
-                type: HeroRow.HeroType,
-                index: 3,
-                profession: Pastor,
-                baseAttack: 30,
-                baseHp: 180,
-                baseSpeed: 9999,
-                defaultSkill: [100300],
-                headIcon: "head_hero_4",
-                bodyIcon: "body_hero_5",
-                model: "model_hero_4",
-                movePathDirection: Straight
-            )
-        );
-        AddLine(
-            new(
-                100400,
-                type: HeroRow.HeroType,
-                index: 4,
-                profession: Mage,
-                baseAttack: 20,
-                baseHp: 180,
-                baseSpeed: 90,
-                defaultSkill: [100400],
-                headIcon: "head_hero_3",
-                bodyIcon: "body_hero_3",
-                model: "model_hero_3",
-                movePathDirection: Straight
-            )
-        );
-        AddLine(
-            new(
-                100500,
-                type: HeroRow.HeroType,
-                index: 5,
-                profession: Warrior,
-                baseAttack: 30,
-                baseHp: 255,
-                baseSpeed: 70,
-                defaultSkill: [100500],
-                passiveSkill: [1050110],
-                headIcon: "head_hero_5",
-                bodyIcon: "body_hero_4",
-                model: "model_hero_5",
-                movePathDirection: Straight
-            )
-        );
-        AddLine(
-            new(
-                100600,
-                type: HeroRow.HeroType,
-                index: 6,
-                profession: Archer,
-                baseAttack: 6,
-                baseHp: 180,
-                baseSpeed: 80,
-                defaultSkill: [100600],
-                headIcon: "head_hero_6",
-                bodyIcon: "body_hero_6",
-                model: "model_hero_6",
-                movePathDirection: Straight
-            )
-        );
-        AddLine(
-            new(
-                100700,
-                type: HeroRow.HeroType,
-                index: 7,
-                profession: Mage,
-                baseAttack: 20,
-                baseHp: 180,
-                baseSpeed: 85,
-                defaultSkill: [100200],
-                headIcon: "head_hero_1",
-                bodyIcon: "body_hero_1",
-                model: "model_hero_1",
-                movePathDirection: Straight
-            )
-        );
+        Hero(100100, Warrior, attack: 30, hp: 300, speed: 50, figure: 2, portrait: 2);
+        Hero(100200, Archer, attack: 25, hp: 180, speed: 30, figure: 1, portrait: 1);
+        Hero(100300, Pastor, attack: 30, hp: 180, speed: 9999, figure: 4, portrait: 5);
+        Hero(100400, Mage, attack: 20, hp: 180, speed: 90, figure: 3, portrait: 3);
+        Hero(100500, Warrior, attack: 30, hp: 255, speed: 70, figure: 5, portrait: 4, passives: [1050110]);
+        Hero(100600, Archer, attack: 6, hp: 180, speed: 80, figure: 6, portrait: 6);
+        Hero(100700, Mage, attack: 20, hp: 180, speed: 85, figure: 1, portrait: 1, skill: 100200);
 
-        AddLine(
-            new(
-                200100,
-                type: HeroRow.MonsterType,
-                index: 1,
-                profession: Warrior,
-                baseAttack: 25,
-                baseHp: 45,
-                baseSpeed: 6,
-                defaultSkill: [200100],
-                headIcon: "head_monster_2",
-                model: "model_monster_2",
-                waringAreaFile: "WarningArea200100",
-                movePathDirection: AnyWay
-            )
-        );
-        AddLine(
-            new(
-                200200,
-                type: HeroRow.MonsterType,
-                index: 2,
-                profession: Warrior,
-                baseAttack: 15,
-                baseHp: 30,
-                baseSpeed: 4,
-                defaultSkill: [200200],
-                headIcon: "head_monster_1",
-                model: "model_monster_1",
-                waringAreaFile: "WarningArea200200",
-                movePathDirection: Straight
-            )
-        );
-        AddLine(
-            new(
-                200300,
-                type: HeroRow.MonsterType,
-                index: 3,
-                profession: Warrior,
-                baseAttack: 20,
-                baseHp: 75,
-                baseSpeed: 7,
-                defaultSkill: [200300],
-                headIcon: "head_monster_3",
-                model: "model_monster_3",
-                waringAreaFile: "WarningArea200300",
-                movePathDirection: Straight,
-                minMoveDistance: 0,
-                maxMoveDistance: 0,
-                dangerAreaFile: "SkillArea200301"
-            )
-        );
-        AddLine(
-            new(
-                200400,
-                type: HeroRow.MonsterType,
-                index: 4,
-                profession: Warrior,
-                baseAttack: 40,
-                baseHp: 25,
-                baseSpeed: 3,
-                defaultSkill: [200400],
-                passiveSkill: [2040110],
-                headIcon: "head_monster_4",
-                model: "model_monster_4",
-                waringAreaFile: "WarningArea200400",
-                movePathDirection: AnyWay
-            )
-        );
-        AddLine(
-            new(
-                200500,
-                type: HeroRow.MonsterType,
-                index: 5,
-                profession: Warrior,
-                baseAttack: 60,
-                baseHp: 40,
-                baseSpeed: 15,
-                defaultSkill: [200500],
-                headIcon: "head_monster_5",
-                model: "model_monster_5",
-                waringAreaFile: "WarningArea200500",
-                movePathDirection: Straight
-            )
-        );
-        AddLine(
-            new(
-                200600,
-                type: HeroRow.MonsterType,
-                index: 6,
-                profession: Warrior,
-                baseAttack: 20,
-                baseHp: 100,
-                baseSpeed: 10,
-                defaultSkill: [200600],
-                headIcon: "head_monster_6",
-                model: "model_monster_6",
-                waringAreaFile: "WarningArea200600",
-                movePathDirection: Straight
-            )
-        );
-        AddLine(
-            new(
-                200700,
-                type: HeroRow.MonsterType,
-                index: 7,
-                profession: Pastor,
-                baseAttack: 150,
-                baseHp: 40,
-                baseSpeed: 9,
-                defaultSkill: [200700],
-                headIcon: "head_monster_7",
-                model: "model_monster_7",
-                waringAreaFile: "WarningArea200700",
-                movePathDirection: AnyWay
-            )
-        );
+        Monster(200100, attack: 25, hp: 45, speed: 6, figure: 2, AnyWay); // warrior
+        Monster(200200, attack: 15, hp: 30, speed: 4, figure: 1, Straight); // archer
+        Monster(200300, attack: 20, hp: 75, speed: 7, figure: 3, Straight, steps: 0, danger: "SkillArea200301"); // tower
+        Monster(200400, attack: 40, hp: 25, speed: 3, figure: 4, AnyWay, passives: [2040110]); // bomber
+        Monster(200500, attack: 60, hp: 40, speed: 15, figure: 5, Straight); // mage
+        Monster(200600, attack: 20, hp: 100, speed: 10, figure: 6, Straight); // three-headed hound
+        Monster(200700, attack: 150, hp: 40, speed: 9, figure: 7, AnyWay, profession: Pastor); // healer
 
-        AddLine(
-            new(
-                300100,
-                type: HeroRow.BossType,
-                index: 1,
-                profession: Warrior,
-                width: 5,
-                height: 5,
-                baseAttack: 5,
-                baseHp: 150,
-                baseSpeed: 20,
-                defaultSkill: [300110, 300120],
-                headIcon: "head_boss_1",
-                model: "model_boss_1",
-                waringAreaFile: "WarningArea300100",
-                movePathDirection: Sideways,
-                minMoveDistance: 0,
-                maxMoveDistance: 0
-            )
-        );
-        AddLine(
-            new(
-                300200,
-                type: HeroRow.BossType,
-                index: 2,
-                profession: Warrior,
-                width: 2,
-                height: 2,
-                baseAttack: 20,
-                baseHp: 1200,
-                baseSpeed: 20,
-                defaultSkill: [300210, 300221, 300222],
-                headIcon: "head_boss_2",
-                model: "model_boss_2",
-                waringAreaFile: "WarningArea300200",
-                movePathDirection: Sideways,
-                maxMoveDistance: 3
-            )
-        );
-        AddLine(
-            new(
-                300300,
-                type: HeroRow.BossType,
-                index: 3,
-                profession: Warrior,
-                width: 5,
-                height: 5,
-                baseAttack: 50,
-                baseHp: 1800,
-                baseSpeed: 20,
-                defaultSkill: [300321, 300311, 300322, 300312],
-                headIcon: "head_boss_1",
-                model: "model_boss_3",
-                waringAreaFile: "WarningArea300300",
-                movePathDirection: Sideways,
-                minMoveDistance: 0,
-                maxMoveDistance: 0
-            )
-        );
-        AddLine(
-            new(
-                300400,
-                type: HeroRow.BossType,
-                index: 4,
-                profession: Warrior,
-                width: 5,
-                height: 5,
-                baseAttack: 40,
-                baseHp: 2500,
-                baseSpeed: 20,
-                defaultSkill: [300421, 300411, 300431],
-                passiveSkill: [3040310],
-                headIcon: "head_boss_2",
-                model: "model_boss_4",
-                waringAreaFile: "WarningArea300400",
-                movePathDirection: Sideways,
-                minMoveDistance: 0,
-                maxMoveDistance: 0
-            )
-        );
+        Boss(300100, size: 5, attack: 5, hp: 150, head: 1, skills: [300110, 300120]);
+        Boss(300200, size: 2, attack: 20, hp: 1200, head: 2, skills: [300210, 300221, 300222], steps: 3);
+        Boss(300300, size: 5, attack: 50, hp: 1800, head: 1, skills: [300321, 300311, 300322, 300312]);
+        Boss(300400, size: 5, attack: 40, hp: 2500, head: 2, skills: [300421, 300411, 300431], passives: [3040310]);
     }
+
+    /// <param name="skill">The main attack, where it is not the skill with the hero's own id.</param>
+    private void Hero(
+        int id,
+        int profession,
+        int attack,
+        int hp,
+        int speed,
+        int figure,
+        int portrait,
+        int? skill = null,
+        int[]? passives = null
+    ) =>
+        AddLine(
+            new(
+                id,
+                HeroRow.HeroType,
+                IndexOf(id),
+                profession,
+                baseAttack: attack,
+                baseHp: hp,
+                baseSpeed: speed,
+                defaultSkill: [skill ?? id],
+                passiveSkill: passives,
+                headIcon: $"head_hero_{figure}",
+                bodyIcon: $"body_hero_{portrait}",
+                model: $"model_hero_{figure}",
+                movePathDirection: Straight
+            )
+        );
+
+    private void Monster(
+        int id,
+        int attack,
+        int hp,
+        int speed,
+        int figure,
+        int[] directions,
+        int steps = 1,
+        int profession = Warrior,
+        int[]? passives = null,
+        string danger = ""
+    ) =>
+        AddLine(
+            new(
+                id,
+                HeroRow.MonsterType,
+                IndexOf(id),
+                profession,
+                baseAttack: attack,
+                baseHp: hp,
+                baseSpeed: speed,
+                defaultSkill: [id],
+                passiveSkill: passives,
+                headIcon: $"head_monster_{figure}",
+                model: $"model_monster_{figure}",
+                waringAreaFile: $"WarningArea{id}",
+                movePathDirection: directions,
+                minMoveDistance: steps,
+                maxMoveDistance: steps,
+                dangerAreaFile: danger
+            )
+        );
+
+    private void Boss(
+        int id,
+        int size,
+        int attack,
+        int hp,
+        int head,
+        int[] skills,
+        int steps = 0,
+        int[]? passives = null
+    ) =>
+        AddLine(
+            new(
+                id,
+                HeroRow.BossType,
+                IndexOf(id),
+                Warrior,
+                width: size,
+                height: size,
+                baseAttack: attack,
+                baseHp: hp,
+                baseSpeed: 20,
+                defaultSkill: skills,
+                passiveSkill: passives,
+                headIcon: $"head_boss_{head}",
+                model: $"model_boss_{IndexOf(id)}",
+                waringAreaFile: $"WarningArea{id}",
+                movePathDirection: Sideways,
+                minMoveDistance: Math.Min(steps, 1),
+                maxMoveDistance: steps
+            )
+        );
+
+    /// <summary>The ids of one kind of unit rise in steps of 100.</summary>
+    private static int IndexOf(int id) => id % 100_000 / 100;
 }

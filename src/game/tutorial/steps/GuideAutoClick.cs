@@ -1,20 +1,25 @@
 namespace Varnholt;
 
-/// <summary>Presses a button for the player.</summary>
+/// <summary>Presses a hidden button for the player. One that cannot be pressed yet is shown, and left to the player.</summary>
 public sealed class GuideAutoClick : GuideExcute
 {
-    public UiEvent ClickEvent { get; private set; } = null!;
+    private Button mButton = null!;
+
+    public UiEvent ClickEvent => mButton.Clicked;
 
     public void Init(GuideRow row, Button button)
     {
         Def = row;
-        ClickEvent = button.Clicked;
+        mButton = button;
     }
 
     public override void Execute()
     {
         base.Execute();
-        ClickEvent.Invoke();
+        if (mButton.Interactable)
+            ClickEvent.Invoke();
+        else
+            mButton.Node.SetActive(true);
         Finish();
     }
 }

@@ -6,6 +6,8 @@ public class GuideButtonClick : GuideClick
     private Button mButton = null!;
     private EventTrigger? mEventTrigger;
 
+    protected override bool CanBeAnswered => base.CanBeAnswered && mButton.Interactable;
+
     protected override Node Target => mButton.Node;
 
     /// <summary>A layout moves the arrow off a button's centre by giving it a child "guide".</summary>

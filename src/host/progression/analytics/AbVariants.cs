@@ -35,14 +35,14 @@ internal sealed partial class AbVariants
 
     private static OrderedDictionary<string, int> ReadStored()
     {
-        string text = Preferences.GetText(Key);
         try
         {
-            return JsonMapper.FromJson<OrderedDictionary<string, int>>(text) ?? [];
+            return JsonMapper.FromJson<OrderedDictionary<string, int>>(Preferences.GetText(Key)) ?? [];
         }
         catch (JsonException)
         {
-            EngineLog.Warning($"Analytics: the stored variants cannot be read, and are drawn anew: {text}");
+            string backupKey = Preferences.KeepAside(Key);
+            EngineLog.Warning($"Analytics: the stored variants cannot be read, and are kept as {backupKey}.");
             return [];
         }
     }

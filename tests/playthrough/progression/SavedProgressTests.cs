@@ -1,0 +1,104 @@
+namespace Varnholt.Tests;
+
+public sealed class SavedProgressTests : IDisposable
+{
+    private const string GuideKey = "Varnholt.GuideDBGuideData";
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("progress-");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Theory]
+    [InlineData("a closed window", 2007)]
+    [InlineData("lost focus, then a kill", 2007)]
+    [InlineData("a kill", 2000)]
+    public void The_next_launch_finds_what_was_saved(string ending, int gold)
+    {
+        var played = folder.CreateSubdirectory("played").FullName;
+        var left = folder.CreateSubdirectory("left").FullName;
+        Fresh.Run(() =>
+        {
+            using var player = Lobby.Enter(Saves.Beginner, played);
+            CurrencyData.Inst.AddGold(7);
+            if (ending == "a closed window")
+                player.Stage.Stage.Dispose();
+            else if (ending == "lost focus, then a kill")
+                player.Stage.Send(PlatformEventKind.FocusLost);
+
+            // A kill leaves the file as it is at that moment.
+            File.Copy(Path.Combine(played, "prefs.json"), Path.Combine(left, "prefs.json"));
+        });
+
+        Fresh.Run(() =>
+        {
+            using var player = Lobby.Enter(save: null, left);
+            Assert.Equal((100200, gold), (ChapterData.Inst.CurLevel, CurrencyData.Inst.Gold));
+            player.ExpectNoErrors();
+        });
+    }
+
+    [Fact]
+    public void A_monster_in_the_roster_and_a_null_among_the_prompts_do_not_stop_a_fight() =>
+        Fresh.Run(() =>
+        {
+            var save = Saves.At(
+                100500,
+                edit: user =>
+                {
+                    user.HeroDb[1].TabId = 200400;
+                    user.SeatDb = [Seat(1, x: 1, y: 4), Seat(2, x: 3, y: 4)];
+                }
+            );
+            save[GuideKey] = """{"Counters":[null]}""";
+            using var player = Playtester.Launch(save);
+            var battle = BattleDriver.Enter(player, 100500);
+
+            Assert.Equal(100100, Assert.Single(battle.Heroes).TabId);
+            Assert.Equal(0, GuideMod.Inst.GetCount((int)GuideType.Cure));
+            player.ExpectNoErrors(but: ["Init Hero Error", "get hero null", "KeepAside"]);
+        });
+
+    [Fact]
+    public void The_opening_level_waits_for_a_squad_when_no_stored_seat_is_on_the_board() =>
+        Fresh.Run(() =>
+        {
+            using var player = Playtester.Launch(Saves.At(edit: user => user.SeatDb = [Seat(1, x: -4, y: 4)]));
+            FollowTheTutorial(player);
+
+            var battle = new BattleDriver(player);
+            battle.Deploy(100100, 1, 4);
+            player.Tap("CombatWindow/StartButton");
+            player.WaitUntil(() => battle.Board.IsStartCombat, "the fight to start");
+        });
+
+    [Fact]
+    public void A_forgotten_tutorial_does_not_insist_on_an_upgrade_that_cannot_be_paid() =>
+        Fresh.Run(() =>
+        {
+            var save = Saves.At(100300, heroLevel: 2);
+            save[GuideKey] = "{cut";
+            using var player = Playtester.Launch(save);
+            FollowTheTutorial(player);
+
+            player.Tap("HeroInfoWindow/btnBack");
+            player.WaitUntilGone("HeroInfoWindow");
+        });
+
+    private static SeatDB Seat(int heroDbId, int x, int y) =>
+        new()
+        {
+            HeroDbId = heroDbId,
+            X = x,
+            Y = y,
+        };
+
+    private static void FollowTheTutorial(Playtester player)
+    {
+        var pupil = new Pupil(player);
+        for (var second = 0; second < 20; second++)
+        {
+            player.Wait(1);
+            pupil.Follow();
+        }
+    }
+}
