@@ -1,54 +1,76 @@
+# shellcheck shell=bash
 # Sourced by run.sh and test.sh: gets the system packages that this machine lacks.
 # On Debian and its relatives they are installed; without root they are unpacked into a cache instead.
 
 cache="${XDG_CACHE_HOME:-$HOME/.cache}/varnholt"
+unpacked="$cache/packages"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
-
-use_cache() {
-  [ -d "$cache/usr" ] || return 0
-  export PATH="$PATH:$cache/usr/bin"
-  export LD_LIBRARY_PATH="${LD_LIBRARY_PATH:+$LD_LIBRARY_PATH:}$cache/usr/lib/$(uname -m)-linux-gnu"
-  cat >"$cache/fonts.conf" <<XML
-<fontconfig>
-  <include ignore_missing="yes">/etc/fonts/fonts.conf</include>
-  <dir>$cache/usr/share/fonts</dir>
-  <cachedir>$cache/font-cache</cachedir>
-</fontconfig>
-XML
-  export FONTCONFIG_FILE="$cache/fonts.conf"
-}
 
 has_command() { command -v "$1" >/dev/null; }
 
-has_library() { grep -qF "$1" <(/sbin/ldconfig -p) || compgen -G "$cache/usr/lib/*/$1" >/dev/null; }
+has_library() { grep -qF "$1" <(PATH="$PATH:/sbin" ldconfig -p) || compgen -G "$unpacked/usr/lib/*/$1" >/dev/null; }
 
-has_chinese_font() { has_command fc-list && grep -qiE 'CJK SC|Sans SC|WenQuanYi|YaHei' <(fc-list :lang=zh-cn family); }
-
-unpack_into_cache() {
-  local downloads wanted
-  downloads=$(mktemp -d)
-  wanted=$(apt-get install --simulate --no-install-recommends "$@" | awk '$1 == "Inst" { print $2 }')
-  # shellcheck disable=SC2086 # one word a package
-  (cd "$downloads" && apt-get download $wanted) || return
-  mkdir -p "$cache"
-  for package in "$downloads"/*.deb; do dpkg-deb --extract "$package" "$cache"; done
-  rm -r "$downloads"
-  use_cache
+has_chinese_font() {
+  has_command fc-list &&
+    grep -qE 'Noto Sans (CJK )?SC|Source Han Sans (SC|CN)|Microsoft YaHei|WenQuanYi (Micro|Zen) Hei' <(fc-list : family)
 }
 
+# Tells the loader, OpenGL and the font library about the unpacked packages.
+use_unpacked() {
+  [ -d "$unpacked" ] || return 0
+  local libraries
+  libraries="lib/$(uname -m)-linux-gnu"
+  export PATH="$PATH:$unpacked/bin:$unpacked/usr/bin"
+  export LD_LIBRARY_PATH="${LD_LIBRARY_PATH:+$LD_LIBRARY_PATH:}$unpacked/usr/$libraries:$unpacked/$libraries"
+  if [ -d "$unpacked/usr/$libraries/dri" ]; then export LIBGL_DRIVERS_PATH="$unpacked/usr/$libraries/dri"; fi
+  export FONTCONFIG_FILE="$cache/fonts.conf"
+  cat >"$FONTCONFIG_FILE" <<XML
+<fontconfig>
+  <include ignore_missing="yes">/etc/fonts/fonts.conf</include>
+  <dir>$unpacked/usr/share/fonts</dir>
+  <cachedir>$cache/fonts</cachedir>
+</fontconfig>
+XML
+}
+
+# Xvfb has /usr/bin built in as the home of its keymap compiler. With that text emptied, it searches the PATH.
+relocate_xvfb() {
+  local keymaps=/usr/share/X11/xkb
+  [ -d "$keymaps" ] || keymaps="$unpacked$keymaps"
+  LC_ALL=C sed -i 's|\x00/usr/bin\x00|\x00\x00usr/bin\x00|' "$unpacked/usr/bin/Xvfb"
+  mkdir -p "$unpacked/bin"
+  printf '#!/usr/bin/env bash\nexec %q -xkbdir %q "$@"\n' "$unpacked/usr/bin/Xvfb" "$keymaps" >"$unpacked/bin/Xvfb"
+  chmod +x "$unpacked/bin/Xvfb"
+}
+
+# With package lists of its own: the system's may be missing or stale, and only root can fetch them.
+unpack_packages() {
+  local work="$cache/apt" package
+  local apt=(apt-get -qq -o "Dir::State::Lists=$work/lists" -o "Dir::Cache=$work" -o Debug::NoLocking=true)
+  mkdir -p "$work/lists/partial" "$work/archives/partial" "$unpacked"
+  "${apt[@]}" update || true
+  "${apt[@]}" install --download-only --no-install-recommends "$@" || return
+  for package in "$work"/archives/*.deb; do dpkg-deb --extract "$package" "$unpacked" || return; done
+  rm -r "$work"
+  if [ -f "$unpacked/usr/bin/Xvfb" ]; then relocate_xvfb; fi
+  use_unpacked
+}
+
+install_packages() {
+  # One unreachable source fails the update, but need not fail the installation.
+  apt-get -qq update || true
+  DEBIAN_FRONTEND=noninteractive apt-get -qq install --no-install-recommends "$@" >/dev/null
+}
+
+# A failure is not the end: the game runs without OpenGL, and says so itself when it lacks something vital.
 get_packages() {
-  [ $# -gt 0 ] || return 0
-  if ! has_command apt-get; then
-    echo "Please install your system's equivalents of: $*" >&2
-    return 0
+  local get=unpack_packages
+  if [ "$(id -u)" = 0 ]; then get=install_packages; fi
+  if has_command apt-get; then
+    echo "Getting $*"
+    "$get" "$@" && return
   fi
-  echo "Getting $*" >&2
-  if [ "$(id -u)" = 0 ]; then
-    apt-get update -qq
-    DEBIAN_FRONTEND=noninteractive apt-get install -qq --no-install-recommends "$@"
-  else
-    unpack_into_cache "$@"
-  fi >&2
+  echo "Please install these Debian packages, or your system's equivalents: $*"
 }
 
 # set_up [COMMAND:PACKAGE | LIBRARY:PACKAGE]...  What the game needs, and the extras named.
@@ -58,12 +80,13 @@ set_up() {
     exit 1
   fi
   [ "$(uname)" = Linux ] || return 0
-  use_cache
+  use_unpacked
 
   local need missing=()
   for need in fc-list:fontconfig libX11.so.6:libx11-6 libXext.so.6:libxext6 libGL.so.1:libgl1 "$@"; do
     has_command "${need%:*}" || has_library "${need%:*}" || missing+=("${need#*:}")
   done
   has_chinese_font || missing+=(fonts-noto-cjk)
-  get_packages "${missing[@]}"
+  # Standard input and output may belong to the host that embeds the game.
+  if [ ${#missing[@]} -gt 0 ]; then get_packages "${missing[@]}" >&2 </dev/null; fi
 }

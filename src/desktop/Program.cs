@@ -1,7 +1,8 @@
-using System.Runtime.InteropServices;
 using Varnholt;
 using Varnholt.Desktop;
 
+// First in and last out, so that not even a second signal can cut the final save short.
+using var signals = new QuitSignals();
 try
 {
     SystemFonts.Require();
@@ -9,16 +10,12 @@ try
     using var stage = new Stage(platform);
     if (Assets.Load<Sprite>("Textures/UI/app_icon") is { } icon)
         platform.Window.SetIcon(icon.ImageFor(icon.Size));
+    platform.Window.Show();
 
     Assets.PrepareInBackground();
-    // The runtime takes these signals before SDL sees them, and would exit without saving.
-    using var terminate = QuitOn(PosixSignal.SIGTERM, stage);
-    using var interrupt = QuitOn(PosixSignal.SIGINT, stage);
-    using var hangUp = QuitOn(PosixSignal.SIGHUP, stage);
-
     Startup.Launch();
     var pacer = new FramePacer();
-    while (!stage.QuitRequested)
+    while (!stage.QuitRequested && !signals.Received)
     {
         stage.Step();
         platform.Window.Present(stage);
@@ -26,18 +23,9 @@ try
     }
     return 0;
 }
-catch (StartupException refusal)
+catch (Exception failure)
 {
-    Console.Error.WriteLine(refusal.Message);
+    // An exception that nobody catches ends the process before the stage is disposed, and so before it has saved.
+    Console.Error.WriteLine(failure is StartupException ? failure.Message : failure.ToString());
     return 1;
 }
-
-static PosixSignalRegistration QuitOn(PosixSignal signal, Stage stage) =>
-    PosixSignalRegistration.Create(
-        signal,
-        context =>
-        {
-            context.Cancel = true;
-            stage.RequestQuit();
-        }
-    );

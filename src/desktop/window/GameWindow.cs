@@ -33,10 +33,11 @@ public sealed unsafe class GameWindow : IDisposable
             surface = new RasterSurface(window);
         }
         SDL_SetWindowMinimumSize(window, WidthFor(LeastHeight), LeastHeight);
-        SDL_ShowWindow(window);
     }
 
     internal bool IsMinimised { get; set; }
+
+    public void Show() => SDL_ShowWindow(window);
 
     public void SetIcon(SKImage icon)
     {

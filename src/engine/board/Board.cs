@@ -21,7 +21,10 @@ internal sealed class Board
     public void Draw(SKCanvas canvas)
     {
         if (Cameras is not [var camera, ..])
+        {
+            canvas.Clear(SKColors.Black);
             return;
+        }
 
         var view = camera.View;
         CollectVisible(view, camera.LayerMask);

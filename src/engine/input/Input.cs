@@ -10,7 +10,4 @@ public static class Input
 
     /// <summary>Whether the pointer was pressed in this frame.</summary>
     public static bool WentDown => Stage.Current.Pointer.WentDown;
-
-    /// <summary>Whether the pointer was released in this frame.</summary>
-    public static bool WentUp => Stage.Current.Pointer.WentUp;
 }

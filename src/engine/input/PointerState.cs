@@ -6,9 +6,8 @@ internal sealed class PointerState
     public Vector2 Position { get; private set; }
     public bool IsDown { get; private set; }
     public bool WentDown { get; private set; }
-    public bool WentUp { get; private set; }
 
-    public void BeginFrame() => WentDown = WentUp = false;
+    public void BeginFrame() => WentDown = false;
 
     public void Apply(in PlatformEvent happening)
     {
@@ -16,6 +15,6 @@ internal sealed class PointerState
         if (happening.Kind == PlatformEventKind.PointerDown)
             IsDown = WentDown = true;
         else if (happening.Kind == PlatformEventKind.PointerUp)
-            (IsDown, WentUp) = (false, true);
+            IsDown = false;
     }
 }

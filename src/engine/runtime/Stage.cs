@@ -12,7 +12,6 @@ public sealed class Stage : IDisposable
 {
     private readonly ConcurrentQueue<Action> posted = [];
     private int mainThreadId = Environment.CurrentManagedThreadId;
-    private volatile bool quitRequested;
 
     /// <exception cref="StartupException">The game cannot run here; the message tells the player why.</exception>
     public Stage(IPlatform platform)
@@ -32,7 +31,7 @@ public sealed class Stage : IDisposable
 
     public IPlatform Platform { get; }
     public int TargetFrameRate { get; set; } = 60;
-    public bool QuitRequested => quitRequested;
+    public bool QuitRequested { get; private set; }
     public IReadOnlyList<Node> Roots => Graph.Roots;
 
     internal static Stage? CurrentOrNull { get; private set; }
@@ -80,8 +79,8 @@ public sealed class Stage : IDisposable
         canvas.RestoreToCount(saved);
     }
 
-    /// <summary>Asks the loop that drives the stage to end. Safe from any thread.</summary>
-    public void RequestQuit() => quitRequested = true;
+    /// <summary>Asks the loop that drives the stage to end.</summary>
+    public void RequestQuit() => QuitRequested = true;
 
     /// <summary>Quits: the quit hooks save, the destruction hooks run, and the store is flushed.</summary>
     public void Dispose()

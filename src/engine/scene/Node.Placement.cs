@@ -71,14 +71,6 @@ public partial class Node
     public Vector3 ToLocal(Vector3 world) =>
         Matrix4x4.Invert(LocalToWorld, out var inverse) ? Vector3.Transform(world, inverse) : Vector3.Zero;
 
-    /// <summary>Puts the node at its parent's origin, unscaled and unturned.</summary>
-    public void ResetLocalPlacement()
-    {
-        LocalPosition = Vector3.Zero;
-        LocalScale = Vector3.One;
-        Rotation = 0;
-    }
-
     /// <summary>The board lies in the x-z plane, so its nodes turn about y.</summary>
     private protected virtual Matrix4x4 CreateRotation(float radians) => Matrix4x4.CreateRotationY(-radians);
 

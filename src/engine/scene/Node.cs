@@ -92,8 +92,6 @@ public partial class Node
         Parent?.OnChildrenChanged();
     }
 
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
-
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     /// <summary>Whether this is the given node or one of its descendants.</summary>

@@ -75,8 +75,9 @@ internal sealed class PreferenceStore : IDisposable
         {
             WriteTemporaryFile();
             if (File.Exists(path))
-                File.Move(path, BackupPath, overwrite: true);
-            File.Move(TemporaryPath, path);
+                File.Replace(TemporaryPath, path, BackupPath);
+            else
+                File.Move(TemporaryPath, path);
             changed = failing = false;
         }
         catch (Exception exception) when (IsFileFailure(exception))

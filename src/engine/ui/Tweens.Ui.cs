@@ -2,9 +2,6 @@ namespace Engine;
 
 public static partial class Tweens
 {
-    public static Tween MoveAnchored(UiNode node, Vector2 to, float seconds) =>
-        Change(node, () => node.AnchoredPosition, to, seconds, Vector2.Lerp, value => node.AnchoredPosition = value);
-
     /// <summary>Changes the node's <see cref="UiNode.SizeDelta"/>.</summary>
     public static Tween Resize(UiNode node, Vector2 to, float seconds) =>
         Change(node, () => node.SizeDelta, to, seconds, Vector2.Lerp, value => node.SizeDelta = value);

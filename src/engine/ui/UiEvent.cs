@@ -23,16 +23,7 @@ public class UiEvent : ListenerList<Action>
     public void Invoke()
     {
         foreach (var listener in Listeners)
-        {
-            try
-            {
-                listener();
-            }
-            catch (Exception exception)
-            {
-                EngineLog.Exception(exception);
-            }
-        }
+            EngineLog.Guard(listener);
     }
 }
 
@@ -42,15 +33,6 @@ public class UiEvent<T> : ListenerList<Action<T>>
     public void Invoke(T value)
     {
         foreach (var listener in Listeners)
-        {
-            try
-            {
-                listener(value);
-            }
-            catch (Exception exception)
-            {
-                EngineLog.Exception(exception);
-            }
-        }
+            EngineLog.Guard(listener, value);
     }
 }

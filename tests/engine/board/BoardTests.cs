@@ -21,6 +21,31 @@ public sealed class BoardTests : ContentTest
         Assert.True(Vector2.Distance(new Vector2(640, 1260), camera.WorldToScreen(new Vector3(2, -7, 5))) < 0.1f);
     }
 
+    [Fact]
+    public void Without_a_camera_nothing_is_left_of_the_frame_before()
+    {
+        camera.Background = Color.Red;
+        using var picture = Stage.Render(0.1f);
+        using var canvas = new SKCanvas(picture);
+        camera.Enabled = false;
+
+        Stage.Stage.Draw(canvas, picture.Info.Rect);
+
+        Assert.Equal(SKColors.Black, picture.GetPixel(50, 50));
+    }
+
+    [Fact]
+    public void A_broken_picture_is_logged_once_and_the_frames_go_on()
+    {
+        Write("broken.svg", Square("red").Replace("<rect", "<g><rect"));
+        Make("{ layer: 6, SpriteRenderer: { sprite: broken } }");
+
+        Stage.Render().Dispose();
+        Stage.Render().Dispose();
+
+        Assert.Contains("broken.svg:3: ", Assert.Single(Logged).Text);
+    }
+
     [Theory]
     [InlineData($"SpriteRenderer: {{ {Red}, sortingLayer: Role }}", $"SpriteRenderer: {{ {Blue}, sortingOrder: 9 }}")]
     [InlineData($"SpriteRenderer: {{ {Red}, sortingOrder: 1 }}", $"position: [0, -0.2], SpriteRenderer: {{ {Blue} }}")]

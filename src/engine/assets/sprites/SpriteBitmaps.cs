@@ -69,7 +69,7 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
 
     private Bitmap Make(Vector2 size, long now)
     {
-        var bitmap = new Bitmap(this, Rasterise(picture.Value, size), size);
+        var bitmap = new Bitmap(this, Rasterise(size), size);
         bytesHeld += bitmap.Bytes;
         while (own.Count >= MostPerSprite && TryDropLongestUnused(own, now)) { }
         while (bytesHeld > BudgetBytes && TryDropLongestUnused(Everyones, now)) { }
@@ -94,11 +94,16 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
         return true;
     }
 
-    private static SKImage Rasterise(SKPicture picture, Vector2 size)
+    // A faulty picture may first be noticed here, in the middle of a frame. It is logged and stays blank.
+    private SKImage Rasterise(Vector2 size)
     {
         using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
-        surface.Canvas.Scale(size.X / picture.CullRect.Width, size.Y / picture.CullRect.Height);
-        surface.Canvas.DrawPicture(picture);
+        EngineLog.Guard(() =>
+        {
+            var bounds = picture.Value.CullRect;
+            surface.Canvas.Scale(size.X / bounds.Width, size.Y / bounds.Height);
+            surface.Canvas.DrawPicture(picture.Value);
+        });
         return surface.Snapshot();
     }
 

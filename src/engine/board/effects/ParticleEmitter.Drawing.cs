@@ -12,7 +12,7 @@ public sealed partial class ParticleEmitter
         var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
         foreach (var particle in particles)
         {
-            var reach = new Vector2(ExtentOf(particle, SpriteAt(KindOf(particle))).Length());
+            var reach = new Vector2(ExtentOf(particle, SpriteAt(particle.SpriteIndex)).Length());
             (min, max) = (Vector2.Min(min, particle.Position - reach), Vector2.Max(max, particle.Position + reach));
         }
         var bounds = Rect.Between(min, max);
@@ -37,7 +37,7 @@ public sealed partial class ParticleEmitter
             var (shader, bitmapSize) = sprite.ShaderFor(sprite.Size * (widestPixels / sprite.Width));
             foreach (var particle in particles)
             {
-                if (KindOf(particle) == kind)
+                if (particle.SpriteIndex == kind)
                     AddQuad(PlacementOf(particle, sprite) * space, bitmapSize, ColorOf(particle, tint));
             }
             QuadBatch.Flush(canvas, shader, Blend);
@@ -60,11 +60,6 @@ public sealed partial class ParticleEmitter
         * Matrix3x2.CreateTranslation(particle.Position);
 
     private Sprite? SpriteAt(int kind) => Sprites.Length == 0 ? Sprite : Sprites[kind];
-
-    private int KindOf(in Particle particle) =>
-        Flipbook && Sprites.Length > 0
-            ? Math.Min((int)(particle.Progress * Sprites.Length), Sprites.Length - 1)
-            : particle.SpriteIndex;
 
     private Vector2 ExtentOf(in Particle particle, Sprite? sprite)
     {

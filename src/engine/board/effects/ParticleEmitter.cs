@@ -21,7 +21,6 @@ public sealed partial class ParticleEmitter() : Renderer(SortingLayers.Effect)
 {
     public Sprite? Sprite { get; set; }
     public Sprite[] Sprites { get; set; } = [];
-    public bool Flipbook { get; set; }
     public Color[] Colors { get; set; } = [];
     public ParticleSpace Space { get; set; }
 

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Engine;
 
-/// <summary>A ribbon along the way that the node has just come.</summary>
+/// <summary>A tapering ribbon along the way that the node has just come.</summary>
 public sealed class Trail() : Renderer(SortingLayers.Effect)
 {
     private const float ShortestStep = 0.01f;
@@ -17,12 +17,8 @@ public sealed class Trail() : Renderer(SortingLayers.Effect)
     public float Time { get; set; } = 0.25f;
     public float Width { get; set; } = 0.3f;
 
-    /// <summary>From head to tail; without one the ribbon tapers evenly.</summary>
-    public Curve? WidthOverLife { get; set; }
     public Curve? AlphaOverLife { get; set; }
     public Gradient? ColorOverLife { get; set; }
-
-    public int PointCount => points.Count;
 
     public void Clear() => points.Clear();
 
@@ -63,7 +59,7 @@ public sealed class Trail() : Renderer(SortingLayers.Effect)
         var progress = Math.Min((now - points[index].Born) / Time, 1);
         var along = points[Math.Min(index + 1, points.Count - 1)].Position - points[Math.Max(index - 1, 0)].Position;
         var sideways = along == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(new Vector2(-along.Y, along.X));
-        var width = Width * MathF.Abs(Node.WorldScale.X) * (WidthOverLife?.At(progress) ?? 1 - progress);
+        var width = Width * MathF.Abs(Node.WorldScale.X) * (1 - progress);
         var corner = points[index].Position + sideways * width * edge.Offset;
 
         var color = tint * (ColorOverLife?.At(progress) ?? Color.White);

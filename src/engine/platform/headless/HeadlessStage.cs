@@ -77,7 +77,6 @@ public sealed class HeadlessStage : IDisposable
     {
         var bitmap = new SKBitmap((int)(Screen.Width * scale), (int)(Screen.Height * scale));
         using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(SKColors.Black);
         Stage.Draw(canvas, SKRect.Create(bitmap.Width, bitmap.Height));
         return bitmap;
     }

@@ -16,9 +16,6 @@ public sealed class Toggle : Control, IClickHandler
     /// <summary>Active only while the toggle is on.</summary>
     public Node? WhenOn { get; set; }
 
-    /// <summary>Active only while the toggle is off.</summary>
-    public Node? WhenOff { get; set; }
-
     public ToggleGroup? Group
     {
         get;
@@ -55,9 +52,5 @@ public sealed class Toggle : Control, IClickHandler
             ValueChanged.Invoke(value);
     }
 
-    private void ShowValue()
-    {
-        WhenOn?.SetActive(isOn);
-        WhenOff?.SetActive(!isOn);
-    }
+    private void ShowValue() => WhenOn?.SetActive(isOn);
 }

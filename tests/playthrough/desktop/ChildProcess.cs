@@ -1,0 +1,53 @@
+using System.Diagnostics;
+
+namespace Varnholt.Tests;
+
+/// <summary>A program that a test has started, and that does not outlive it.</summary>
+internal sealed class ChildProcess : IDisposable
+{
+    /// <summary>Only ever used up by a failing test, so it is ample for the busiest machine.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    private readonly Process process;
+    private readonly Task<string> errors;
+
+    /// <param name="environment">Changes to the inherited variables; null removes one.</param>
+    public ChildProcess(string program, string[] arguments, Dictionary<string, string?>? environment = null)
+    {
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var (name, value) in environment ?? [])
+            start.Environment[name] = value;
+        process = Process.Start(start)!;
+        errors = Task.Factory.StartNew(process.StandardError.ReadToEnd, TaskCreationOptions.LongRunning);
+    }
+
+    public bool HasExited => process.HasExited;
+
+    /// <summary>The next line of its standard output.</summary>
+    public string ReadLine() =>
+        process.StandardOutput.ReadLine()
+        ?? throw new InvalidOperationException($"{process.StartInfo.FileName} has ended: {WaitForExit()}");
+
+    public void Signal(string name)
+    {
+        using var kill = new ChildProcess("sh", ["-c", $"kill -{name} {process.Id}"]);
+        kill.WaitForExit();
+    }
+
+    public (int Code, string Errors) WaitForExit()
+    {
+        Assert.True(process.WaitForExit(Patience), $"{process.StartInfo.FileName} does not end.");
+        return (process.ExitCode, errors.Result);
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+}

@@ -1,0 +1,76 @@
+using SkiaSharp;
+
+namespace Varnholt.Tests;
+
+/// <summary>A display and a player's data folder of a test's own, on which it runs the real program.</summary>
+internal sealed class VirtualDesktop : IDisposable
+{
+    private const int Width = 1024;
+    private const int Height = 768;
+
+    private readonly string folder = Directory.CreateTempSubdirectory("desktop-").FullName;
+    private readonly ChildProcess server;
+
+    public VirtualDesktop(bool hasOpenGl = true)
+    {
+        // The server picks a free display and prints its number, and keeps its pixels in a file in the folder.
+        server = new ChildProcess(
+            "Xvfb",
+            [
+                .. $"-displayfd 1 -noreset -nocursor -screen 0 {Width}x{Height}x24".Split(' '),
+                .. new[] { "-fbdir", folder, hasOpenGl ? "+extension" : "-extension", "GLX" },
+            ]
+        );
+        Environment = new()
+        {
+            ["DISPLAY"] = ":" + server.ReadLine(),
+            ["WAYLAND_DISPLAY"] = null,
+            ["XDG_RUNTIME_DIR"] = folder,
+            ["XDG_DATA_HOME"] = folder,
+            ["SDL_AUDIO_DRIVER"] = "none",
+        };
+    }
+
+    public Dictionary<string, string?> Environment { get; }
+    public string SaveFile =>
+        Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "Varnholt")).FullName, "prefs.json");
+
+    // A shell starts its background jobs deaf to Ctrl-C, and their children inherit that.
+    public ChildProcess StartGame() =>
+        new(
+            "env",
+            ["--default-signal", "dotnet", Path.Combine(AppContext.BaseDirectory, "Varnholt.Desktop.dll")],
+            Environment
+        );
+
+    public void HideFonts()
+    {
+        var settings = Environment["FONTCONFIG_FILE"] = Path.Combine(folder, "fonts.conf");
+        File.WriteAllText(settings, "<fontconfig/>");
+    }
+
+    /// <summary>Runs xdotool, and tells whether it succeeded.</summary>
+    public bool Do(string commands)
+    {
+        using var tool = new ChildProcess("xdotool", commands.Split(' '), Environment);
+        return tool.WaitForExit().Code == 0;
+    }
+
+    public SKBitmap Photograph()
+    {
+        // A window dump, which ends with the pixels.
+        var dump = File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0"));
+        var picture = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        dump.AsSpan(^picture.ByteCount).CopyTo(picture.GetPixelSpan());
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        // Asked rather than killed, so that it takes its socket with it.
+        server.Signal("TERM");
+        server.WaitForExit();
+        server.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+}
