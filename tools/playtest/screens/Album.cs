@@ -34,12 +34,14 @@ internal sealed class Album(string folder, string tour) : IDisposable
 
         string[] errors = [.. player.Errors.Where(error => !error.Contains(Campaign.TheFourthBossError))];
         pictures.Add(
-            new Picture(file, [.. WindowNames.Where(player.Sees)], [.. errors[errorsReported..], .. RawTexts()])
+            new Picture(file, [.. WindowNames.Where(IsDrawn)], [.. errors[errorsReported..], .. RawTexts()])
         );
         errorsReported = errors.Length;
     }
 
     public void Dispose() => player?.Dispose();
+
+    private static bool IsDrawn(string window) => Playtester.Look(window)?.GetInChildren<Graphic>() is not null;
 
     private static IEnumerable<string> RawTexts() =>
         from root in Stage.Current.Roots

@@ -28,6 +28,8 @@ internal static class LauncherTour
             {
                 Title = "提示",
                 Text = "确定要继续吗？",
+                Confirm = Lang.Get(LangType.common_confirm),
+                Cancel = Lang.Get(LangType.common_cancel),
                 Type = (int)(DialogButtonType.Confirm | DialogButtonType.Cancel | DialogButtonType.Close),
             }
         );

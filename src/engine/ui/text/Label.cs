@@ -37,6 +37,9 @@ public sealed class Label : Graphic
     public Alignment Alignment { get; set; } = Alignment.Center;
     public bool Wrap { get; set; } = true;
 
+    /// <summary>Multiplies the colours that tags give, so that a bright one can be read on a light ground.</summary>
+    public Color TagTint { get; set; } = Color.White;
+
     /// <summary>In font sizes.</summary>
     public float LineHeight { get; set; } = 1.25f;
 
@@ -110,6 +113,7 @@ public sealed class Label : Graphic
             Font.Typeface,
             Material,
             Color.WithAlpha(1),
+            TagTint.WithAlpha(1),
             Tint.WithAlpha(1),
             count,
             brush.PixelScale * enlargement

@@ -94,7 +94,7 @@ internal sealed class TextPicture : IDisposable
             if (blob is null)
                 continue;
 
-            var own = (run[0].Color ?? look.Color) * look.Tint;
+            var own = (run[0].Color * look.TagTint ?? look.Color) * look.Tint;
             var color = ColorFilters.Apply(look.Material?.Effect ?? ColorEffect.None, layer.Color ?? own.WithAlpha(1));
             paint.Color = color.WithAlpha(color.A * own.A * run[0].Alpha / byte.MaxValue).ToSkia();
             paint.StrokeWidth = 2 * layer.Spread * font.Size;
@@ -131,11 +131,12 @@ internal sealed class TextPicture : IDisposable
     private readonly record struct Layer(Color? Color, float Spread, Vector2 Offset = default);
 }
 
-/// <summary>All that decides the picture of placed glyphs. Both colours are opaque: the label's alpha is applied later.</summary>
+/// <summary>All that decides the picture of placed glyphs. Its colours are opaque: the label's alpha is applied later.</summary>
 internal readonly record struct TextLook(
     Typeface Typeface,
     Material? Material,
     Color Color,
+    Color TagTint,
     Color Tint,
     int GlyphCount,
     float PixelScale
