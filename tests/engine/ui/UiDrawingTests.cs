@@ -55,6 +55,10 @@ public class UiDrawingTests : UiTest
             [PixelAt(100, 100), PixelAt(300, 100), PixelAt(200, 100)]
         );
 
+        label.TagTint = Color.Green;
+        Assert.Equal([SKColors.White, SKColors.Black], [PixelAt(100, 100), PixelAt(300, 100)]);
+        label.TagTint = Color.White;
+
         label.SetCharacterAlpha(0, 0);
         Assert.Equal([SKColors.Black, SKColors.Red], [PixelAt(100, 100), PixelAt(300, 100)]);
 

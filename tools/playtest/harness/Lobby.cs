@@ -20,7 +20,9 @@ public static class Lobby
     public static Node Showing(string path, string text) =>
         Playtester.LookForAll(path).Single(item => item.GetAllInChildren<Label>().Any(label => label.Text == text));
 
-    /// <summary>The nodes at a path, as they are read on the screen: by rows from the top, each from the left.</summary>
+    /// <summary>
+    /// The nodes at a path, as they are read on the screen: by rows from the top, each from the left.
+    /// </summary>
     public static Node[] InOrder(string path) =>
         [.. Playtester.LookForAll(path).OrderBy(node => -MathF.Round(node.Position.Y)).ThenBy(node => node.Position.X)];
 

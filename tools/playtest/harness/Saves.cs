@@ -42,7 +42,9 @@ public static class Saves
             }
         );
 
-    /// <summary>Heroes of level 4, who may roll their offers again, and the means for two of the warrior's upgrades.</summary>
+    /// <summary>
+    /// Heroes of level 4, who may roll their offers again, and the means for two of the warrior's upgrades.
+    /// </summary>
     public static Dictionary<string, string> ReadyToReroll(int diamonds) =>
         At(
             101100,

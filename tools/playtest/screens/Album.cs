@@ -2,7 +2,9 @@ using SharedLibary;
 
 namespace Varnholt.Playtest;
 
-/// <summary>The numbered pictures of one tour of the game, each with the windows and the faults that it shows.</summary>
+/// <summary>
+/// The numbered pictures of one tour of the game, each with the windows and the faults that it shows.
+/// </summary>
 internal sealed class Album(string folder, string tour) : IDisposable
 {
     private readonly List<Picture> pictures = [];
@@ -33,9 +35,7 @@ internal sealed class Album(string folder, string tour) : IDisposable
         player.SavePicture(Path.Combine(folder, file));
 
         string[] errors = [.. player.Errors.Where(error => !error.Contains(Campaign.TheFourthBossError))];
-        pictures.Add(
-            new Picture(file, [.. WindowNames.Where(IsDrawn)], [.. errors[errorsReported..], .. RawTexts()])
-        );
+        pictures.Add(new Picture(file, [.. WindowNames.Where(IsDrawn)], [.. errors[errorsReported..], .. RawTexts()]));
         errorsReported = errors.Length;
     }
 

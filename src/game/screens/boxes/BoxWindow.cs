@@ -2,7 +2,9 @@ using TavrelFramework;
 
 namespace Varnholt;
 
-/// <summary>Shows a box opening and its items flying out. It grants nothing: the player has the items already.</summary>
+/// <summary>
+/// Shows a box opening and its items flying out. It grants nothing: the player has the items already.
+/// </summary>
 public sealed class BoxWindow : LangWindow
 {
     private const float FlightSeconds = 0.3f;

@@ -1,6 +1,8 @@
 namespace Varnholt;
 
-/// <summary>A chapter's level map, which the home page holds and shows itself. Its parameter is the chapter's id.</summary>
+/// <summary>
+/// A chapter's level map, which the home page holds and shows itself. Its parameter is the chapter's id.
+/// </summary>
 public sealed class ChapterWindow : LangWindow
 {
     /// <summary>How far past the view's middle the level after the current one stands.</summary>

@@ -1,6 +1,8 @@
 namespace Varnholt;
 
-/// <summary>A level's star conditions and rewards, and the one road into its battle. Its parameter is the level's id.</summary>
+/// <summary>
+/// A level's star conditions and rewards, and the one road into its battle. Its parameter is the level's id.
+/// </summary>
 public sealed class LevelInfoWindow : LangWindow
 {
     private readonly List<ItemIconNoCount> mItems = [];

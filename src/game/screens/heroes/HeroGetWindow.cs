@@ -3,7 +3,9 @@ namespace Varnholt;
 /// <summary>Announces a hero that has just been won. Its parameter is the hero's table id.</summary>
 public sealed class HeroGetWindow : LangWindow
 {
-    /// <summary>For this long a touch does nothing, so that the last taps of the battle do not dismiss the news.</summary>
+    /// <summary>
+    /// For this long a touch does nothing, so that the last taps of the battle do not dismiss the news.
+    /// </summary>
     private const float PauseSeconds = 2;
 
     private SimpleHeroIcon mHeroIcon = null!;

@@ -2,7 +2,9 @@ using Varnholt.Combat;
 
 namespace Varnholt;
 
-/// <summary>A hero's level, attributes and the price of the next level, which is paid when a skill has been chosen.</summary>
+/// <summary>
+/// A hero's level, attributes and the price of the next level, which is paid when a skill has been chosen.
+/// </summary>
 public sealed class HeroInfoUpgradeComp : WObject
 {
     private static readonly eAttributeType[] AttrTypes = [eAttributeType.Attack, eAttributeType.MaxHp];

@@ -1,6 +1,8 @@
 namespace Varnholt;
 
-/// <summary>One owned hero in full: figure, skills, attributes and the next upgrade. Its parameter is the hero.</summary>
+/// <summary>
+/// One owned hero in full: figure, skills, attributes and the next upgrade. Its parameter is the hero.
+/// </summary>
 public sealed class HeroInfoWindow : LangWindow
 {
     private readonly List<SkillIcon> mSkillIcons = [];

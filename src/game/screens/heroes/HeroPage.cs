@@ -1,6 +1,8 @@
 namespace Varnholt;
 
-/// <summary>The lobby's second page: a card for every owned hero, then a locked one for each that is still to come.</summary>
+/// <summary>
+/// The lobby's second page: a card for every owned hero, then a locked one for each that is still to come.
+/// </summary>
 public sealed class HeroPage : LobbyPage
 {
     private const float ColumnWidth = 360;

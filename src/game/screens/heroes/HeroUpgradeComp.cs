@@ -1,6 +1,8 @@
 namespace Varnholt;
 
-/// <summary>The advice after a defeat: up to three seated heroes that can be upgraded, the lowest level first.</summary>
+/// <summary>
+/// The advice after a defeat: up to three seated heroes that can be upgraded, the lowest level first.
+/// </summary>
 public sealed class HeroUpgradeComp : WObject
 {
     private HeroUpgradeItem[] mItems = [];

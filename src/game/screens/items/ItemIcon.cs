@@ -24,7 +24,9 @@ public class ItemIcon : ItemIconNoCount
 
     private static string GetNotEnough(int count) => $"<color=#e86060>{count}</color>";
 
-    /// <summary>A material reads "owned/needed"; a currency only its price, since the bar shows what is owned.</summary>
+    /// <summary>
+    /// A material reads "owned/needed"; a currency only its price, since the bar shows what is owned.
+    /// </summary>
     private string RichCount(int own, int need) =>
         (IsMaterial: mRow.Type == ItemRow.BagType, IsShort: own < need) switch
         {
