@@ -16,7 +16,7 @@ internal sealed class Mixer : IAudioStream
     {
         lock (gate)
         {
-            // Copies that start together add up in step. Four are to be twice as strong as one, as different sounds are.
+            // Copies that start together add up in step. Like different sounds, four should only double one.
             var copies = voices.Count(other => other.WouldDouble(voice));
             voice.Share = MathF.Sqrt(copies + 1) - MathF.Sqrt(copies);
             voices.Add(voice);

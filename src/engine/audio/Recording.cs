@@ -1,17 +1,29 @@
 namespace Engine;
 
-/// <summary>A clip's samples at the stream's rate, in half precision: 16 bits each, whatever their level.</summary>
-/// <param name="Samples">One for each frame, or left and right in turn.</param>
-/// <param name="Channels">One or two.</param>
-/// <param name="Gain">What each sample is multiplied by as it is played.</param>
-/// <param name="IsSeamless">Whether its end rings on into its start, which is therefore not silent.</param>
-internal sealed record Recording(Half[] Samples, int Channels, float Gain = 1, bool IsSeamless = false)
+/// <summary>A clip's samples at the stream's rate, kept in half precision to save memory.</summary>
+internal sealed class Recording
 {
-    public int Frames => Samples.Length / Channels;
+    private readonly Half[] samples;
+    private readonly int channels;
 
-    public static Recording OfStereo(float[] samples) => new(Array.ConvertAll(samples, sample => (Half)sample), 2);
+    /// <param name="samples">One for each frame, or left and right in turn.</param>
+    /// <param name="channels">One or two.</param>
+    public Recording(float[] samples, int channels) =>
+        (this.samples, this.channels) = (Array.ConvertAll(samples, sample => (Half)sample), channels);
 
-    public float Left(int frame) => (float)Samples[frame * Channels] * Gain;
+    public IPlayback Play() => new Playback(samples, channels);
 
-    public float Right(int frame) => (float)Samples[(frame + 1) * Channels - 1] * Gain;
+    private sealed class Playback(Half[] samples, int channels) : IPlayback
+    {
+        private int position;
+
+        public bool HasEnded(bool loop) => samples.Length == 0 || (position == samples.Length && !loop);
+
+        public Vector2 Next(bool loop)
+        {
+            var first = position % samples.Length;
+            position = first + channels;
+            return new Vector2((float)samples[first], (float)samples[position - 1]);
+        }
+    }
 }

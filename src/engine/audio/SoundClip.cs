@@ -1,69 +1,58 @@
 namespace Engine;
 
 /// <summary>
-/// A sound whose length is known before its samples are. They are made off the main thread when first wanted. A short
-/// clip keeps them; a long one, being megabytes, leaves them to the collector whenever it is not playing.
+/// A sound. An effect is recorded once, off the main thread, when it is first wanted. Music would take megabytes, and
+/// be late, so it is performed while it plays.
 /// </summary>
 public sealed class SoundClip : Asset
 {
-    private const float LongestResident = 10;
-
-    private readonly Lock gate = new();
-    private readonly Func<Recording> render;
-    private readonly WeakReference<Task<Recording>?> latest = new(null);
-    private Task<Recording>? resident;
+    private readonly Lazy<Task<Recording>>? recording;
+    private readonly Score? music;
 
     /// <param name="samples">Left and right in turn.</param>
     public SoundClip(float[] samples)
-        : this((float)samples.Length / IAudioStream.Channels / IAudioStream.SampleRate, () => samples) =>
-        resident = Task.FromResult(render());
+    {
+        Length = (float)samples.Length / IAudioStream.Channels / IAudioStream.SampleRate;
+        recording = new(Task.FromResult(new Recording(samples, IAudioStream.Channels)));
+    }
 
     /// <param name="length">The length in seconds.</param>
     /// <param name="render">Makes the samples, left and right in turn.</param>
     public SoundClip(float length, Func<float[]> render)
-        : this(length, () => Recording.OfStereo(render())) { }
+    {
+        Length = length;
+        recording = InBackground(() => new Recording(render(), IAudioStream.Channels));
+    }
 
     internal SoundClip(Score score)
-        : this(score.Length, () => new Performance(score).Record()) { }
-
-    private SoundClip(float length, Func<Recording> render) => (Length, this.render) = (length, render);
+    {
+        Length = score.Length;
+        if (score.IsMusic)
+            music = score;
+        else
+            recording = InBackground(() => EffectRecorder.Record(score));
+    }
 
     public float Length { get; }
 
-    private bool IsResident => Length <= LongestResident;
+    /// <summary>Starts recording an effect, so that it is there when it is first played.</summary>
+    public void Prepare() => _ = recording?.Value;
 
-    /// <summary>Starts making a short clip's samples, so that they are there when it is first played.</summary>
-    public void Prepare()
-    {
-        if (IsResident)
-            Record();
-    }
-
-    /// <summary>The samples, made or on their way. They stay in memory for as long as the task is held.</summary>
-    internal Task<Recording> Record()
-    {
-        lock (gate)
-        {
-            if (resident is not null)
-                return resident;
-            if (!latest.TryGetTarget(out var recording))
-                latest.SetTarget(recording = Task.Run(RenderOrSilence));
-            if (IsResident)
-                resident = recording;
-            return recording;
-        }
-    }
-
-    private Recording RenderOrSilence()
+    /// <summary>A playback from the start; at once, for an effect that has been recorded.</summary>
+    internal async Task<IPlayback> Open()
     {
         try
         {
-            return render();
+            return recording is null
+                ? await Task.Run(() => new Performance(music!)).ConfigureAwait(false)
+                : (await recording.Value.ConfigureAwait(false)).Play();
         }
         catch (Exception exception)
         {
             EngineLog.Exception(exception);
-            return Recording.OfStereo([]);
+            return new Recording([], channels: 1).Play();
         }
     }
+
+    private static Lazy<Task<Recording>> InBackground(Func<Recording> record) => new(() => Task.Run(record));
 }

@@ -43,7 +43,7 @@ public sealed class SoundSource : Component
 
         if (Node.Stage.Mixer.HasDevice)
         {
-            voice = new Voice(Clip.Record()) { Volume = Volume, Loop = Loop };
+            voice = new Voice(Clip) { Volume = Volume, Loop = Loop };
             Node.Stage.Mixer.Add(voice);
         }
         else

@@ -52,7 +52,7 @@ public sealed class ScoreTests : ContentTest
     [InlineData("pitch: A3, wave: square, transpose: 12, bend: -24", 110)]
     public void A_note_is_in_tune(string keys, int hertz)
     {
-        var sound = Record($"parts: {{ tone: {{ length: 2, {keys} }} }}");
+        var sound = Hear($"parts: {{ tone: {{ length: 2, {keys} }} }}", seconds: 2);
 
         var cycles = Enumerable.Range(Rate / 2, Rate).Count(i => sound[i] < 0 && sound[i + 1] >= 0);
 
@@ -62,13 +62,14 @@ public sealed class ScoreTests : ContentTest
     [Fact]
     public void A_level_means_the_same_for_a_strong_instrument_and_a_weak_one()
     {
-        var sound = Record(
+        var sound = Hear(
             """
             loudness: -20
             parts:
               strong: { pitch: A4, length: 1, partials: { 1: 50 } }
               weak: { pitch: A4, length: 1, at: 2, lowpass: 100, level: -12 }
-            """
+            """,
+            seconds: 3
         );
 
         Assert.InRange(Level(sound, 0.4, 0.9), -21, -19);
@@ -78,20 +79,21 @@ public sealed class ScoreTests : ContentTest
     [Fact]
     public void A_note_and_its_reverb_ring_on_across_the_seam_of_a_loop()
     {
-        var sound = Record("{ tempo: 120, chords: C, parts: { bell: { notes: . . . A4, decay: 2, reverb: 0.5 } } }");
+        var sound = Hear("{ tempo: 120, chords: C, parts: { bell: { notes: . . . A4, decay: 2, reverb: 0.5 } } }", 4);
 
-        Assert.Equal(2 * Rate, sound.Length);
-        Assert.InRange(Level(sound, 0, 0.02) - Level(sound, 1.98, 2), -3, 3);
-        Assert.Equal(2 * sound[^1] - sound[^2], sound[0], 0.001f);
+        Assert.All(sound[..Rate], sample => Assert.Equal(0, sample));
+        Assert.InRange(Level(sound, 2, 2.02) - Level(sound, 1.98, 2), -3, 3);
+        Assert.InRange(Level(sound, 3.5, 3.6) - Level(sound, 1.5, 1.6), -2, 2);
+        Assert.Equal(3.5 * Rate, Array.FindIndex(sound, 3 * Rate, sample => sample > 0.02f), tolerance: 120);
     }
 
     private static Score Read(string text) =>
         new ValueBinder(Assets.BuiltIn).Read<Score>(YamlReader.Read("test.score", text));
 
-    private static float[] Record(string text)
+    private static float[] Hear(string text, int seconds)
     {
-        var recording = new Performance(Read(text)).Record();
-        return [.. Enumerable.Range(0, recording.Frames).Select(recording.Left)];
+        var playback = new SoundClip(Read(text)).Open().Result;
+        return [.. Enumerable.Range(0, seconds * Rate).Select(_ => playback.Next(loop: true).X)];
     }
 
     private static double Level(float[] sound, double from, double to) =>

@@ -85,29 +85,10 @@ public class SoundTests : StageTest
         Assert.True(source.IsPlaying);
 
         finish.Set();
-        Assert.True(SpinWait.SpinUntil(() => clip.Record().IsCompleted, TimeSpan.FromSeconds(10)));
-        Assert.Equal([0.25f, 0.5f], Listen(frames: 1));
+        float[] heard = [];
+        Assert.True(SpinWait.SpinUntil(() => (heard = Listen(frames: 1))[0] != 0, TimeSpan.FromSeconds(10)));
+        Assert.Equal([0.25f, 0.5f], heard);
     }
-
-    [Theory]
-    [InlineData(1, 1)]
-    [InlineData(60, 2)]
-    public void Only_a_short_clip_keeps_its_samples_between_plays(float length, int expectedRenderings)
-    {
-        var renderings = 0;
-        var clip = new SoundClip(length, () => [++renderings, 0]);
-
-        for (var play = 0; play < 20 && renderings < 2; play++)
-        {
-            RecordAndLetGo(clip);
-            Thread.Sleep(5);
-            GC.Collect();
-        }
-
-        Assert.Equal(expectedRenderings, renderings);
-    }
-
-    private static void RecordAndLetGo(SoundClip clip) => clip.Record().Wait();
 
     private static SoundClip Level(float level) => new([.. Enumerable.Repeat(level, 2 * Rate)]);
 

@@ -20,7 +20,7 @@ internal sealed record Chord(int Root, int[] Intervals)
             ? new Chord(root, steps)
             : throw symbol.Error($"\"{symbol.Text}\" is not a chord");
 
-    /// <summary>Whether a number names a note of a chord: 1, 3, 5, 7, then 8, 10, 12, 14 an octave up, and so on.</summary>
+    /// <summary>Whether a number names a note of a chord: 1, 3, 5, 7, then 8, 10, 12, 14 and so on.</summary>
     public static bool IsDegree(int degree) => degree > 0 && (degree - 1) % 7 % 2 == 0;
 
     /// <summary>One note, counted from the first root at or above a pitch.</summary>

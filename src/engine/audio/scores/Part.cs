@@ -21,11 +21,15 @@ internal sealed class Part : Instrument
     /// <summary>In an effect, the seconds that each of its bars lasts.</summary>
     public float Length { get; set; } = 0.2f;
 
-    /// <summary>Decibels. At the same level, the notes of any two instruments are about equally loud.</summary>
+    /// <summary>Decibels from the score's loudness. At the same level, all instruments are about equally loud.</summary>
     public float Level { get; set; }
 
-    /// <summary>From -1, left, to 1, right.</summary>
-    public float Pan { get; set; }
+    /// <summary>In music, from -1, left, to 1, right.</summary>
+    public float Pan
+    {
+        get;
+        set => field = Math.Clamp(value, -1, 1);
+    }
 
     /// <summary>How much of it goes to the reverb, from 0 to 1.</summary>
     public float Reverb { get; set; }

@@ -7,7 +7,7 @@ namespace Engine;
 internal sealed class Score : IReadable<Score>
 {
     private const float EffectLoudness = -19;
-    private const float MusicLoudness = -25;
+    private const float MusicLoudness = -27;
     private const float SoftStrength = 0.5f;
 
     // After this share of its time a reverb is 45 dB down on a level that was low to begin with.
@@ -45,7 +45,7 @@ internal sealed class Score : IReadable<Score>
 
     public bool IsMusic => bars > 0;
 
-    /// <summary>Decibels from full scale: of music on average, of an effect at its loudest.</summary>
+    /// <summary>Decibels from full scale: of an effect at its loudest; in music, of a part at level 0.</summary>
     public float Loudness { get; }
 
     /// <summary>The seconds that the reverb takes to die away.</summary>

@@ -13,11 +13,6 @@ internal sealed class LoudnessMeter
     private float middle;
     private float power;
     private float highestPower;
-    private double energy;
-    private int frames;
-
-    /// <summary>The amplitude over all that it has heard.</summary>
-    public float Average => (float)Math.Sqrt(energy / Math.Max(1, frames));
 
     /// <summary>The amplitude at the loudest moment.</summary>
     public float Loudest => MathF.Sqrt(highestPower);
@@ -29,7 +24,5 @@ internal sealed class LoudnessMeter
         var heard = sample - bass + TrebleLift * (sample - middle);
         power += (heard * heard - power) * (1 / SummingFrames);
         highestPower = Math.Max(highestPower, power);
-        energy += heard * heard;
-        frames++;
     }
 }

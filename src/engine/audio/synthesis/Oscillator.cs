@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>One source of a wave. Phases are in turns, scaled so that an unsigned integer wraps at a whole one.</summary>
+/// <summary>One source of a wave. Its phases are unsigned integers, which wrap at a whole turn.</summary>
 internal struct Oscillator(Wave wave, uint seed)
 {
     private const float Turn = 1L << 32;

@@ -1,14 +1,12 @@
 namespace Engine;
 
 /// <summary>
-/// Plays a score into a recording at the loudness that it asks for. It works a block at a time, so that the recording
-/// is the only large thing that it allocates.
+/// Plays a score, a block at a time, in about a hundredth of the time that it lasts. A loop has no seam, because the
+/// band simply plays on: its last notes and the room ring into the first bar.
 /// </summary>
-internal sealed class Performance
+internal sealed class Performance : IPlayback
 {
     private const int BlockFrames = Tone.BlockFrames;
-    private const float HighestPeak = 0.8f;
-    private const float ClosingFadeFrames = 0.02f * IAudioStream.SampleRate;
 
     // No player strikes two notes quite alike.
     private const float Unevenness = 0.15f;
@@ -18,12 +16,11 @@ internal sealed class Performance
     private readonly Reverb reverb;
     private readonly Dictionary<Part, float> gains;
     private readonly List<Player> playing = [];
-    private readonly int frames;
-    private readonly int channels;
-    private readonly Half[] samples;
 
     // Left, right, and what is sent to the reverb.
     private readonly Vector3[] mix = new Vector3[BlockFrames];
+    private long frame;
+    private long passStart;
     private int nextNote;
 
     public Performance(Score score)
@@ -31,21 +28,21 @@ internal sealed class Performance
         this.score = score;
         reverb = new Reverb(score.Room);
         gains = score.Notes.GroupBy(note => note.Part).ToDictionary(notes => notes.Key, GainOf);
-        frames = FrameAt(score.Length);
-        channels = gains.Keys.Any(part => part.Pan != 0) ? 2 : 1;
-        samples = new Half[frames * channels];
     }
 
-    public Recording Record()
+    public bool HasEnded(bool loop) => !loop && frame >= passStart + FrameAt(score.End);
+
+    public Vector2 Next(bool loop)
     {
-        var end = FrameAt(score.End);
-        for (var start = 0; start < end; start += BlockFrames)
+        var index = frame % BlockFrames;
+        if (index == 0)
         {
-            StartNotes(start);
-            MixBlock(start);
-            WriteBlock(start, end);
+            StartNotes(loop);
+            MixBlock();
         }
-        return new Recording(samples, channels, LevellingGain(), IsSeamless: score.IsMusic);
+        frame++;
+        var mixed = mix[index];
+        return new Vector2(mixed.X, mixed.Y) + reverb.Answer(mixed.Z);
     }
 
     private static int FrameAt(double time) => (int)Math.Round(time * IAudioStream.SampleRate);
@@ -63,28 +60,44 @@ internal sealed class Performance
             foreach (var sample in block)
                 meter.Hear(sample);
         }
-        return meter.Loudest > 0 ? Decibels.ToAmplitude(typical.Part.Level) / meter.Loudest : 0;
+        return meter.Loudest > 0 ? Decibels.ToAmplitude(score.Loudness + typical.Part.Level) / meter.Loudest : 0;
     }
 
-    private void StartNotes(int start)
+    private void StartNotes(bool loop)
     {
-        while (nextNote < score.Notes.Count && FrameAt(score.Notes[nextNote].Start) < start + BlockFrames)
+        while (true)
         {
-            var note = score.Notes[nextNote++];
-            var part = note.Part;
-            var gain = gains[part] * note.Strength * (1 - Unevenness * random.NextSingle());
-            var sends = new Vector3(MathF.Sqrt(1 - part.Pan), MathF.Sqrt(1 + part.Pan), part.Reverb);
-            playing.Add(new Player(new Tone(part, note.Pitch, note.Held, random), FrameAt(note.Start), sends * gain));
+            if (nextNote == score.Notes.Count)
+            {
+                if (!loop)
+                    return;
+                (nextNote, passStart) = (0, passStart + FrameAt(score.Length));
+            }
+
+            var note = score.Notes[nextNote];
+            var firstFrame = passStart + FrameAt(note.Start);
+            if (firstFrame >= frame + BlockFrames)
+                return;
+            Start(note, firstFrame);
+            nextNote++;
         }
     }
 
-    private void MixBlock(int start)
+    private void Start(Note note, long firstFrame)
+    {
+        var part = note.Part;
+        var gain = gains[part] * note.Strength * (1 - Unevenness * random.NextSingle());
+        var sends = new Vector3(MathF.Sqrt(1 - part.Pan), MathF.Sqrt(1 + part.Pan), part.Reverb);
+        playing.Add(new Player(new Tone(part, note.Pitch, note.Held, random), firstFrame, sends * gain));
+    }
+
+    private void MixBlock()
     {
         Array.Clear(mix);
         Span<float> block = stackalloc float[BlockFrames];
         foreach (var (tone, firstFrame, sends) in playing)
         {
-            var wait = Math.Max(0, firstFrame - start);
+            var wait = (int)Math.Max(0, firstFrame - frame);
             tone.Fill(block[wait..]);
             for (var i = wait; i < BlockFrames; i++)
                 mix[i] += sends * block[i];
@@ -92,35 +105,5 @@ internal sealed class Performance
         playing.RemoveAll(static player => player.Tone.HasEnded);
     }
 
-    /// <summary>What rings on past the end of a piece of music is added to its start, where the loop has it.</summary>
-    private void WriteBlock(int start, int end)
-    {
-        for (var frame = start; frame < Math.Min(start + BlockFrames, end); frame++)
-        {
-            var mixed = mix[frame - start];
-            var fade = Math.Min(1, (end - 1 - frame) / ClosingFadeFrames);
-            var sound = (new Vector2(mixed.X, mixed.Y) + reverb.Answer(mixed.Z)) * fade;
-            var first = frame % frames * channels;
-            for (var channel = 0; channel < channels; channel++)
-                samples[first + channel] = (Half)((float)samples[first + channel] + sound[channel]);
-        }
-    }
-
-    private float LevellingGain()
-    {
-        var unlevelled = new Recording(samples, channels);
-        var meter = new LoudnessMeter();
-        var peak = 0f;
-        for (var frame = 0; frame < frames; frame++)
-        {
-            var (left, right) = (unlevelled.Left(frame), unlevelled.Right(frame));
-            meter.Hear((left + right) / 2);
-            peak = Math.Max(peak, Math.Max(Math.Abs(left), Math.Abs(right)));
-        }
-
-        var loudness = score.IsMusic ? meter.Average : meter.Loudest;
-        return peak > 0 ? Math.Min(Decibels.ToAmplitude(score.Loudness) / loudness, HighestPeak / peak) : 1;
-    }
-
-    private readonly record struct Player(Tone Tone, int FirstFrame, Vector3 Sends);
+    private readonly record struct Player(Tone Tone, long FirstFrame, Vector3 Sends);
 }

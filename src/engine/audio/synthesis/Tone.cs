@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>A note while it sounds. It makes its samples a block at a time, and moves its controls between blocks.</summary>
+/// <summary>A note while it sounds. It makes a block of samples at a time, and moves its controls in between.</summary>
 internal sealed class Tone
 {
     public const int BlockFrames = 64;
