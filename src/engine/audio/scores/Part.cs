@@ -21,7 +21,7 @@ internal sealed class Part : Instrument
     /// <summary>In an effect, the seconds that each of its bars lasts.</summary>
     public float Length { get; set; } = 0.2f;
 
-    /// <summary>Decibels from the score's loudness. At the same level, all instruments are about equally loud.</summary>
+    /// <summary>Decibels from the score's loudness. Instruments at one level are about equally loud.</summary>
     public float Level { get; set; }
 
     /// <summary>In music, from -1, left, to 1, right.</summary>
