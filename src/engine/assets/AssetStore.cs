@@ -33,6 +33,9 @@ internal sealed class AssetStore
     /// <summary>The load paths of all its assets.</summary>
     public IEnumerable<string> Paths => filesByPath.Keys.Where(path => !IsStyles(path));
 
+    /// <summary>Stands in with its own asset for a file that is faulty here. Without it, the fault is thrown.</summary>
+    public AssetStore? Reserve { get; init; }
+
     private IEnumerable<AssetStore> SearchOrder => fallbacks.Prepend(this);
 
     public static AssetStore OfFolder(string folder)
@@ -51,12 +54,11 @@ internal sealed class AssetStore
         {
             if (assets.TryGetValue(path, out var asset))
                 return asset;
-            if (!filesByPath.TryGetValue(path, out var file))
+            if (!filesByPath.ContainsKey(path))
                 return null;
 
-            asset = Read(path, AssetKinds.BySuffix[Path.GetExtension(file)]);
-            asset.Name = Path.GetFileName(path);
-            return assets[path] = asset;
+            return assets[path] =
+                Reserve?.filesByPath.ContainsKey(path) == true ? MakeOrReplace(path, Reserve) : Make(path);
         }
     }
 
@@ -77,6 +79,30 @@ internal sealed class AssetStore
     public YamlValue? FindColor(string name) => FindInStyles(sheet => sheet.Colors.GetValueOrDefault(name));
 
     private static bool IsStyles(string path) => path.StartsWith(StyleSheet.Folder, StringComparison.Ordinal);
+
+    private Asset Make(string path)
+    {
+        var asset = Read(path, AssetKinds.BySuffix[Path.GetExtension(filesByPath[path])]);
+        asset.Name = Path.GetFileName(path);
+        return asset;
+    }
+
+    private Asset MakeOrReplace(string path, AssetStore reserve)
+    {
+        try
+        {
+            var asset = Make(path);
+
+            // A faulty picture would otherwise show itself only when it is drawn, too late to be replaced.
+            (asset as Sprite)?.Prepare();
+            return asset;
+        }
+        catch (Exception error)
+        {
+            EngineLog.Error($"{filesByPath[path]} is faulty, and the built-in one is used. {error.Message}");
+            return reserve.Load(path)!;
+        }
+    }
 
     private YamlValue? FindInStyles(Func<StyleSheet, YamlValue?> find) =>
         SearchOrder.Select(store => find(store.styles.Value)).FirstOrDefault(found => found is not null);

@@ -32,6 +32,9 @@ public sealed class HttpRequest(HttpVerb verb, string url, HttpFinishedCallback?
     /// </summary>
     public int FragmentSize { get; init; }
 
+    /// <summary>An answer with more bytes than this ends the request with an error.</summary>
+    public int LongestAnswer { get; set; } = 32 << 20;
+
     public HttpProgressCallback? Progress { get; init; }
     public HttpRequestState State { get; private set; }
     public HttpResponse? Response { get; private set; }
@@ -49,7 +52,7 @@ public sealed class HttpRequest(HttpVerb verb, string url, HttpFinishedCallback?
             throw new InvalidOperationException("A request can be sent only once.");
 
         var service = Stage.Current.Http;
-        transfer = new HttpTransfer(Url, ComposeMessage(), FragmentSize, service.Settings);
+        transfer = new HttpTransfer(Url, ComposeMessage(), FragmentSize, LongestAnswer, service.Settings);
         State = HttpRequestState.Processing;
         service.Add(this);
     }

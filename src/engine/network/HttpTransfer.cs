@@ -6,8 +6,6 @@ namespace Engine;
 /// <summary>The part of a request that runs off the main thread. It calls nothing back: the request polls it.</summary>
 internal sealed class HttpTransfer
 {
-    private const int LongestUnstreamedBody = 32 << 20;
-
     // When the main thread falls this far behind, the transfer waits for it.
     private const int FragmentsInWaiting = 64;
 
@@ -16,12 +14,20 @@ internal sealed class HttpTransfer
     );
     private readonly CancellationTokenSource deadline = new();
     private readonly HttpSettings settings;
+    private readonly int longestAnswer;
     private readonly Task<(HttpRequestState, Exception?)> work;
     private volatile bool isConnected;
     private volatile HttpResponse? response;
 
-    public HttpTransfer(string url, HttpRequestMessage message, int fragmentSize, HttpSettings settings)
+    public HttpTransfer(
+        string url,
+        HttpRequestMessage message,
+        int fragmentSize,
+        int longestAnswer,
+        HttpSettings settings
+    )
     {
+        this.longestAnswer = longestAnswer;
         this.settings = settings;
         work = Task.Run(() => Run(url, message, fragmentSize));
     }
@@ -83,8 +89,10 @@ internal sealed class HttpTransfer
             Proxy = new WebProxy(settings.Proxy),
             PlaintextStreamFilter = (connection, _) =>
             {
+                // Only the first connection starts the clock, or every redirection would win the server more time.
+                if (!isConnected)
+                    deadline.CancelAfter(settings.RequestTimeout);
                 isConnected = true;
-                deadline.CancelAfter(settings.RequestTimeout);
                 return ValueTask.FromResult(connection.PlaintextStream);
             },
         };
@@ -93,19 +101,23 @@ internal sealed class HttpTransfer
 
     private async Task<byte[]> ReadWhole(HttpContent content)
     {
-        await content.LoadIntoBufferAsync(LongestUnstreamedBody, deadline.Token);
+        await content.LoadIntoBufferAsync(longestAnswer, deadline.Token);
         return await content.ReadAsByteArrayAsync(deadline.Token);
     }
 
     private async Task ReadFragments(HttpContent content, int size)
     {
         await using var stream = await content.ReadAsStreamAsync(deadline.Token);
+        var received = 0L;
         for (var length = size; length == size; )
         {
             // The time is for a whole fragment, so that a trickle of single bytes counts as a stall too.
             deadline.CancelAfter(settings.RequestTimeout);
             var fragment = new byte[size];
             length = await stream.ReadAtLeastAsync(fragment, size, throwOnEndOfStream: false, deadline.Token);
+            received += length;
+            if (received > longestAnswer)
+                throw new HttpRequestException($"The answer is longer than {longestAnswer} bytes.");
 
             deadline.CancelAfter(Timeout.InfiniteTimeSpan);
             if (length > 0)

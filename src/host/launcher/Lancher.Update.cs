@@ -5,6 +5,9 @@ public sealed partial class Lancher
 {
     private const int ForcedLaunchType = 1;
 
+    // Room for three thousand files. The player has agreed to nothing yet, and must not be kept waiting.
+    private const int LongestList = 256 << 10;
+
     private const string FailureText =
         "下载文件失败，请点击重试！\r\n\r\n<color=#FD3E58FF><size=22>请检查网络，或是否对应用开启了网络权限</size></color>";
 
@@ -41,7 +44,7 @@ public sealed partial class Lancher
         if (DownLoadManager.Singleton is not { } downloader)
             return false;
 
-        downloader.HttpDownLoad(listUrl, OnListDownloaded, OnUpdateFailed);
+        downloader.HttpDownLoad(listUrl, OnListDownloaded, OnUpdateFailed, longest: LongestList);
         return true;
     }
 

@@ -18,6 +18,7 @@ public sealed partial class Lancher : Component
     private const int TweenSlots = 512;
 
     private int mReryCount;
+    private bool mHasHandedOver;
     private bool mLoadingEnded;
     private Action? mOnLoadingEnd;
     private bool mLateListenerWaits;
@@ -52,6 +53,10 @@ public sealed partial class Lancher : Component
     public void OnUpdateSuccessed()
     {
         mUpdateStatus = UpdateStatus.Updated;
+        if (!mHasHandedOver)
+            StartWatch.Begin(Loading?.Node);
+        mHasHandedOver = true;
+
         RAssetMapLoader.Deserialize(MethodManager.GetResPath(Global.strResourceInfo));
         MethodManager.useScriptModule = mUseScriptModule;
         MethodManager.Singleton?.Init();

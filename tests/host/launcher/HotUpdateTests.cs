@@ -110,8 +110,21 @@ public class HotUpdateTests : NetworkTest
     [Theory]
     [InlineData("version.json/inside")]
     [InlineData("serverVersion/inside")]
+    [InlineData("serverVersion")]
     public void A_name_that_gets_in_the_way_of_the_records_fails_the_update(string name) =>
         Assert.NotEqual(Done, Update(Entry(name, 1)));
+
+    [Theory]
+    [InlineData(99)]
+    [InlineData(-1)]
+    public void A_file_longer_than_the_player_agreed_to_is_refused(int listedSize)
+    {
+        var entry = Entry("100", 100);
+        entry.size = listedSize;
+
+        Assert.Equal(Server.Url + "/files/100", Update(entry));
+        Assert.False(File.Exists(InArchive("100")));
+    }
 
     private static string InArchive(string name) => Path.Combine(MethodManager.ResourcePath, name);
 

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Varnholt.Packager;
 
 namespace Varnholt.Tests;
@@ -24,7 +25,7 @@ internal sealed class UpdateServer : IDisposable
     }
 
     public List<UpdateData?> Offers { get; }
-    public Dictionary<string, byte[]> Files { get; private set; } = [];
+    public Dictionary<string, byte[]> Files { get; set; } = [];
 
     /// <summary>Answers given in place of the right ones, by the last segment of the address.</summary>
     public Dictionary<string, Reply> Faults { get; } = [];
@@ -38,6 +39,18 @@ internal sealed class UpdateServer : IDisposable
     }
 
     public void Publish(Package package) => Files = new(package.Files);
+
+    /// <summary>Publishes one file, with a list that is true to it.</summary>
+    public void PublishOnly(string name, byte[] bytes)
+    {
+        var entry = new ResInfo
+        {
+            name = name,
+            md5 = Convert.ToHexString(MD5.HashData(bytes)),
+            size = bytes.Length,
+        };
+        Files = new() { [name] = bytes, ["version.json"] = Reply.Text(JsonMapper.ToJson(new[] { entry })).Body };
+    }
 
     public void Dispose() => server.Dispose();
 

@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Security.Cryptography;
 using SkiaSharp;
 using Varnholt.Packager;
@@ -7,6 +8,8 @@ namespace Varnholt.Tests;
 public sealed class UpdateTests : IDisposable
 {
     private const string Backdrops = "bstatic_textures_backdrops";
+    private const string Layouts = "bstatic_prefabs_ui";
+    private const string Lobby = "Prefabs/UI/LobbyWindow";
     private const string Prompt = "HotfixUpdatePanel/Confirm";
 
     private readonly TestBuild build = new();
@@ -108,11 +111,71 @@ public sealed class UpdateTests : IDisposable
     [InlineData(Backdrops, "not a bundle")]
     public void Rubbish_with_the_right_checksum_does_not_stop_the_game(string name, string text)
     {
-        var bytes = server.Files[name] = Reply.Text(text).Body;
-        ResInfo[] list = [new() { name = name, md5 = Convert.ToHexString(MD5.HashData(bytes)) }];
-        server.Faults["version.json"] = Reply.Text(JsonMapper.ToJson(list));
+        server.PublishOnly(name, Reply.Text(text).Body);
 
         Assert.Equal(("更新", "1.0.7", false), StartAndAgree(build.Root));
+    }
+
+    [Theory]
+    [InlineData(Layouts, "nothing.txt", "")]
+    [InlineData(Layouts, Lobby + ".txt", "not a layout")]
+    [InlineData(Layouts, Lobby + ".yaml", "{ NoSuchComponent: {")]
+    [InlineData("bstatic_styles", "Styles/colors.yaml", "[")]
+    [InlineData(Backdrops, "Textures/Backdrops/lobby.svg", "<svg viewBox='0 0 9 16'><rect")]
+    public void An_asset_that_a_bundle_lacks_or_breaks_gives_way_to_the_built_in_one(
+        string bundle,
+        string file,
+        string text
+    )
+    {
+        server.PublishOnly(bundle, Zip(file, text));
+
+        Assert.Equal(("更新", "1.0.7", false), StartAndAgree(build.Root));
+    }
+
+    [Fact]
+    public void An_update_that_the_game_cannot_start_with_is_left_aside_until_the_next_one()
+    {
+        var (root, mended) = (build.Root, server.Files);
+        server.PublishOnly(Layouts, Zip(Lobby + ".yaml", "{ size: [10, 10] }"));
+        Fresh.Run(() =>
+        {
+            using var player = TestBuild.Launch(root, Saves.MidCampaign);
+            player.Tap(Prompt);
+            player.Wait(10);
+            Assert.False(player.Sees("Top/Gold"));
+        });
+
+        Assert.Equal(("", "1.0.7", false), StartAndAgree(root));
+
+        server.Files = mended;
+        Assert.Equal(("更新", "1.0.7", true), StartAndAgree(root));
+    }
+
+    [Fact]
+    public void Quitting_during_the_start_is_not_held_against_the_update()
+    {
+        var root = build.Root;
+        Fresh.Run(() =>
+        {
+            using var player = TestBuild.Launch(root, Saves.MidCampaign);
+            player.Tap(Prompt);
+            player.WaitUntil(() => player.Sees("ClientApp"), "the hand-over");
+        });
+
+        Assert.Equal(("", "1.0.7", true), StartAndAgree(root));
+    }
+
+    [Theory]
+    [InlineData("check")]
+    [InlineData("version.json")]
+    public void An_answer_that_runs_on_is_broken_off(string file)
+    {
+        var text =
+            file == "check" ? JsonMapper.ToJson(new UpdateDatas { data = server.Offers }) : """[{"name":"new"}]""";
+        server.Faults[file] = Reply.Text(text.PadRight(300_000));
+
+        Assert.Equal(("", "1.0.1", false), StartAndAgree(build.Root));
     }
 
     [Theory]
@@ -141,6 +204,15 @@ public sealed class UpdateTests : IDisposable
             if (launchType != 1)
                 player.Reach(player.WaitFor(Prompt));
         });
+    }
+
+    private static byte[] Zip(string file, string text)
+    {
+        using var bytes = new MemoryStream();
+        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
+        using (var entry = new StreamWriter(zip.CreateEntry(file).Open()))
+            entry.Write(text);
+        return bytes.ToArray();
     }
 
     /// <summary>Starts the game and presses the gold button of every prompt, until the lobby stands.</summary>

@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// A zip of content files under their usual paths. What one of them names is looked for in the bundle itself, then in
-/// the other open bundles, then in the built-in store.
+/// the other open bundles, then in the built-in store. A faulty file gives way to the built-in one of its path.
 /// </summary>
 public sealed class AssetBundle
 {
@@ -13,7 +13,7 @@ public sealed class AssetBundle
     {
         var open = Stage.Current.Content.Bundles;
         var fallbacks = open.Select(bundle => bundle.store).Append(Assets.BuiltIn);
-        store = new AssetStore(textsByFile.Keys, file => textsByFile[file], fallbacks);
+        store = new AssetStore(textsByFile.Keys, file => textsByFile[file], fallbacks) { Reserve = Assets.BuiltIn };
         foreach (var path in store.Paths)
             pathsByName.TryAdd(Path.GetFileName(path), path);
         open.Add(this);

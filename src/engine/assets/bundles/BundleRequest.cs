@@ -7,10 +7,14 @@ public sealed class BundleRequest : IWaitable
 {
     private const int FilesPerFrame = 32;
 
+    // A small zip can unpack to more than any machine holds.
+    private const long MostBytesUnpacked = 64 << 20;
+
     private readonly string file;
     private readonly Dictionary<string, string> texts = [];
     private ZipArchive? archive;
     private int next;
+    private long unpacked;
 
     internal BundleRequest(string file) => this.file = file;
 
@@ -52,6 +56,9 @@ public sealed class BundleRequest : IWaitable
 
     private void Read(ZipArchiveEntry entry)
     {
+        if (entry.Length is < 0 or > MostBytesUnpacked || (unpacked += entry.Length) > MostBytesUnpacked)
+            throw new InvalidDataException("The bundle is too large.");
+
         using var reader = new StreamReader(entry.Open());
         texts[entry.FullName] = reader.ReadToEnd();
     }

@@ -1,5 +1,8 @@
 using System.Xml;
 using SkiaSharp;
+using Svg;
+using Svg.Model;
+using Svg.Model.Services;
 using Svg.Skia;
 
 namespace Engine;
@@ -11,6 +14,16 @@ public sealed class Sprite : Asset
 
     // The SVG library keeps process-wide tables, and pictures are also parsed ahead on another thread.
     private static readonly Lock Parser = new();
+
+    // A picture may have been downloaded, and must not make the parser read files or wait for a server.
+    private static readonly SvgParameters SelfContained = new(
+        null,
+        null,
+        LoadOptions: new SvgDocumentLoadOptions
+        {
+            ExternalResources = SvgExternalResourcePolicy.SameDocumentAndDataOnly,
+        }
+    );
 
     private readonly Lazy<SKPicture> picture;
     private readonly SpriteBitmaps bitmaps;
@@ -93,7 +106,8 @@ public sealed class Sprite : Asset
         try
         {
             lock (Parser)
-                return new SKSvg().FromSvg(svg) ?? throw new ContentException(file, 1, "the picture is empty");
+                return new SKSvg().FromSvgDocument(SvgService.FromSvg(svg, SelfContained))
+                    ?? throw new ContentException(file, 1, "the picture is empty");
         }
         catch (XmlException error)
         {

@@ -19,6 +19,7 @@ public sealed partial class DownLoadManager
         public required Action<string, byte[]>? OnComplete { get; init; }
         public required Action<string> OnFailure { get; init; }
         public required Action<long, long>? OnProgress { get; init; }
+        public required int Longest { get; init; }
 
         private bool IsResuming => mInfo.preBeginValue > 0;
 
@@ -38,6 +39,7 @@ public sealed partial class DownLoadManager
             var request = new HttpRequest(HttpVerb.Get, url, OnReport)
             {
                 FragmentSize = FragmentSize,
+                LongestAnswer = Longest,
                 Progress = ReportProgress,
             };
             if (IsResuming)

@@ -16,6 +16,7 @@ public sealed partial class DownLoadManager : IManager
     /// <summary>Starts a download, which ends in exactly one call of the completion or the failure action.</summary>
     /// <param name="onProgress">Gets the bytes so far and the total, with those of earlier runs counted in.</param>
     /// <param name="checksum">Tells whether an earlier run fetched the same file. It is not verified.</param>
+    /// <param name="longest">The download fails when the server sends more bytes than this.</param>
     /// <returns>The request; null when the download has failed before one could be sent.</returns>
     public HttpRequest? HttpDownLoad(
         string url,
@@ -23,7 +24,8 @@ public sealed partial class DownLoadManager : IManager
         Action<string> onFailure,
         Action<long, long>? onProgress = null,
         string? checksum = null,
-        bool resume = false
+        bool resume = false,
+        int longest = int.MaxValue
     )
     {
         if (DownloadFiles.For(url) is not { } files)
@@ -37,6 +39,7 @@ public sealed partial class DownLoadManager : IManager
             OnComplete = onComplete,
             OnFailure = onFailure,
             OnProgress = onProgress,
+            Longest = longest,
         }.Start();
     }
 

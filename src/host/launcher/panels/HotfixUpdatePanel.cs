@@ -20,7 +20,8 @@ public sealed class HotfixUpdatePanel : BaseLancherUI
             return;
         }
 
-        var megabytes = files.Sum(file => file.size) / 1024f / 1024f;
+        // A negative size must not hide the others from the player.
+        var megabytes = files.Sum(file => Math.Max(file.size, 0)) / 1024f / 1024f;
         mText?.Text =
             "发现新版本，立即更新！\r\n\r\n"
             + $" <color=#9C9EB8FF><size=32>文件大小：{megabytes:N2}MB</size></color>\r\n"

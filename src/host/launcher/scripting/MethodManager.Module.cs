@@ -41,6 +41,7 @@ public sealed partial class MethodManager
     /// </summary>
     public void RegisterRedirections() => LogUtils.LogModuleRedirection(Domain);
 
+    /// <summary>Vectors and other value types need no binders: host and module share their very types.</summary>
     public void CrossBindingAdaptorRegister()
     {
         Domain.AddAdaptor(new HotFixAbsClassAdapter());

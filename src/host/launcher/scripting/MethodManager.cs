@@ -28,6 +28,9 @@ public sealed partial class MethodManager(IMethodAdapter? adapter, string method
     /// <summary>Holds the loaded code module; null while the built-in copy runs.</summary>
     public ScriptDomain? AppDomain { get; set; }
 
+    /// <summary>Has <see cref="GetResPath"/> answer with packaged files only.</summary>
+    public bool IgnoresDownloads { get; set; }
+
     private static string RegisteredName => Singleton?.methodName ?? "";
 
     private static ClientApp Host => ClientApp.Singleton!;
@@ -37,7 +40,9 @@ public sealed partial class MethodManager(IMethodAdapter? adapter, string method
     /// would lead out of those folders.
     /// </summary>
     public static string GetResPath(string fileName) =>
-        PathUtils.PathWithin(ResourcePath, fileName) is { } downloaded && File.Exists(downloaded)
+        Singleton?.IgnoresDownloads != true
+        && PathUtils.PathWithin(ResourcePath, fileName) is { } downloaded
+        && File.Exists(downloaded)
             ? downloaded
             : GetPackagedPath(fileName);
 

@@ -9,6 +9,9 @@ public sealed partial class VersionUpgradeManager
     // The server tells kinds of client apart by these. The application's own version travels in the body.
     private const string Query = "?version=2.2.0&platform=varnholt&system=android";
 
+    // The answer is logged whole, and its notes are laid out whole.
+    private const int LongestAnswer = 64 << 10;
+
     /// <summary>Sends the version check.</summary>
     /// <param name="onChecked">Gets true when the server offers any update; false too when the check fails.</param>
     public void ReqUpdateInfo(Action<bool>? onChecked)
@@ -20,6 +23,7 @@ public sealed partial class VersionUpgradeManager
         var request = NetWorkManager.CreateMessage(HttpVerb.Post, url, OnAnswer, () => onChecked?.Invoke(false));
         request.SetHeader("Content-Type", "application/json");
         request.Body = Encoding.UTF8.GetBytes(JsonMapper.ToJson(DescribeClient(config)));
+        request.LongestAnswer = LongestAnswer;
         request.Send();
 
         void OnAnswer(string answer)
@@ -74,7 +78,7 @@ public sealed partial class VersionUpgradeManager
             SetUpdateInfo(offers);
             return true;
         }
-        catch (JsonException error)
+        catch (Exception error)
         {
             LogUtils.LogException(error);
             return false;

@@ -81,8 +81,8 @@ public sealed partial class VersionUpgradeManager : IManager
         }
 
         var url = PathUtils.CombinePath(baseUrl, file.name ?? "");
-        if (PathUtils.PathWithin(MethodManager.ResourcePath, file.name) is { } path)
-            downloader.HttpDownLoad(url, OnDownloaded, Fail, OnProgress, file.md5, resume: true);
+        if (PlaceFor(file) is { } path)
+            downloader.HttpDownLoad(url, OnDownloaded, Fail, OnProgress, file.md5, resume: true, (int)file.size);
         else
             Fail(url);
 
@@ -113,6 +113,16 @@ public sealed partial class VersionUpgradeManager : IManager
     private static bool IsHotUpdateForThisClient(UpdateData? update) =>
         update is { updateType: 3, version: { } version } && GameConfig.Singleton?.CheckMainVersion(version) == true;
 
+    /// <summary>Where a listed file goes; null for one that may not be written.</summary>
+    private static string? PlaceFor(ResInfo file)
+    {
+        var path = PathUtils.PathWithin(MethodManager.ResourcePath, file.name);
+
+        // The version record is read at every start, before anything could fall back on the package.
+        var isRecord = string.Equals(path, GameConfig.Singleton?.ServerVersionFile, StringComparison.OrdinalIgnoreCase);
+        return isRecord || file.size is < 0 or > int.MaxValue ? null : path;
+    }
+
     private static bool SameChecksum(string? first, string? second) =>
         string.Equals(first, second, StringComparison.OrdinalIgnoreCase);
 
@@ -120,6 +130,7 @@ public sealed partial class VersionUpgradeManager : IManager
     {
         FileUtils.WriteAllBytes(path, bytes);
         datas.Update(file);
+        StartWatch.ForgetFailure();
         mDownLoadedSize += bytes.Length;
     }
 
