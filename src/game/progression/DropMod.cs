@@ -26,7 +26,9 @@ public sealed class DropMod : ModelBase<DropMod>
             mGroups[group.Key] = [.. group];
     }
 
-    /// <summary>The group's own rows, or <paramref name="outList"/> with them appended; a new list for no group.</summary>
+    /// <summary>
+    /// The group's own rows, or <paramref name="outList"/> with them appended; a new list for no group.
+    /// </summary>
     public List<DropRow> GetGroup(int dropId, List<DropRow>? outList = null)
     {
         if (!mGroups.TryGetValue(dropId, out var rows))

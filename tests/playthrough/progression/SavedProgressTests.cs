@@ -62,7 +62,9 @@ public sealed class SavedProgressTests : IDisposable
     public void The_opening_level_waits_for_a_squad_when_no_stored_seat_is_on_the_board() =>
         Fresh.Run(() =>
         {
-            using var player = Playtester.Launch(Saves.At(edit: user => user.SeatDb = [Seat(1, x: -4, y: 4)]));
+            using var player = Playtester.Launch(
+                Saves.At(edit: user => user.SeatDb = [Seat(1, x: -4, y: 4), Seat(2, x: 3, y: int.MaxValue)])
+            );
             FollowTheTutorial(player);
 
             var battle = new BattleDriver(player);

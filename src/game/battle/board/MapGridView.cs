@@ -94,7 +94,7 @@ public sealed class MapGridView : WObject
     }
 
     public bool IsOutOfRange(Point point, int width, int height) =>
-        point.x < 0 || point.x + width > Width || point.y < 0 || point.y + height > Height;
+        point.x < 0 || point.x > Width - width || point.y < 0 || point.y > Height - height;
 
     public bool IsOverDropArea(Vector2 mousePosition) => UIDropRect?.ContainsScreenPoint(mousePosition) ?? false;
 

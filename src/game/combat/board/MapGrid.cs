@@ -94,9 +94,9 @@ public sealed partial class MapGrid(Map map) : Entity
     private static bool IsInTheWay(Cell cell, CombatEntity? mover) =>
         cell.IsFilld && !(cell.CombatEntitys is [var only] && only == mover);
 
-    private bool FitsAcross(int x, int width) => x >= 0 && x + width <= Width;
+    private bool FitsAcross(int x, int width) => x >= 0 && x <= Width - width;
 
-    private bool FitsAlong(int y, int height) => y >= 0 && y + height <= Height;
+    private bool FitsAlong(int y, int height) => y >= 0 && y <= Height - height;
 
     private void MakeCells(IReadOnlyList<MapRow> rows)
     {

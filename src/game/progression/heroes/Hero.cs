@@ -1,6 +1,8 @@
 namespace Varnholt;
 
-/// <summary>An owned hero: its saved entry joined with its table rows. It is ready once a <c>Recv</c> has succeeded.</summary>
+/// <summary>
+/// An owned hero: its saved entry joined with its table rows. It is ready once a <c>Recv</c> has succeeded.
+/// </summary>
 public sealed class Hero
 {
     private HeroDB mDb = null!;

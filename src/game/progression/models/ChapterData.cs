@@ -41,7 +41,9 @@ public sealed class ChapterData : DataBase<ChapterData>
 
     public int GetCurMaxAttCount() => RowOf(PlayLevel).AttMaxCount;
 
-    /// <summary>The hero that clearing the level unlocks, or -1; with <paramref name="checkOwn"/>, -1 once owned.</summary>
+    /// <summary>
+    /// The hero that clearing the level unlocks, or -1; with <paramref name="checkOwn"/>, -1 once owned.
+    /// </summary>
     public int UnLockHeroId(int level, bool checkOwn = true)
     {
         int index = Array.IndexOf(InitGameHelper.GetIntArr(InitGameType.LockLevelOrder), level);

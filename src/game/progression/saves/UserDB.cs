@@ -1,6 +1,8 @@
 namespace Varnholt;
 
-/// <summary>Owns the user record. The other data models keep no copies: they change their part of it and save it.</summary>
+/// <summary>
+/// Owns the user record. The other data models keep no copies: they change their part of it and save it.
+/// </summary>
 public sealed class UserDB : DataBase<UserDB>
 {
     private const string Key = "UserData";
@@ -46,7 +48,9 @@ public sealed class UserDB : DataBase<UserDB>
         }
     }
 
-    /// <summary>All progress but the options, the tutorial and the plot. Its fields, in order, are the save format.</summary>
+    /// <summary>
+    /// All progress but the options, the tutorial and the plot. Its fields, in order, are the save format.
+    /// </summary>
     public sealed class DBData : IPrefs
     {
         public List<HeroDB> HeroDb = [];

@@ -11,7 +11,9 @@ public sealed class AreaBaseRow(int id, int[] cols, int me) : TableRowBase
     /// <summary>The row's number, from 1 at the top.</summary>
     public int ID { get; } = id;
 
-    /// <summary>The cell codes. One above <see cref="Anchor"/> is step * 10000 + column * 100 + row of a path.</summary>
+    /// <summary>
+    /// The cell codes. One above <see cref="Anchor"/> is step * 10000 + column * 100 + row of a path.
+    /// </summary>
     public int[] Cols { get; } = cols;
 
     /// <summary>The column of the anchor cell, or -1 when it is in another row.</summary>

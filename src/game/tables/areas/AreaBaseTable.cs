@@ -91,7 +91,9 @@ public abstract class AreaBaseTable<T> : TableBase<T, AreaBaseRow>, IAreaGrid
         return chains;
     }
 
-    /// <summary>The start of the first chain that the code forks from; empty when it starts a path of its own.</summary>
+    /// <summary>
+    /// The start of the first chain that the code forks from; empty when it starts a path of its own.
+    /// </summary>
     private static List<int> StemOf(int code, List<List<int>> chains)
     {
         foreach (List<int> chain in chains)
@@ -103,7 +105,9 @@ public abstract class AreaBaseTable<T> : TableBase<T, AreaBaseRow>, IAreaGrid
         return [];
     }
 
-    /// <summary>Whether <paramref name="left"/> is one step further along and beside <paramref name="right"/>.</summary>
+    /// <summary>
+    /// Whether <paramref name="left"/> is one step further along and beside <paramref name="right"/>.
+    /// </summary>
     private static bool IsNeighbor(int left, int right)
     {
         var next = Decode(left);

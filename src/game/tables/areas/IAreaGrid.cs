@@ -1,6 +1,8 @@
 namespace Varnholt;
 
-/// <summary>A set of cells around a unit, as offsets from its anchor cell. The lists and their points are shared.</summary>
+/// <summary>
+/// A set of cells around a unit, as offsets from its anchor cell. The lists and their points are shared.
+/// </summary>
 public interface IAreaGrid
 {
     bool IsPathArea { get; }

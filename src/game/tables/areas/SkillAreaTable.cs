@@ -5,7 +5,9 @@ public sealed class SkillAreaTable : TSingleton<SkillAreaTable>
 {
     private readonly Dictionary<string, IReadOnlyList<Point>> mGroups = [];
 
-    /// <summary>The area's offsets, or null for an unknown name. They are shared: clone a point before moving it.</summary>
+    /// <summary>
+    /// The area's offsets, or null for an unknown name. They are shared: clone a point before moving it.
+    /// </summary>
     public static IReadOnlyList<Point>? Get(string typeName)
     {
         var groups = Singleton.mGroups;

@@ -24,13 +24,14 @@ public sealed class HeroTable : TableBase<HeroTable, HeroRow>
         Hero(100600, Archer, attack: 6, hp: 180, speed: 80, figure: 6, portrait: 6);
         Hero(100700, Mage, attack: 20, hp: 180, speed: 85, figure: 1, portrait: 1, skill: 100200);
 
-        Monster(200100, attack: 25, hp: 45, speed: 6, figure: 2, AnyWay); // warrior
-        Monster(200200, attack: 15, hp: 30, speed: 4, figure: 1, Straight); // archer
-        Monster(200300, attack: 20, hp: 75, speed: 7, figure: 3, Straight, steps: 0, danger: "SkillArea200301"); // tower
-        Monster(200400, attack: 40, hp: 25, speed: 3, figure: 4, AnyWay, passives: [2040110]); // bomber
-        Monster(200500, attack: 60, hp: 40, speed: 15, figure: 5, Straight); // mage
-        Monster(200600, attack: 20, hp: 100, speed: 10, figure: 6, Straight); // three-headed hound
-        Monster(200700, attack: 150, hp: 40, speed: 9, figure: 7, AnyWay, profession: Pastor); // healer
+        // Warrior, archer, tower, bomber, mage, three-headed hound and healer.
+        Monster(200100, attack: 25, hp: 45, speed: 6, figure: 2, AnyWay);
+        Monster(200200, attack: 15, hp: 30, speed: 4, figure: 1, Straight);
+        Monster(200300, attack: 20, hp: 75, speed: 7, figure: 3, Straight, steps: 0, danger: "SkillArea200301");
+        Monster(200400, attack: 40, hp: 25, speed: 3, figure: 4, AnyWay, passives: [2040110]);
+        Monster(200500, attack: 60, hp: 40, speed: 15, figure: 5, Straight);
+        Monster(200600, attack: 20, hp: 100, speed: 10, figure: 6, Straight);
+        Monster(200700, attack: 150, hp: 40, speed: 9, figure: 7, AnyWay, profession: Pastor);
 
         Boss(300100, size: 5, attack: 5, hp: 150, head: 1, skills: [300110, 300120]);
         Boss(300200, size: 2, attack: 20, hp: 1200, head: 2, skills: [300210, 300221, 300222], steps: 3);

@@ -1,6 +1,8 @@
 namespace Varnholt;
 
-/// <summary>Presses a hidden button for the player. One that cannot be pressed yet is shown, and left to the player.</summary>
+/// <summary>
+/// Presses a hidden button for the player. One that cannot be pressed yet is shown, and left to the player.
+/// </summary>
 public sealed class GuideAutoClick : GuideExcute
 {
     private Button mButton = null!;

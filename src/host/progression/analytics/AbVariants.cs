@@ -3,7 +3,9 @@ using System.Text.RegularExpressions;
 
 namespace TavrelFramework;
 
-/// <summary>The variant that this player has in each A/B test. A variant stays the same from one run to the next.</summary>
+/// <summary>
+/// The variant that this player has in each A/B test. A variant stays the same from one run to the next.
+/// </summary>
 internal sealed partial class AbVariants
 {
     public const string Key = "ab_versions";

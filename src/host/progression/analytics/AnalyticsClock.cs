@@ -3,7 +3,9 @@ using System.Net.Sockets;
 
 namespace TavrelFramework;
 
-/// <summary>The time that stamps analytics records: the machine's, until it is calibrated against a better one.</summary>
+/// <summary>
+/// The time that stamps analytics records: the machine's, until it is calibrated against a better one.
+/// </summary>
 internal static class AnalyticsClock
 {
     private const int NtpPort = 123;

@@ -1,4 +1,6 @@
-/// <summary>The price of rolling a hero's three skill offers again, and the rules that each new offer is drawn by.</summary>
+/// <summary>
+/// The price of rolling a hero's three skill offers again, and the rules that each new offer is drawn by.
+/// </summary>
 public sealed class SkillRefreshConfig : SettingsAsset
 {
     /// <summary>In diamonds.</summary>
