@@ -117,27 +117,24 @@ public sealed class UpdateTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Layouts, "nothing.txt", "")]
-    [InlineData(Layouts, Lobby + ".txt", "not a layout")]
     [InlineData(Layouts, Lobby + ".yaml", "{ NoSuchComponent: {")]
     [InlineData("bstatic_styles", "Styles/colors.yaml", "[")]
     [InlineData(Backdrops, "Textures/Backdrops/lobby.svg", "<svg viewBox='0 0 9 16'><rect")]
-    public void An_asset_that_a_bundle_lacks_or_breaks_gives_way_to_the_built_in_one(
-        string bundle,
-        string file,
-        string text
-    )
+    public void An_asset_that_a_bundle_breaks_gives_way_to_the_built_in_one(string bundle, string file, string text)
     {
         server.PublishOnly(bundle, Zip(file, text));
 
         Assert.Equal(("更新", "1.0.7", false), StartAndAgree(build.Root));
     }
 
-    [Fact]
-    public void An_update_that_the_game_cannot_start_with_is_left_aside_until_the_next_one()
+    [Theory]
+    [InlineData(Lobby + ".yaml", "{ size: [10, 10] }")]
+    [InlineData(Lobby + ".txt", "not a layout")]
+    [InlineData("nothing.txt", "")]
+    public void An_update_that_the_game_cannot_start_with_is_left_aside_until_the_next_one(string file, string text)
     {
         var (root, mended) = (build.Root, server.Files);
-        server.PublishOnly(Layouts, Zip(Lobby + ".yaml", "{ size: [10, 10] }"));
+        server.PublishOnly(Layouts, Zip(file, text));
         Fresh.Run(() =>
         {
             using var player = TestBuild.Launch(root, Saves.MidCampaign);

@@ -43,11 +43,9 @@ public class DefaultResourceAdapter : IResourceAdapter
     {
         var bundleName = RAssetMap.Singleton.GetBundelName(path);
         var fileName = PathUtils.GetFileNameFormURL(path, needNameSuffix: false);
-        var bundle = bundleName.Length > 0 && fileName.Length > 0 ? LoadAssets(bundleName) : null;
-        var bundled = bundle?.Load(path) ?? bundle?.Load(fileName);
-
-        // A downloaded bundle need not hold what the map says.
-        return type.IsInstanceOfType(bundled) ? bundled : Assets.Load(path, type);
+        return bundleName.Length > 0 && fileName.Length > 0 && LoadAssets(bundleName) is { } bundle
+            ? bundle.Load(path) ?? bundle.Load(fileName)
+            : Assets.Load(path, type);
     }
 
     /// <summary>Runs once when the resources are ready, shortly before the completion action.</summary>

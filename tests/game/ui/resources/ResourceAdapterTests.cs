@@ -10,7 +10,7 @@ public class ResourceAdapterTests
     private const string Card = "Textures/UI/card";
 
     [Fact]
-    public void An_asset_comes_from_its_bundle_when_that_holds_it_and_else_from_the_built_in_store() =>
+    public void A_mapped_asset_comes_from_its_bundle_alone_and_any_other_from_the_built_in_store() =>
         Fresh.Run(() =>
         {
             using var stage = StartHost();
@@ -21,7 +21,7 @@ public class ResourceAdapterTests
 
             Assert.Equal(7, RTexture.LoadSpriteFromTextures("UI/panel")!.Width);
             Assert.Null(RPrefab.Load(Panel));
-            Assert.Same(Assets.Load<Sprite>(Card)!, RTexture.LoadTexture(Card, ".png"));
+            Assert.Null(RTexture.LoadTexture(Card, ".png"));
             Assert.NotNull(RTexture.LoadSpriteFromTextures("Textures/UI/star"));
             Assert.NotNull(RScriptables.Load<GameSetting>("GameSetting"));
             Assert.Null(RScriptables.Load<FontConfig>("GameSetting"));
