@@ -48,6 +48,28 @@ public class BadMomentTests
         });
 
     [Fact]
+    public void An_order_on_the_heels_of_a_drag_plays_no_second_round() =>
+        Fresh.Run(() =>
+        {
+            var battle = Arena.Start(
+                """
+                . . t . .
+                . . . . .
+                . . . . .
+                W . . . .
+                """
+            );
+            using var player = battle.Player;
+            var forward = player.Reach(player.WaitFor("ForwardButton"));
+            var round = battle.Fight.RoundCount;
+
+            battle.Drag(battle.Hero(Arena.Warrior), 0, Arena.FirstRow - 1);
+            player.Stage.Click(forward);
+
+            Assert.Equal(round + 1, battle.Fight.RoundCount);
+        });
+
+    [Fact]
     public void In_the_celebration_heroes_stay_where_they_are_and_the_dead_stay_dead() =>
         Fresh.Run(() =>
         {

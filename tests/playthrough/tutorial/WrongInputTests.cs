@@ -32,6 +32,18 @@ public class WrongInputTests
         });
 
     [Fact]
+    public void The_finger_comes_back_after_a_drag_too_short_to_lift_the_new_hero() =>
+        Fresh.Run(() =>
+        {
+            using var player = Playtester.Launch(Curriculum.SaveAt(100200));
+            var finger = (FingerCue)new Newcomer(player).PlayUntilAsked("100400 to (2,3)");
+
+            player.Stage.Drag(finger.From, finger.From + new Vector2(0, 15), steps: 1);
+
+            Assert.IsType<FingerCue>(new Pupil(player).Read());
+        });
+
+    [Fact]
     public void The_chest_on_the_chapters_card_does_not_lead_past_the_step() =>
         Fresh.Run(() =>
         {

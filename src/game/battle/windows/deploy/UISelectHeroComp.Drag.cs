@@ -22,7 +22,7 @@ public sealed partial class UISelectHeroComp
     /// <summary>While this is false, a drop places nothing. It is read after <see cref="OnPreEndDrag"/>.</summary>
     public bool GuideDragHeroSucc { get; set; } = true;
 
-    /// <summary>Told the cell of a drop before it is tried, and null at the end of a scroll.</summary>
+    /// <summary>Told the cell of a drop before it is tried, and null at the end of any other drag.</summary>
     public Action<Point?>? OnPreEndDrag { get; set; }
 
     public void OnItemPointerDown(PointerEvent pointer) => MapView.Helper.OnHeroOpeatored(null);
@@ -58,12 +58,12 @@ public sealed partial class UISelectHeroComp
         if (mDragType == DragType.DragItem)
         {
             Drop(item, pointer.Position);
+            return;
         }
-        else if (mDragType == DragType.ScrollView)
-        {
-            OnPreEndDrag?.Invoke(null);
+
+        OnPreEndDrag?.Invoke(null);
+        if (mDragType == DragType.ScrollView)
             mScrollView.OnEndDrag(pointer);
-        }
     }
 
     private static float DegreesFromUp(Vector2 travel) =>

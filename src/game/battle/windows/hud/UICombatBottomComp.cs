@@ -54,14 +54,14 @@ public sealed class UICombatBottomComp : TweenObject
 
     private void Give(Action order)
     {
-        if (CantOperate() || !mMapView.CanMoveHero)
+        // A round reaches the playback, which clears CanMoveHero, only some frames after its order or its drag.
+        if (CantOperate() || !mMapView.CanMoveHero || CombatMod.Inst.IsPlaying)
             return;
 
         mMapView.Helper.OnHeroOpeatored(null);
         order();
     }
 
-    // A round reaches the playback, which clears CanMoveHero, only some frames after its order.
     private bool CantOperate()
     {
         if (Time.Frame - mLastOrderFrame < FramesBetweenOrders)
