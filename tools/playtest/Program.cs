@@ -4,6 +4,7 @@ using Varnholt.Playtest;
 var verbs = new RootCommand("Runs Varnholt without a window")
 {
     CampaignCommand.Create(),
+    MonkeyCommand.Create(),
     PreviewCommand.Create(),
     ScreensCommand.Create(),
 };
