@@ -138,6 +138,16 @@ public sealed class OperationTests : FightTest
         Assert.Equal((true, 300), (fight["W"].IsAlive, fight.Hp("W")));
     }
 
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    public void A_dead_hero_comes_back_only_within_the_squads_rows(int redLine, bool comesBack)
+    {
+        var fight = Fight.On("P t\nW .").SetHp("W", 0);
+        fight.Context.Map.RedLine = redLine;
+        Assert.Equal(comesBack, fight.Game.ReLiveHero(fight["W"].Guid));
+    }
+
     [Fact]
     public void A_decided_fight_takes_no_more_operations()
     {

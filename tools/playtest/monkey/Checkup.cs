@@ -90,8 +90,9 @@ internal sealed class Checkup(Playtester player, Random dice)
 
         battle.ExpectBoardToShowTheFight();
         var round = battle.Fight.RoundCount;
+        // Sideways, because Forward may rightly be refused.
         if (triesTheBar)
-            battle.Press(Order.Forward);
+            battle.Press(Order.Left);
         else if (dice.Pick(battle.Heroes) is { } hero && dice.Pick([.. battle.FreeCellsFor(hero.Hero.Def)]) is { } cell)
             battle.Drag(hero, cell.x, cell.y);
         return battle.Fight.RoundCount > round;

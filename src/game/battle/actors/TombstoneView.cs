@@ -47,7 +47,7 @@ public sealed class TombstoneView : ActorView
         );
     }
 
-    /// <summary>Revives the hero; false when the fight is over or somebody stands on the grave.</summary>
+    /// <summary>Revives the hero; false when the fight is over, or the grave is occupied or left behind.</summary>
     public bool OnDilagCallback()
     {
         if (!IsAlive || MapView.IsEndCombat || !CombatMod.Inst.ReLiveHero(Guid))

@@ -32,9 +32,15 @@ public sealed class PlayerInputManagerComponent : Component
         return swapped;
     }
 
-    /// <summary>Refused while another living unit stands on the hero's cells.</summary>
+    /// <summary>
+    /// Refused while another living unit stands on the hero's cells, and once the squad's rows have left them behind:
+    /// from there the hero could never take another step.
+    /// </summary>
     public bool ReLiveHero(HeroBody hero)
     {
+        if (hero.CellY < Context.Map.RedLine - hero.SpaceBasedRedLineBack)
+            return false;
+
         using var loan = Borrowed.List(out List<Cell> cells);
         Grid.GetCellsAround(hero, hero.UseCellsBasedPos, cells);
         if (cells.Exists(cell => cell.FindLivingOtherThan(hero) is not null))
