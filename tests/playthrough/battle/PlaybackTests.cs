@@ -34,6 +34,21 @@ public class PlaybackTests
             player.ExpectNoErrors();
         });
 
+    // A drag in which nobody fights takes no time, while the heal plays on a cursor of its own.
+    [Fact]
+    public void A_round_lasts_until_its_heal_has_landed_so_the_bar_does_not_count_it_twice() =>
+        Fresh.Run(() =>
+        {
+            var battle = Arena.Start("t . . . .\n. . . . .\n. . . . .\n. . . . .\n. . . . .\nP . . W .");
+            using var player = battle.Player;
+            var warrior = battle.Hero(Arena.Warrior).WithHealth(100);
+
+            battle.Play(warrior, 1, Arena.FirstRow);
+
+            Assert.InRange(warrior.Entity!.GetCurHp, 101, 200);
+            Assert.Equal(warrior.Entity.GetCurHp, warrior.Blood.CurValue);
+        });
+
     [Theory]
     [InlineData(new[] { 3, 4, 5 }, new[] { 3f, 4, 5 })]
     [InlineData(new[] { 3, 4, 5, 0 }, new[] { 3f, 4, 4.5f })]

@@ -1,3 +1,5 @@
+using Varnholt.Combat;
+
 namespace Varnholt.Tests;
 
 /// <summary>
@@ -27,7 +29,7 @@ internal sealed class Skirmisher(BattleDriver battle, int seed)
         }
     }
 
-    private static bool CanAttack(HeroView hero) => !SkillAreaComp.AimsAtOwnCamp(SkillTable.Get(hero.Hero.SkillId));
+    private static bool CanAttack(HeroView hero) => !SkillTable.Get(hero.Hero.SkillId)!.IsSupport();
 
     private void Retreat()
     {

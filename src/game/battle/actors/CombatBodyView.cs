@@ -63,7 +63,7 @@ public abstract class CombatBodyView : CombatActorView
     /// <param name="area">The reach, when it is not the skill's own.</param>
     protected void SetSkill(SkillRow? skill, IReadOnlyList<Point>? area)
     {
-        mIsSelfCamp = SkillAreaComp.AimsAtOwnCamp(skill);
+        mIsSelfCamp = skill?.IsSupport() ?? false;
         mSkillAreaPoints = area ?? AreaNamed(skill?.AttackAreaFile);
     }
 

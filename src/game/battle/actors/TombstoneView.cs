@@ -66,10 +66,7 @@ public sealed class TombstoneView : ActorView
         base.OnDestroy();
     }
 
-    private void ShowBubble()
-    {
-        mBubbleShow = GuideMod.Bubble.TriggerBubble(MapView, GuideType.Relive, this);
-    }
+    private void ShowBubble() => mBubbleShow = GuideMod.Bubble.TriggerBubble(MapView, GuideType.Relive, this);
 
     private void CloseBubble()
     {

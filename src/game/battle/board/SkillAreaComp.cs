@@ -1,5 +1,3 @@
-using Varnholt.Combat;
-
 namespace Varnholt;
 
 /// <summary>The tiles that mark the cells a skill reaches. They hang on one anchor, which follows the caster.</summary>
@@ -12,10 +10,6 @@ public sealed class SkillAreaComp(MapView mapView)
 
     public MapGridView GridView => mapView.GridView;
     public bool IsShowing { get; private set; }
-
-    /// <summary>Whether a skill's area is drawn as a healer's.</summary>
-    public static bool AimsAtOwnCamp(SkillRow? skill) =>
-        skill is not null && CombatHelper.GetSelectionCampTypeMask(skill.SelectCamp).IsSelfCamp();
 
     public void Init(Node anchor) => mAnchor = anchor;
 

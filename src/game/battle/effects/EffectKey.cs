@@ -14,7 +14,4 @@ public readonly record struct EffectKey(EffectKey.Kind Purpose, int Owner, int X
     public static EffectKey OfBuff(int buffGuid) => new(Kind.Buff, buffGuid, 0, 0);
 
     public static EffectKey OfMonsterSign(int x, int y) => new(Kind.MonsterSign, 0, x, y);
-
-    public static EffectKey OfFirePillar(int casterGuid, Point cell) =>
-        new(Kind.FirePillar, casterGuid, cell.x, cell.y);
 }

@@ -34,7 +34,8 @@ public sealed class CombatPlayerBuilder
 
     public void BuildTurnRoundEnd(CombatPlayerController ctrl, CombatCmdTurnRoundEnd cmd)
     {
-        // A short action that overlaps a long one leaves the cursor behind, and the round is not over before both are.
+        // An insert skill or an overlapped cast can outlast the cursor. The round's end sets the bars from the fight,
+        // so a heal or a hit shown after it would count twice.
         ctrl.BuildTime = Math.Max(ctrl.BuildTime, ctrl.EndTime);
         AddLast(ctrl, cmd, GetProcedure<CombatProcedureTurnRoundEnd>().Init(mMapView));
     }

@@ -106,7 +106,7 @@ public sealed partial class CombatPlayerSpellBuilder
             var steps = leadIn + StepsTo(target.GridPosition, paths, ref longestPath);
             AddHit(skill, creator, target, hit.Effects, BuildTime + secondsPerCell * steps);
         }
-        AddDelay(secondsPerCell * (leadIn + longestPath));
+        AddDelay(secondsPerCell * longestPath);
     }
 
     /// <summary>A cell's place on the first path that has it past its start; -1 when it is on none.</summary>

@@ -106,18 +106,19 @@ public sealed partial class CombatPlayerSpellBuilder
     }
 
     /// <summary>Places a step at the cursor, and moves the cursor on by its duration.</summary>
-    private void AddFor(CombatProcedure step, float duration = 0)
-    {
-        AddAt(step, BuildTime);
-        AddDelay(duration);
-    }
+    private void AddFor(CombatProcedure step, float duration = 0) => AddTo(step, duration, forceInsert: false);
 
-    /// <summary>Places a step at a time of its own; all steps of an insert skill go to its cursor.</summary>
-    private void AddAt(CombatProcedure step, float time)
+    /// <summary>Places a step at a time of its own, and leaves the cursor where it is.</summary>
+    private void AddAt(CombatProcedure step, float time) => AddTo(step, time, forceInsert: true);
+
+    // All steps of an insert skill go to its cursor, whatever time they ask for.
+    private void AddTo(CombatProcedure step, float time, bool forceInsert)
     {
-        var start = mInsert ? mInsertStartTime : time;
-        mCtrl.InsertProcedure(step, start);
+        var start = forceInsert && !mInsert ? time : BuildTime;
+        mCtrl.OnAddProcedure(start, step);
         mLatestStepTime = Math.Max(mLatestStepTime, start);
+        if (!forceInsert)
+            AddDelay(time);
     }
 
     private void AddDelay(float delayTime)

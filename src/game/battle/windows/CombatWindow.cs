@@ -88,11 +88,7 @@ public sealed class CombatWindow : LangWindow
             mBottom.TweenHide();
     }
 
-    private void OnPlayEnd() =>
-        mBottom.TweenShow(() =>
-        {
-            GuideMod.Trigger.OnCombatBottomShowEndTrigger();
-        });
+    private void OnPlayEnd() => mBottom.TweenShow(GuideMod.Trigger.OnCombatBottomShowEndTrigger);
 
     private void OnBalance()
     {

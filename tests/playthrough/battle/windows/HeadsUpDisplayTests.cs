@@ -102,6 +102,22 @@ public class HeadsUpDisplayTests
             player.ExpectNoErrors();
         });
 
+    [Fact]
+    public void A_pick_too_small_for_a_coin_reaches_the_counter_though_it_is_paid_after_it_is_announced() =>
+        Fresh.Run(() =>
+        {
+            using var player = Playtester.Launch(tutorial: false);
+            player.OpenFirstLevel();
+            var counter = player.WaitFor("CombatWindow/Top").Require("Gold/Text").Get<Label>()!;
+            var balance = CurrencyData.Inst.Gold + 1;
+
+            EventHandler.Execute(GameEvents.ViewCombatFlyGold, new Vector2(500, 900), 1);
+            CurrencyData.Inst.AddGold(1);
+            player.Stage.Step(2);
+
+            Assert.Equal(($"{balance}", false), (counter.Text, player.Sees("Top/Gold")));
+        });
+
     private static void PlayUntilSeen(BattleDriver battle, string path)
     {
         var player = battle.Player;

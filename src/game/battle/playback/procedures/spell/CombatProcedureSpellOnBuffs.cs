@@ -80,6 +80,9 @@ public sealed class CombatProcedureSpellOnBuffs : CombatProcedure
         return true;
     }
 
+    private static EffectKey MakePointGuid(int casterGuid, Point cell) =>
+        new(EffectKey.Kind.FirePillar, casterGuid, cell.x, cell.y);
+
     private static void AddBuff(CombatActorView? target, CombatCmdBuff buff)
     {
         if (target is not { IsStanding: true })
@@ -122,7 +125,7 @@ public sealed class CombatProcedureSpellOnBuffs : CombatProcedure
     {
         foreach (var cell in mFireList)
         {
-            var key = EffectKey.OfFirePillar(casterGuid, cell);
+            var key = MakePointGuid(casterGuid, cell);
             EffectPlayer.PlayContinue(mBulletRow?.HoveringEffect, key, mMapView.GridView.GetGridPos(cell));
         }
     }
@@ -139,6 +142,6 @@ public sealed class CombatProcedureSpellOnBuffs : CombatProcedure
     private void ProcessFirePillarBlastCancel(int casterGuid)
     {
         foreach (var cell in mFireList)
-            EffectPlayer.DelContinue(EffectKey.OfFirePillar(casterGuid, cell));
+            EffectPlayer.DelContinue(MakePointGuid(casterGuid, cell));
     }
 }
