@@ -8,6 +8,9 @@ internal sealed class WindowView(VirtualDesktop desktop, SKRectI area)
     private const int SampleSpacing = 10;
     private const int ColorTolerance = 40;
 
+    /// <summary>More than anything that moves behind a dimmed backdrop can change a pixel by.</summary>
+    private const int ClearDifference = 150;
+
     /// <summary>The rest is left to edges, and to things that never stand still.</summary>
     private const float ShareToMatch = 0.8f;
 
@@ -28,7 +31,7 @@ internal sealed class WindowView(VirtualDesktop desktop, SKRectI area)
     {
         using var photograph = desktop.Photograph();
         return Mostly(
-                SamplePoints().Where(point => Distance(ColorAt(point, from), ColorAt(point, to)) > ColorTolerance),
+                SamplePoints().Where(point => Distance(ColorAt(point, from), ColorAt(point, to)) > ClearDifference),
                 point => DistanceAt(point, photograph, to) < DistanceAt(point, photograph, from)
             ) && Shows(to);
     }

@@ -122,7 +122,7 @@ public sealed class UpdateTests : IDisposable
     [InlineData(Backdrops, "Textures/Backdrops/lobby.svg", "<svg viewBox='0 0 9 16'><rect")]
     public void An_asset_that_a_bundle_breaks_gives_way_to_the_built_in_one(string bundle, string file, string text)
     {
-        server.PublishOnly(bundle, Zip(file, text));
+        server.PublishOnly(bundle, Zip(file, text, server.Files[bundle]));
 
         Assert.Equal(("更新", "1.0.7", false), StartAndAgree(build.Root));
     }
@@ -203,12 +203,17 @@ public sealed class UpdateTests : IDisposable
         });
     }
 
-    private static byte[] Zip(string file, string text)
+    /// <summary>A bundle of one file, or another bundle with that file replaced.</summary>
+    private static byte[] Zip(string file, string text, byte[]? bundle = null)
     {
         using var bytes = new MemoryStream();
-        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
-        using (var entry = new StreamWriter(zip.CreateEntry(file).Open()))
+        bytes.Write(bundle);
+        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Update))
+        {
+            zip.GetEntry(file)?.Delete();
+            using var entry = new StreamWriter(zip.CreateEntry(file).Open());
             entry.Write(text);
+        }
         return bytes.ToArray();
     }
 
