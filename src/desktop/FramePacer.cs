@@ -3,7 +3,7 @@ using static SDL.SDL3;
 namespace Varnholt.Desktop;
 
 /// <summary>Holds the loop to a frame rate, whatever the display's own rate is.</summary>
-internal sealed class FramePacer
+public sealed class FramePacer
 {
     private const ulong NanosecondsPerSecond = 1_000_000_000;
 

@@ -3,6 +3,7 @@ using Varnholt.Playtest;
 
 var verbs = new RootCommand("Runs Varnholt without a window")
 {
+    BenchCommand.Create(),
     CampaignCommand.Create(),
     MonkeyCommand.Create(),
     PreviewCommand.Create(),

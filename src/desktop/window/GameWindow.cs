@@ -7,12 +7,18 @@ namespace Varnholt.Desktop;
 /// <summary>The game's window: resizable, letterboxed, and drawn at its real pixel size.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
+    /// <summary>How much of the display's height the window takes at first.</summary>
+    public const float ShareOfDisplay = 0.9f;
+
+    /// <summary>Begins the console line that follows the first frame.</summary>
+    public const string FirstFrameNotice = "The window is up";
+
     private const int PreferredHeight = 960;
     private const int LeastHeight = 320;
-    private const float ShareOfDisplay = 0.9f;
 
     private readonly SDL_Window* window;
     private readonly IWindowSurface surface;
+    private bool hasShownAFrame;
 
     /// <exception cref="StartupException">There is no display.</exception>
     internal GameWindow()
@@ -65,6 +71,10 @@ public sealed unsafe class GameWindow : IDisposable
             canvas.Clear(SKColors.Black);
         stage.Draw(canvas, viewport);
         surface.EndFrame();
+
+        if (!hasShownAFrame)
+            EngineLog.Info($"{FirstFrameNotice}: {size.Width}x{size.Height}, drawn by {surface.GetType().Name}.");
+        hasShownAFrame = true;
     }
 
     public void Dispose()

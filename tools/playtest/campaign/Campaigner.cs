@@ -57,7 +57,7 @@ public sealed class Campaigner(Playtester player)
         BattleDriver.Enter(player, level.ID);
     }
 
-    private static Node? ResultsButton() =>
+    internal static Node? ResultsButton() =>
         Playtester.Look("HeroGetWindow")
         ?? Playtester.Look("CombatWinWindow")
         ?? Playtester.Look("CombatFailWindow/btnOK");

@@ -10,6 +10,17 @@ public sealed class Captain(BattleDriver battle)
 
     private Playtester Player => battle.Player;
 
+    /// <summary>Deploys and fights to the end, where no tutorial or story will interrupt.</summary>
+    public void Fight(ChapterIndexRow level, ICommander commander)
+    {
+        while (!battle.Board.IsEndCombat)
+        {
+            Player.Wait(Settling);
+            Act(level, commander);
+            battle.WaitForPlayback();
+        }
+    }
+
     /// <summary>Does the next thing, if the battle is waiting for one.</summary>
     public void Act(ChapterIndexRow level, ICommander commander)
     {

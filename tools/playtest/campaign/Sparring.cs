@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SharedLibary;
 using Varnholt.Combat;
 
@@ -21,6 +22,9 @@ public sealed class Sparring : IDisposable
         CommandFacade.OnCommand = (_, record) => HubMessage.SubCmdRelease(record);
     }
 
+    /// <summary>Tells how long the rules took to play a round and to deliver its records.</summary>
+    public event Action<TimeSpan>? RoundPlayed;
+
     private static CombatMod Combat => CombatMod.Inst;
 
     /// <param name="user">A player's saved record, whose heroes fight.</param>
@@ -33,7 +37,12 @@ public sealed class Sparring : IDisposable
 
         var fight = Open(level);
         while (!fight.IsOver && fight.RoundCount < Outcome.MostRounds)
-            Make(commander.Choose(fight), fight);
+        {
+            var move = commander.Choose(fight);
+            var start = Stopwatch.GetTimestamp();
+            Make(move, fight);
+            RoundPlayed?.Invoke(Stopwatch.GetElapsedTime(start));
+        }
 
         var outcome = Outcome.Of(fight, level);
         Combat.ClearCombat();

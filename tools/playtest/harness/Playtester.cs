@@ -19,6 +19,9 @@ public sealed class Playtester : IDisposable
         EngineLog.Message += log.Add;
     }
 
+    /// <summary>Raised when a game has its stage and its save, and is about to start.</summary>
+    public static event Action<Playtester>? Launching;
+
     public HeadlessStage Stage { get; }
     public IReadOnlyList<LogMessage> Log => log;
 
@@ -48,6 +51,7 @@ public sealed class Playtester : IDisposable
             InitGameTable.Get(InitGameType.CloseGuide)!.IntValue = 1;
             InitGameTable.Get(InitGameType.ClosePlot)!.IntValue = 1;
         }
+        Launching?.Invoke(player);
         Startup.Launch();
         return player;
     }

@@ -5,7 +5,8 @@ namespace Varnholt.Playtest;
 /// <summary>
 /// The numbered pictures of one tour of the game, each with the windows and the faults that it shows.
 /// </summary>
-internal sealed class Album(string folder, string tour) : IDisposable
+/// <param name="folder">Where the pictures go; without one the tour is walked and none is taken.</param>
+internal sealed class Album(string? folder, string tour) : IDisposable
 {
     private readonly List<Picture> pictures = [];
     private Playtester? player;
@@ -31,6 +32,9 @@ internal sealed class Album(string folder, string tour) : IDisposable
     {
         ArgumentNullException.ThrowIfNull(player);
         player.Wait(after);
+        if (folder is null)
+            return;
+
         var file = $"{tour}-{pictures.Count + 1:00}-{subject}.png";
         player.SavePicture(Path.Combine(folder, file));
 

@@ -32,6 +32,9 @@ public sealed class HeadlessStage : IDisposable
     /// <summary>The seconds that pass with each step.</summary>
     public double FrameTime { get; set; } = 1.0 / 60;
 
+    /// <summary>Runs one frame. A caller may put more round the stage's step, such as drawing and timing it.</summary>
+    public Action<Stage> RunFrame { get; set; } = stage => stage.Step();
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
@@ -40,7 +43,7 @@ public sealed class HeadlessStage : IDisposable
             if (Stage.Http.IsBusy)
                 Thread.Sleep(TimeSpan.FromSeconds(FrameTime));
             Platform.Clock += FrameTime;
-            Stage.Step();
+            RunFrame(Stage);
         }
     }
 

@@ -1,0 +1,75 @@
+using System.CommandLine;
+using System.Text.Json;
+
+namespace Varnholt.Playtest;
+
+/// <summary>The "bench" verb: the game's speed and memory, measured in the real window and held to their budgets.</summary>
+internal static class BenchCommand
+{
+    private const string Columns = "{0,-46}{1,12}{2,12}  {3,-6}{4}";
+
+    public static Command Create()
+    {
+        var only = new Option<string[]>("--only")
+        {
+            Description = "These trials alone",
+            AllowMultipleArgumentsPerToken = true,
+        };
+        only.AcceptOnlyFromAmong([.. Trials.ByName.Keys]);
+        var height = new Option<int>("--height")
+        {
+            Description = "The window's height in pixels; the budgets are set for the default",
+            DefaultValueFactory = _ => 960,
+        };
+        var here = new Option<string>(TrialProcess.Switch)
+        {
+            Description = "Runs one trial in this process and on this display, as a profiler needs it",
+        };
+        here.AcceptOnlyFromAmong([.. Trials.ByName.Keys]);
+
+        var command = new Command("bench", "Measures frames, start-up and memory") { only, height, here };
+        command.SetAction(given =>
+            given.GetValue(here) is { } trial ? RunHere(trial) : Run(given.GetValue(only) ?? [], given.GetValue(height))
+        );
+        return command;
+    }
+
+    private static int RunHere(string trial)
+    {
+        foreach (var reading in Trials.ByName[trial]())
+            Console.WriteLine(JsonSerializer.Serialize(reading));
+        return 0;
+    }
+
+    private static int Run(string[] only, int height)
+    {
+        string[] trials = only.Length > 0 ? only : [.. Trials.ByName.Keys];
+        var readings = trials.SelectMany(trial => TrialProcess.Run(trial, height)).ToLookup(each => each.Figure);
+        var verdicts = Budget
+            .All.Where(budget => only.Length == 0 || readings.Contains(budget.Figure))
+            .Select(budget => (Budget: budget, Worst: readings[budget.Figure].MaxBy(each => each.Value)))
+            .ToList();
+
+        Console.WriteLine(Columns, "what", "measured", "budget", "", "where");
+        foreach (var (budget, worst) in verdicts)
+        {
+            var verdict = budget.IsMetBy(worst) ? "" : "MISS";
+            Console.WriteLine(
+                Columns,
+                budget.Title,
+                budget.Show(worst?.Value),
+                budget.Show(budget.Most),
+                verdict,
+                worst?.Where
+            );
+        }
+
+        var budgeted = verdicts.FindAll(row => row.Budget.Most is not null);
+        var met = budgeted.Count(row => row.Budget.IsMetBy(row.Worst));
+        Console.WriteLine(
+            $"{met} of {budgeted.Count} budgets met at {height * Screen.Width / Screen.Height}x{height} "
+                + $"under software GL, on {Environment.ProcessorCount} cores."
+        );
+        return met == budgeted.Count ? 0 : 1;
+    }
+}

@@ -1,0 +1,25 @@
+namespace Varnholt.Playtest;
+
+/// <summary>What the benchmark measures.</summary>
+internal enum Figure
+{
+    MedianFrame,
+    SlowFrame,
+    MedianStep,
+    IdleAllocation,
+    SlowRound,
+    FirstFrame,
+    LongestLoadingFrame,
+    LongestWindowFrame,
+    LongestLevelFrame,
+    Memory,
+    MemoryGrowth,
+}
+
+/// <summary>One measurement. Where there are several of a figure, the highest counts.</summary>
+internal sealed record Reading(Figure Figure, double Value, string Where)
+{
+    /// <param name="share">From 0 to 1: the share of the samples that are no greater than the reading.</param>
+    public static Reading Percentile(Figure figure, IReadOnlyCollection<double> samples, double share, string where) =>
+        new(figure, samples.Order().ElementAt((int)Math.Ceiling(share * samples.Count) - 1), where);
+}

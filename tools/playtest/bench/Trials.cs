@@ -1,0 +1,23 @@
+namespace Varnholt.Playtest;
+
+/// <summary>The benchmark's trials. Each needs a new process, in which nothing is compiled, cached or allocated yet.</summary>
+internal static class Trials
+{
+    public static IReadOnlyDictionary<string, Func<IEnumerable<Reading>>> ByName { get; } =
+        new Dictionary<string, Func<IEnumerable<Reading>>>
+        {
+            ["start"] = StartTrial.Run,
+            ["fight"] = FightTrial.TimeFrames,
+            ["rounds"] = FightTrial.TimeRounds,
+            ["idle"] = IdleTrial.InLobbyAndBattle,
+            ["idle-tutorial"] = IdleTrial.InTutorial,
+            ["open-tutorial"] = OpeningTrial.PlayFirstLevel,
+            ["open-launcher"] = () => OpeningTrial.Walk(LauncherTour.Walk),
+            ["open-new"] = () => OpeningTrial.Walk(LobbyTour.WalkAsBeginner),
+            ["open-mid"] = () => OpeningTrial.Walk(LobbyTour.WalkMidCampaign),
+            ["open-victory"] = () => OpeningTrial.Walk(BattleTour.WalkToVictory),
+            ["open-defeat"] = () => OpeningTrial.Walk(BattleTour.WalkToDefeat),
+            ["open-levels"] = OpeningTrial.EnterEveryLevel,
+            ["memory"] = MemoryTrial.Run,
+        };
+}

@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using Varnholt.Desktop;
+
+namespace Varnholt.Playtest;
+
+/// <summary>The milliseconds that a frame took, without drawing and in all, and the bytes that it allocated.</summary>
+internal readonly record struct FrameCost(double Step, double Whole, long Allocated);
+
+/// <summary>
+/// Shows the next game that is launched in the real window, with the real sound device, and times its frames. The
+/// loading bar runs in real time, so that work on other threads gets as far as it would for a player; after it, the
+/// frames follow each other without a cap.
+/// </summary>
+internal sealed class WindowedPlay : IDisposable
+{
+    private readonly DesktopPlatform desktop = new();
+    private readonly FramePacer pacer = new();
+    private HeadlessPlatform platform = null!;
+    private bool isSounding;
+
+    public WindowedPlay() => Playtester.Launching += Attach;
+
+    public event Action<FrameCost>? FrameEnded;
+
+    public static bool IsLoading => Game.Singleton.curScene is null;
+
+    /// <summary>Only one frame in so many is drawn.</summary>
+    public int DrawEvery { get; set; } = 1;
+
+    public void Dispose()
+    {
+        Playtester.Launching -= Attach;
+        desktop.Dispose();
+    }
+
+    private void Attach(Playtester player)
+    {
+        platform = player.Stage.Platform;
+        platform.HasSoundDevice = true;
+        player.Stage.RunFrame = RunFrame;
+        desktop.Window.Show();
+        Assets.PrepareInBackground();
+    }
+
+    private void RunFrame(Stage stage)
+    {
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
+        TendDevices();
+        stage.Step();
+        var step = Stopwatch.GetElapsedTime(start);
+        if (Time.Frame % DrawEvery == 0)
+            desktop.Window.Present(stage);
+        var whole = Stopwatch.GetElapsedTime(start);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        FrameEnded?.Invoke(new FrameCost(step.TotalMilliseconds, whole.TotalMilliseconds, allocated));
+        if (IsLoading)
+            pacer.WaitForNextFrame(stage.TargetFrameRate);
+    }
+
+    private void TendDevices()
+    {
+        // The window's events are paid for, but only the bot's reach the game.
+        while (desktop.TryTakeEvent(out _)) { }
+
+        if (isSounding || platform.Sound is not { } sound)
+            return;
+        isSounding = true;
+        if (!desktop.StartAudio(sound))
+            throw new PlaytestException("There is no sound device.");
+    }
+}
