@@ -15,7 +15,7 @@ has_chinese_font() {
     grep -qE 'Noto Sans (CJK )?SC|Source Han Sans (SC|CN)|Microsoft YaHei|WenQuanYi (Micro|Zen) Hei' <(fc-list : family)
 }
 
-# Tells the loader, OpenGL and the font library about the unpacked packages.
+# Tells the loader, OpenGL, X and the font library about the unpacked packages.
 use_unpacked() {
   [ -d "$unpacked" ] || return 0
   local libraries
@@ -23,6 +23,8 @@ use_unpacked() {
   export PATH="$PATH:$unpacked/bin:$unpacked/usr/bin"
   export LD_LIBRARY_PATH="${LD_LIBRARY_PATH:+$LD_LIBRARY_PATH:}$unpacked/usr/$libraries:$unpacked/$libraries"
   if [ -d "$unpacked/usr/$libraries/dri" ]; then export LIBGL_DRIVERS_PATH="$unpacked/usr/$libraries/dri"; fi
+  # Without its locale files, the X library leaves the window untitled.
+  if [ -d "$unpacked/usr/share/X11/locale" ]; then export XLOCALEDIR="$unpacked/usr/share/X11/locale"; fi
   export FONTCONFIG_FILE="$cache/fonts.conf"
   cat >"$FONTCONFIG_FILE" <<XML
 <fontconfig>
