@@ -39,6 +39,14 @@ public sealed class EffectPlayer : TSingleton<EffectPlayer>
     public static void PlayAutoDel(string? effectName, Vector3 pos, float delTime = OneShotTime) =>
         StopAfter(CreateAt(effectName, null, pos), delTime);
 
+    /// <summary>Plays an effect once where a unit stands now, with its child "footprint" as wide as the unit.</summary>
+    public static void PlayAutoDel(string? effectName, ActorView unit)
+    {
+        var effect = CreateAt(effectName, null, unit.LastPosition);
+        effect?.Find("footprint")?.LocalScale = new Vector3(unit.Width);
+        StopAfter(effect, OneShotTime);
+    }
+
     /// <summary>Plays an effect once, moving with the target.</summary>
     public static void PlayFllowAutoDel(string? effectName, Node target, float delTime = OneShotTime) =>
         StopAfter(CreateAt(effectName, target, Vector3.Zero), delTime);

@@ -1,6 +1,6 @@
 namespace Varnholt;
 
-/// <summary>The health bar over a unit's head.</summary>
+/// <summary>The health bar under a unit's feet.</summary>
 public sealed class ActorSPBloodComp : ActorBloodComp
 {
     public SPSliderComp BloodSlider { get; private set; } = null!;

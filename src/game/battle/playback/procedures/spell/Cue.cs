@@ -10,7 +10,11 @@ internal static class Cue
     }
 
     /// <summary>The effect stays where the view is now.</summary>
-    public static void At(ActorView view, string? effect, string? sound) => At(view.LastPosition, effect, sound);
+    public static void At(ActorView view, string? effect, string? sound)
+    {
+        EffectPlayer.PlayAutoDel(effect, view);
+        Sound(sound);
+    }
 
     /// <summary>The effect moves with the view.</summary>
     public static void Following(CombatActorView? view, string? effect, string? sound)
