@@ -5,6 +5,7 @@ using Varnholt.Desktop;
 using var signals = new QuitSignals();
 try
 {
+    CodeWarmUp.StartParsers();
     SystemFonts.Require();
     using var platform = new DesktopPlatform();
     using var stage = new Stage(platform);
@@ -12,7 +13,7 @@ try
         platform.Window.SetIcon(icon.ImageFor(icon.Size));
     platform.Window.Show();
 
-    Assets.PrepareInBackground();
+    Startup.PrepareInBackground();
     Startup.Launch();
     var pacer = new FramePacer();
     while (!stage.QuitRequested && !signals.Received)

@@ -12,6 +12,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* glContext;
     private readonly GRContext skia;
+    private readonly ShaderWarmUp warmUp = new();
     private SKSurface? surface;
     private SKCanvas? canvas;
     private SKSizeI surfaceSize;
@@ -51,15 +52,11 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     public SKCanvas? BeginFrame(SKSizeI size)
     {
-        if (size == surfaceSize)
-            return canvas;
-
-        surface?.Dispose();
-        var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
-        using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, framebuffer);
-        surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-        surfaceSize = size;
-        return canvas = surface?.Canvas;
+        if (size != surfaceSize)
+            Resize(size);
+        else if (canvas is not null && warmUp.DrawNext(canvas))
+            skia.Flush(); // Or the frame's own clearing would discard the sample undrawn.
+        return canvas;
     }
 
     public void EndFrame()
@@ -75,5 +72,15 @@ internal sealed unsafe class GlSurface : IWindowSurface
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();
         SDL_GL_DestroyContext(glContext);
+    }
+
+    private void Resize(SKSizeI size)
+    {
+        surface?.Dispose();
+        var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+        using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, framebuffer);
+        surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        surfaceSize = size;
+        canvas = surface?.Canvas;
     }
 }

@@ -39,7 +39,7 @@ internal sealed class WindowedPlay : IDisposable
         platform.HasSoundDevice = true;
         player.Stage.RunFrame = RunFrame;
         desktop.Window.Show();
-        Assets.PrepareInBackground();
+        Startup.PrepareInBackground();
     }
 
     private void RunFrame(Stage stage)

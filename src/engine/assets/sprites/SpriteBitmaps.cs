@@ -10,6 +10,7 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
 {
     private const long BudgetBytes = 40 << 20;
     private const int MostPerSprite = 10;
+    private const int PixelsPerBand = 20_000;
     private const float ShortestSide = 8;
     private const float LongestSide = 4096;
     private const float MostEnlarged = 1.15f;
@@ -97,14 +98,30 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
     // A faulty picture may first be noticed here, in the middle of a frame. It is logged and stays blank.
     private SKImage Rasterise(Vector2 size)
     {
-        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
-        EngineLog.Guard(() =>
-        {
-            var bounds = picture.Value.CullRect;
-            surface.Canvas.Scale(size.X / bounds.Width, size.Y / bounds.Height);
-            surface.Canvas.DrawPicture(picture.Value);
-        });
-        return surface.Snapshot();
+        using var pixels = new SKBitmap((int)size.X, (int)size.Y);
+        pixels.Erase(SKColors.Transparent);
+        EngineLog.Guard(() => DrawInBands(picture.Value, pixels));
+        pixels.SetImmutable();
+        return SKImage.FromBitmap(pixels);
+    }
+
+    // A backdrop takes one core longer than a frame lasts.
+    private static void DrawInBands(SKPicture picture, SKBitmap target)
+    {
+        var bands = Math.Clamp(target.Width * target.Height / PixelsPerBand, 1, Environment.ProcessorCount);
+        Parallel.For(
+            0,
+            bands,
+            band =>
+            {
+                using var canvas = new SKCanvas(target);
+                canvas.ClipRect(
+                    new SKRect(0, target.Height * band / bands, target.Width, target.Height * (band + 1) / bands)
+                );
+                canvas.Scale(target.Width / picture.CullRect.Width, target.Height / picture.CullRect.Height);
+                canvas.DrawPicture(picture);
+            }
+        );
     }
 
     internal sealed class Bitmap(SpriteBitmaps owner, SKImage image, Vector2 size) : IDisposable

@@ -10,7 +10,7 @@ internal sealed class Brush
     private Matrix3x2 screenToPixels;
 
     public SKCanvas Canvas { get; private set; } = null!;
-    public SKPaint Paint { get; } = new() { IsAntialias = true };
+    public SKPaint Paint { get; } = new();
 
     /// <summary>Pixels to a unit of the screen.</summary>
     public float PixelScale { get; private set; }

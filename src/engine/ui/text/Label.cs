@@ -108,7 +108,7 @@ public sealed class Label : Graphic
             return;
 
         // In half steps, so that a label that pops or pulses is not drawn anew on every frame.
-        var enlargement = brush.NodeScale <= 1.1f ? 1 : MathF.Ceiling(brush.NodeScale * 2) / 2;
+        var enlargement = brush.NodeScale <= 1.15f ? 1 : MathF.Ceiling(brush.NodeScale * 2) / 2;
         var look = new TextLook(
             Font.Typeface,
             Material,

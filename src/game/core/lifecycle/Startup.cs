@@ -5,6 +5,14 @@ public static class Startup
 {
     private const string FirstScene = "launcher";
 
+    /// <summary>Gets content and code ready on other threads, for a player who would notice a stall.</summary>
+    public static void PrepareInBackground()
+    {
+        Assets.PrepareInBackground();
+        Task.Run(() => JsonMapper.FromJson<UserDB.DBData>(JsonMapper.ToJson(new UserDB.DBData())));
+        CodeWarmUp.StartCompiling(typeof(Stage).Assembly, typeof(ClientApp).Assembly, typeof(Startup).Assembly);
+    }
+
     /// <summary>Opens the first scene on the running stage. Stepping the stage does the rest.</summary>
     public static void Launch()
     {
