@@ -8,6 +8,7 @@ namespace Varnholt.Desktop;
 internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
+    private const long TextureBytesPerWindowPixel = 32;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* glContext;
@@ -80,6 +81,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
         using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, framebuffer);
         surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        skia.SetResourceCacheLimit(TextureBytesPerWindowPixel * size.Width * size.Height);
         surfaceSize = size;
         canvas = surface?.Canvas;
     }

@@ -50,5 +50,8 @@ public static class Assets
             // Lets in the main thread, should it be waiting for an asset.
             Thread.Sleep(1);
         }
+
+        // Parsing leaves tens of megabytes behind, and a game that allocates so little would never collect them.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }

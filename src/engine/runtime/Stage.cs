@@ -70,6 +70,7 @@ public sealed class Stage : IDisposable
     /// <summary>Draws the screen into a rectangle of pixels.</summary>
     public void Draw(SKCanvas canvas, SKRect viewport)
     {
+        SpriteBitmaps.FitBudgetTo(viewport.Size);
         var saved = canvas.Save();
         canvas.ClipRect(viewport);
         canvas.Translate(viewport.Left, viewport.Top);

@@ -8,7 +8,8 @@ namespace Engine;
 /// </summary>
 internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
 {
-    private const long BudgetBytes = 40 << 20;
+    private const int BudgetInScreens = 7;
+    private const int BytesPerPixel = 4;
     private const int MostPerSprite = 10;
     private const int PixelsPerBand = 20_000;
     private const float ShortestSide = 8;
@@ -21,10 +22,15 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
 
     private static readonly List<Bitmap> Everyones = [];
     private static long bytesHeld;
+    private static long budgetBytes = long.MaxValue;
 
     private readonly List<Bitmap> own = [];
 
     public int Made { get; private set; }
+
+    /// <summary>A larger window needs larger bitmaps for the same pictures.</summary>
+    public static void FitBudgetTo(SKSize screen) =>
+        budgetBytes = (long)(screen.Width * screen.Height) * BytesPerPixel * BudgetInScreens;
 
     public Bitmap For(Vector2 pixels)
     {
@@ -73,7 +79,7 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
         var bitmap = new Bitmap(this, Rasterise(size), size);
         bytesHeld += bitmap.Bytes;
         while (own.Count >= MostPerSprite && TryDropLongestUnused(own, now)) { }
-        while (bytesHeld > BudgetBytes && TryDropLongestUnused(Everyones, now)) { }
+        while (bytesHeld > budgetBytes && TryDropLongestUnused(Everyones, now)) { }
 
         own.Add(bitmap);
         Everyones.Add(bitmap);
@@ -136,7 +142,7 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
         public SKImage Image { get; } = image;
         public SKShader Shader => shader ??= Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, AnySize);
         public Vector2 Size { get; } = size;
-        public long Bytes => (long)(Size.X * Size.Y) * 4;
+        public long Bytes => (long)(Size.X * Size.Y) * BytesPerPixel;
         public long LastUsed { get; set; }
 
         public void Dispose()
