@@ -5,6 +5,9 @@ namespace Varnholt;
 /// <summary>The hints that units speak during a fight. Unlike steps they wait for nothing and ask for nothing.</summary>
 public sealed class GuideBubble
 {
+    /// <summary>Lifts a bubble's tail from a hero's face to the top of its cell.</summary>
+    public const float UnitHeadroom = 48;
+
     public bool TriggerBubble(MapView mapView, GuideType type, int guid) =>
         TriggerBubble(mapView, type, mapView.Helper.GetActor<ActorView>(guid));
 
@@ -31,6 +34,7 @@ public sealed class GuideBubble
         request.screenPosition = screenPosition;
         request.followTrans = followTrans;
         request.targetType = targetType;
+        request.headroom = targetType == LayerObjectType.Scene ? UnitHeadroom : 0;
         request.onFinished = () => LogEvent.Guide(row.ID, row.Enum, isFinished: true);
         Bubble.Show(request);
 

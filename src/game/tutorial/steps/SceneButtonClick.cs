@@ -21,6 +21,7 @@ public class SceneButtonClick : GuideButtonClick
         BubbleData request = BubbleData.pool.Get();
         request.text = Lang.Get(Def.Bubble);
         request.screenPosition = speaker.ScreenPosition;
+        request.headroom = GuideBubble.UnitHeadroom;
         request.autoHide = false;
         Bubble.Show(request);
         mBubbleShowing = true;

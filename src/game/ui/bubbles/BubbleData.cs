@@ -21,6 +21,9 @@ public class BubbleData
     public Vector2 screenPosition;
     public LayerObjectType targetType;
 
+    /// <summary>How much higher a bubble above the point stands, to clear a figure that is centred on it.</summary>
+    public float headroom;
+
     /// <summary>An object that keeps <see cref="screenPosition"/> up to date.</summary>
     public Node? followTrans;
     public Action? onFinished;
@@ -38,6 +41,7 @@ public class BubbleData
         clickHide = false;
         screenPosition = Vector2.Zero;
         targetType = LayerObjectType.UI;
+        headroom = 0;
         followTrans = null;
         onFinished = null;
     }

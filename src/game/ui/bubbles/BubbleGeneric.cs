@@ -123,7 +123,7 @@ public class BubbleGeneric<T> : LangWindow
 
         var height = mText.PreferredHeight + mLayout.Padding.Top + mLayout.Padding.Bottom;
         var half = new Vector2(mBgRect.Width, height) / 2;
-        var rise = isBelow ? -(half.Y + GapBelowPoint) : half.Y + GapAbovePoint;
+        var rise = isBelow ? -(half.Y + GapBelowPoint) : half.Y + GapAbovePoint + data.headroom;
         var center = KeepOnScreen(point + new Vector2(-half.X / 2 * side, rise), half, isBelow);
         var shift = Math.Clamp(point.X - center.X, ArrowInset - half.X, half.X - ArrowInset);
 
