@@ -12,5 +12,6 @@ dotnet build --configuration Release
 results=artifacts/test-results.txt
 status=0
 dotnet test --configuration Release --no-build "$@" | tee "$results" || status=$?
-awk -F'[:,]' '/^(Passed|Failed)! / { failed += $2; passed += $4 } END { print passed + 0 " passed, " failed + 0 " failed" }' "$results"
+awk -F'[:,]' '/^(Passed|Failed)! / { failed += $2; passed += $4 }
+  END { print passed + 0 " passed, " failed + 0 " failed" }' "$results"
 exit "$status"

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Varnholt.Desktop;
 
-/// <summary>Catches the signals that ask a program to end. Left to the runtime, they would end it without saving.</summary>
+/// <summary>
+/// Catches the signals that ask a program to end. Left to the runtime, they would end it without saving.
+/// </summary>
 internal sealed class QuitSignals : IDisposable
 {
     private static readonly PosixSignal[] Signals = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];

@@ -3,7 +3,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Varnholt.Desktop;
 
-/// <summary>The process that started the game as its native host: one message a line, on standard input and output.</summary>
+/// <summary>
+/// The process that started the game as its native host: one message a line, on standard input and output.
+/// </summary>
 internal sealed class StandardStreamsHost : INativeHost
 {
     private readonly ConcurrentQueue<string> received = [];

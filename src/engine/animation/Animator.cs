@@ -14,7 +14,9 @@ public sealed class Animator : Component
     public AnimationGraph? Graph { get; set; }
     public bool RealTime { get; set; }
 
-    /// <summary>Goes on where it stopped when it runs again, instead of starting over with cleared parameters.</summary>
+    /// <summary>
+    /// Goes on where it stopped when it runs again, instead of starting over with cleared parameters.
+    /// </summary>
     public bool KeepStateWhileDisabled { get; set; }
 
     public string StateName => CurrentClip?.Name ?? "";

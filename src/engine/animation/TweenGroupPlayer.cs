@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Plays the tween groups of a layout by name, as tweens of its node: so also while that is inactive.</summary>
+/// <summary>
+/// Plays the tween groups of a layout by name, as tweens of its node: so also while that is inactive.
+/// </summary>
 public sealed class TweenGroupPlayer : Component
 {
     private ClipPlayer? player;
@@ -17,7 +19,9 @@ public sealed class TweenGroupPlayer : Component
     /// <summary>The seconds that a group takes; 0 when there is none of that name.</summary>
     public float EndTime(string name) => Groups.Find(name)?.EndTime ?? 0;
 
-    /// <summary>Plays a group, by default the first, in place of the one playing. An unknown name does nothing.</summary>
+    /// <summary>
+    /// Plays a group, by default the first, in place of the one playing. An unknown name does nothing.
+    /// </summary>
     public void Play(string? name = null)
     {
         if ((name is null ? Groups.FirstOrDefault() : Groups.Find(name)) is not { } group)

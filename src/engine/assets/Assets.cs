@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Engine;
 
-/// <summary>The built-in store: the files of the "content" folder in the package, by exact path without suffix.</summary>
+/// <summary>
+/// The built-in store: the files of the "content" folder in the package, by exact path without suffix.
+/// </summary>
 public static class Assets
 {
     private static readonly ConcurrentDictionary<string, AssetStore> StoresByPackage = [];

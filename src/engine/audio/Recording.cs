@@ -13,6 +13,7 @@ internal sealed class Recording
 
     public IPlayback Play() => new Playback(samples, channels);
 
+    /// <summary>One pass through the recorded samples.</summary>
     private sealed class Playback(Half[] samples, int channels) : IPlayback
     {
         private int position;

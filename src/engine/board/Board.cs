@@ -59,6 +59,7 @@ internal sealed class Board
         CollectionsMarshal.AsSpan(visible).Sort();
     }
 
+    /// <summary>A renderer that is to be drawn, ordered from back to front.</summary>
     private readonly struct Visible(Renderer renderer, long arrival) : IComparable<Visible>
     {
         private readonly (int Layer, int Order, float Lowness, long Arrival) depth = (

@@ -1,5 +1,6 @@
 namespace Engine;
 
+/// <summary>The kind of network that the device is on, if any.</summary>
 public enum Reachability
 {
     NotReachable,

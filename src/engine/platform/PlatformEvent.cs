@@ -1,5 +1,6 @@
 namespace Engine;
 
+/// <summary>What a platform can report to the stage.</summary>
 public enum PlatformEventKind
 {
     PointerDown,

@@ -1,5 +1,6 @@
 namespace Engine;
 
+/// <summary>How grave a message is, from the least to the most.</summary>
 public enum LogLevel
 {
     Info,
@@ -8,9 +9,12 @@ public enum LogLevel
     Exception,
 }
 
+/// <summary>One message of the console.</summary>
 public readonly record struct LogMessage(string Text, string Stack, LogLevel Level);
 
-/// <summary>The console: every message goes to <see cref="Output"/> and is raised as an event on the main thread.</summary>
+/// <summary>
+/// The console: every message goes to <see cref="Output"/> and is raised as an event on the main thread.
+/// </summary>
 public static class EngineLog
 {
     public static event Action<LogMessage>? Message;

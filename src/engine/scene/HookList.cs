@@ -13,7 +13,9 @@ internal sealed class HookList(Hooks hook)
         members.Add(component);
     }
 
-    /// <summary>Runs the hook of those listed when the pass begins, and drops those that have stopped running.</summary>
+    /// <summary>
+    /// Runs the hook of those listed when the pass begins, and drops those that have stopped running.
+    /// </summary>
     public void Run()
     {
         var count = members.Count;

@@ -130,7 +130,9 @@ public partial class Node
 
     public override string ToString() => Path;
 
-    /// <summary>Turns the children of an inactive node into roots, all at once: the first hook finds every one.</summary>
+    /// <summary>
+    /// Turns the children of an inactive node into roots, all at once: the first hook finds every one.
+    /// </summary>
     internal void ReleaseChildrenAsRoots()
     {
         List<Component> affected = [];

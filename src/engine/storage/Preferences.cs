@@ -43,6 +43,8 @@ public static class Preferences
         return aside;
     }
 
-    /// <summary>Writes the changes now, all or nothing. A failure is logged, and the write is tried again later.</summary>
+    /// <summary>
+    /// Writes the changes now, all or nothing. A failure is logged, and the write is tried again later.
+    /// </summary>
     public static void Commit() => Store.Commit();
 }

@@ -44,7 +44,9 @@ public sealed class Overlay
     /// <summary>An invisible area; true in every frame in which a press that began in it is held.</summary>
     public bool RepeatButton(Rect area) => isHeld && area.Contains(pressPoint);
 
-    /// <summary>Starts a list of lines, and returns the offset held within what the list had in the frame before.</summary>
+    /// <summary>
+    /// Starts a list of lines, and returns the offset held within what the list had in the frame before.
+    /// </summary>
     public Vector2 BeginScroll(Rect area, Vector2 offset)
     {
         marks.Add(new Mark(area, null, Backdrop));

@@ -31,7 +31,9 @@ public sealed class UiNode : Node
         set => Change(ref field, value);
     } = new(0.5f);
 
-    /// <summary>The top right anchor. Where it differs from the other, the rectangle stretches with its parent.</summary>
+    /// <summary>
+    /// The top right anchor. Where it differs from the other, the rectangle stretches with its parent.
+    /// </summary>
     public Vector2 AnchorMax
     {
         get;
@@ -130,8 +132,6 @@ public sealed class UiNode : Node
     public Vector2 ScreenToLocal(Vector2 point) =>
         Matrix3x2.Invert(ToScreen, out var toLocal) ? Vector2.Transform(point, toLocal) : Vector2.Zero;
 
-    public Vector2 LocalToScreen(Vector2 point) => Vector2.Transform(point, ToScreen);
-
     public bool ContainsScreenPoint(Vector2 point) =>
         Matrix3x2.Invert(ToScreen, out var toLocal) && Rect.Contains(Vector2.Transform(point, toLocal));
 
@@ -143,7 +143,9 @@ public sealed class UiNode : Node
         SizeDelta = AnchoredPosition = Vector2.Zero;
     }
 
-    /// <summary>Anchors the rectangle to an edge of its parent, at a distance from it. The other axis stays as it is.</summary>
+    /// <summary>
+    /// Anchors the rectangle to an edge of its parent, at a distance from it. The other axis stays as it is.
+    /// </summary>
     public void PlaceAtEdge(Edge edge, float inset, float length)
     {
         var axis = (int)(edge is Edge.Left or Edge.Right ? Axis.Horizontal : Axis.Vertical);

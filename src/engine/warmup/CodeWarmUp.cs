@@ -19,7 +19,11 @@ public static class CodeWarmUp
     {
         Task.Run(() =>
             new Sprite(
-                """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1"><path d="M0 0H1V1Z" fill="#000" stroke="#000"/></svg>"""
+                """
+                <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1">
+                  <path d="M0 0H1V1Z" fill="#000" stroke="#000"/>
+                </svg>
+                """
             ).Prepare()
         );
         Task.Run(() => new YamlStream().Load(new StringReader("a: { b: [1, \"c\"] }")));

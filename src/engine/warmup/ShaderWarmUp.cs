@@ -16,7 +16,9 @@ public sealed class ShaderWarmUp
 
     private readonly Queue<Action<SKCanvas>> samples = [];
     private readonly Sprite sprite = new(
-        """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10" data-border="2"><circle cx="5" cy="5" r="5"/></svg>"""
+        """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10" data-border="2"><circle cx="5" cy="5" r="5"/></svg>
+        """
     );
 
     public ShaderWarmUp()
@@ -38,7 +40,9 @@ public sealed class ShaderWarmUp
         }
     }
 
-    /// <summary>Draws the next sample in the canvas's corner, to be flushed and painted over. False once all are done.</summary>
+    /// <summary>
+    /// Draws the next sample in the canvas's corner, to be flushed and painted over. False once all are done.
+    /// </summary>
     public bool DrawNext(SKCanvas canvas)
     {
         if (!samples.TryDequeue(out var sample))

@@ -8,6 +8,7 @@ public sealed partial class CombatContext
     private readonly List<TurnRoundAction> mHeroTurnRoundActions = [];
     private readonly List<TurnRoundAction> mMonsterTurnRoundActions = [];
 
+    /// <summary>How the fight stands after a round.</summary>
     private enum Outcome
     {
         Undecided,

@@ -9,7 +9,9 @@ public abstract class SingletonMono<T> : Component
     private bool mIsInitialized;
     private bool mIsForcefullyDestroyed;
 
-    /// <summary>The instance, found in the scene or else made. Null once the application's end has destroyed it.</summary>
+    /// <summary>
+    /// The instance, found in the scene or else made. Null once the application's end has destroyed it.
+    /// </summary>
     public static T? Singleton
     {
         get

@@ -5,6 +5,7 @@ using TavrelFramework;
 /// </summary>
 public sealed partial class Lancher : Component
 {
+    /// <summary>How far the update has got.</summary>
     public enum UpdateStatus
     {
         Notyet = 0,

@@ -2,7 +2,9 @@ using SharedLibary;
 
 namespace Varnholt.Tests;
 
-/// <summary>The tutorial and the story on the bare interface, for a player at some level. It needs a fresh run.</summary>
+/// <summary>
+/// The tutorial and the story on the bare interface, for a player at some level. It needs a fresh run.
+/// </summary>
 internal sealed class TutorialRig : IDisposable
 {
     public const string GuideKey = "Varnholt.GuideDBGuideData";

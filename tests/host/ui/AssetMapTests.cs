@@ -3,7 +3,8 @@ namespace Varnholt.Tests;
 public sealed class AssetMapTests : IDisposable
 {
     private const string Json =
-        """{"maniFestList":[{"bundleBuildPath":"out","bundleName":"b","Dependencies":["shared_a"]}],"assetEntryList":["""
+        """{"maniFestList":[{"bundleBuildPath":"out","bundleName":"b","Dependencies":["shared_a"]}],"""
+        + "\"assetEntryList\":["
         + """{"bundleName":"b","assetName":"X","bundelType":1},"""
         + """{"bundleName":"bstatic_c","assetName":"X","bundelType":0},"""
         + """{"bundleName":"b","assetName":"Y","bundelType":1}],"methodName":"Varnholt"}""";

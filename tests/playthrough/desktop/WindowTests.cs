@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Varnholt.Tests;
 
-/// <summary>The real program in a real window, held against what the headless game shows after the same clicks.</summary>
+/// <summary>
+/// The real program in a real window, held against what the headless game shows after the same clicks.
+/// </summary>
 public class WindowTests
 {
     private const string FindWindow = "search --onlyvisible --name ^Varnholt$";
@@ -70,7 +72,9 @@ public class WindowTests
         Assert.StartsWith(obstacle, Assert.Single(console.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
-    /// <summary>Plays without a window: the save used, the screen before and after each tap, and where each landed.</summary>
+    /// <summary>
+    /// Plays without a window: the save used, the screen before and after each tap, and where each landed.
+    /// </summary>
     private static (string Save, List<SKBitmap> Sights, List<Vector2> Clicks) Rehearse(params string[] taps) =>
         Fresh.Run(() =>
         {
@@ -94,7 +98,9 @@ public class WindowTests
             }
         });
 
-    /// <summary>Acts and waits for the result. The game drops clicks while a window pops up, so it acts again now and then.</summary>
+    /// <summary>
+    /// Acts and waits for the result. The game drops clicks while a window pops up, so it acts again now and then.
+    /// </summary>
     private static void Insist(ChildProcess game, string what, Func<bool> isDone, Action? act = null)
     {
         var clock = Stopwatch.StartNew();

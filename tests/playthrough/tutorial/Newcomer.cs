@@ -104,7 +104,9 @@ internal sealed class Newcomer(Playtester player)
             player.TryTap(FindItem<ChapterLevelItem>("ChapterWindow", $"{level.LevelIndex}"));
     }
 
-    /// <summary>Stands while anybody has a target, else marches; when that is refused, moves a hero to the enemy.</summary>
+    /// <summary>
+    /// Stands while anybody has a target, else marches; when that is refused, moves a hero to the enemy.
+    /// </summary>
     private void Fight()
     {
         var round = battle.Fight.RoundCount;

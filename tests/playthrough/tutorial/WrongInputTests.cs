@@ -120,7 +120,9 @@ public class WrongInputTests
         stage.Step(dice.Next(6));
     }
 
-    /// <summary>Clicks all over the screen but on the target; drags and scrolls from the target; drops beside the goal.</summary>
+    /// <summary>
+    /// Clicks all over the screen but on the target; drags and scrolls from the target; drops beside the goal.
+    /// </summary>
     private static void Misbehave(HeadlessStage stage, Cue cue)
     {
         if (cue is LineCue)

@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Varnholt.Playtest;
 
-/// <summary>The "bench" verb: the game's speed and memory, measured in the real window and held to their budgets.</summary>
+/// <summary>
+/// The "bench" verb: the game's speed and memory, measured in the real window and held to their budgets.
+/// </summary>
 internal static class BenchCommand
 {
     private const string Columns = "{0,-46}{1,12}{2,12}  {3,-6}{4}";

@@ -4,7 +4,9 @@ using Varnholt.Desktop;
 
 namespace Varnholt.Playtest;
 
-/// <summary>Runs a trial in a new process on a virtual display of its own, as on the day that the game is installed.</summary>
+/// <summary>
+/// Runs a trial in a new process on a virtual display of its own, as on the day that the game is installed.
+/// </summary>
 internal static class TrialProcess
 {
     public const string Switch = "--here";

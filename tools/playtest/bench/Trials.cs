@@ -1,6 +1,8 @@
 namespace Varnholt.Playtest;
 
-/// <summary>The benchmark's trials. Each needs a new process, in which nothing is compiled, cached or allocated yet.</summary>
+/// <summary>
+/// The benchmark's trials. Each needs a new process, in which nothing is compiled, cached or allocated yet.
+/// </summary>
 internal static class Trials
 {
     public static IReadOnlyDictionary<string, Func<IEnumerable<Reading>>> ByName { get; } =

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Varnholt.Playtest;
 
-/// <summary>The proof of the levels: one whole playthrough, and what the same squads can do on the bare rules.</summary>
+/// <summary>
+/// The proof of the levels: one whole playthrough, and what the same squads can do on the bare rules.
+/// </summary>
 public sealed class Campaign
 {
     public const int AllStars = 3;
@@ -31,7 +33,9 @@ public sealed class Campaign
         }
     }
 
-    /// <exception cref="Exception">The game got stuck, logged an error, or showed another board than its fight had.</exception>
+    /// <exception cref="Exception">
+    /// The game got stuck, logged an error, or showed another board than its fight had.
+    /// </exception>
     public static Campaign Play(int seed)
     {
         // Each part needs a game of its own, and only texts can be carried from one to the next.
@@ -66,7 +70,9 @@ public sealed class Campaign
         });
     }
 
-    /// <summary>One level: as it was played, the best that its squad was seen to do, and that squad marching on.</summary>
+    /// <summary>
+    /// One level: as it was played, the best that its squad was seen to do, and that squad marching on.
+    /// </summary>
     public sealed record Row(LevelRecord Played, Outcome Best, Outcome Marched)
     {
         internal ChapterIndexRow Level => ChapterIndexTable.dicRows[Played.Level];

@@ -2,7 +2,9 @@ using System.CommandLine;
 
 namespace Varnholt.Playtest;
 
-/// <summary>The "campaign" verb: a bot plays the whole game from an empty save, and the levels are held to account.</summary>
+/// <summary>
+/// The "campaign" verb: a bot plays the whole game from an empty save, and the levels are held to account.
+/// </summary>
 internal static class CampaignCommand
 {
     private const string Columns = "{0,-6}{1,9}{2,8}{3,8}{4,7}{5,6}   {6,-14}{7}";

@@ -17,7 +17,9 @@ public sealed class Campaigner(Playtester player)
 
     public Pupil Pupil { get; } = new(player);
 
-    /// <summary>Plays every open level in turn, then the others, entered directly. It stops at one that it cannot win.</summary>
+    /// <summary>
+    /// Plays every open level in turn, then the others, entered directly. It stops at one that it cannot win.
+    /// </summary>
     public IEnumerable<LevelRecord> PlayEveryLevel()
     {
         foreach (var level in ChapterIndexTable.rows)

@@ -1,6 +1,8 @@
 namespace Varnholt.Playtest;
 
-/// <summary>The campaign's bot in a battle: it deploys the line-up, hands out potions and makes its commander's moves.</summary>
+/// <summary>
+/// The campaign's bot in a battle: it deploys the line-up, hands out potions and makes its commander's moves.
+/// </summary>
 public sealed class Captain(BattleDriver battle)
 {
     private const float HealthWorthAPotion = 0.6f;

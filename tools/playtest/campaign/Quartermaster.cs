@@ -2,7 +2,9 @@ using SharedLibary;
 
 namespace Varnholt.Playtest;
 
-/// <summary>The campaign's bot in the lobby: it opens the boxes, upgrades the heroes and sets out for the next level.</summary>
+/// <summary>
+/// The campaign's bot in the lobby: it opens the boxes, upgrades the heroes and sets out for the next level.
+/// </summary>
 internal sealed class Quartermaster(Playtester player)
 {
     private const int StrongerAttacks = 2000210;

@@ -32,7 +32,9 @@ public sealed class Playtester : IDisposable
 
     /// <summary>Starts the game. No frame has run when this returns.</summary>
     /// <param name="save">Texts to put into the preference store first, by key.</param>
-    /// <param name="folder">The persistent folder, for a game that is to be started again; else a temporary one.</param>
+    /// <param name="folder">
+    /// The persistent folder, for a game that is to be started again; else a temporary one.
+    /// </param>
     /// <param name="tutorial">With false, there is no tutorial and no story, and the game opens in the lobby.</param>
     /// <param name="package">The package folder of another build, in place of this one's.</param>
     public static Playtester Launch(
@@ -69,7 +71,9 @@ public sealed class Playtester : IDisposable
                         .Where(node => node.Name == name)
             )!;
 
-    /// <summary>A point at which a press lands on the node or on something inside it; null when there is none.</summary>
+    /// <summary>
+    /// A point at which a press lands on the node or on something inside it; null when there is none.
+    /// </summary>
     public static Vector2? PointOn(Node node)
     {
         if (node is not UiNode { ActiveInHierarchy: true, WorldRect: var area })

@@ -1,6 +1,8 @@
 namespace Varnholt.Playtest;
 
-/// <summary>Makes gestures at an uneven pace: several events may fall into one frame, and no two frames last as long.</summary>
+/// <summary>
+/// Makes gestures at an uneven pace: several events may fall into one frame, and no two frames last as long.
+/// </summary>
 internal sealed class Hand(HeadlessStage stage, Random dice)
 {
     private const double Stall = 2;

@@ -2,7 +2,9 @@ using SharedLibary;
 
 namespace Varnholt.Playtest;
 
-/// <summary>Makes one random gesture after another, in moods that change: how hasty it is, and how slow the machine.</summary>
+/// <summary>
+/// Makes one random gesture after another, in moods that change: how hasty it is, and how slow the machine.
+/// </summary>
 internal sealed class Monkey
 {
     private const int EventsPerMood = 100;
@@ -122,7 +124,9 @@ internal sealed class Monkey
 
     private void Tap(Vector2 point) => hand.Tap(lastTap = point);
 
-    /// <summary>The second click may go to another control, before the first has had any effect on the screen.</summary>
+    /// <summary>
+    /// The second click may go to another control, before the first has had any effect on the screen.
+    /// </summary>
     private void DoubleClick(Vector2 point)
     {
         var second = dice.OneIn(3) ? AnyTarget() : point;

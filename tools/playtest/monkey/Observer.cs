@@ -2,7 +2,9 @@ using SharedLibary;
 
 namespace Varnholt.Playtest;
 
-/// <summary>Looks at the game after every frame: it tallies where the monkey has got to, and has the books checked.</summary>
+/// <summary>
+/// Looks at the game after every frame: it tallies where the monkey has got to, and has the books checked.
+/// </summary>
 internal sealed class Observer(Tally tally) : Component
 {
     private readonly Ledger ledger = new(tally);

@@ -2,6 +2,7 @@ using System.Text.Json;
 
 namespace Varnholt.Playtest;
 
+/// <summary>How far the player has got when the monkey takes over.</summary>
 public enum StartingSave
 {
     New,

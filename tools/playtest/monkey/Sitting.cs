@@ -2,7 +2,9 @@ using SharedLibary;
 
 namespace Varnholt.Playtest;
 
-/// <summary>One run of the game under the monkey, from its start to a quit or a kill. Use it inside <see cref="Fresh"/>.</summary>
+/// <summary>
+/// One run of the game under the monkey, from its start to a quit or a kill. Use it inside <see cref="Fresh"/>.
+/// </summary>
 internal sealed class Sitting
 {
     private const int EventsPerCheckup = 400;
@@ -53,7 +55,9 @@ internal sealed class Sitting
                 ]
             );
 
-    /// <summary>The fight refuses a hero who is dropped from the deploy strip behind the squad's rows, and says so.</summary>
+    /// <summary>
+    /// The fight refuses a hero who is dropped from the deploy strip behind the squad's rows, and says so.
+    /// </summary>
     private static bool IsPartOfSoundPlay(string error, string stack) =>
         error.Contains(Campaign.TheFourthBossError)
         || (
@@ -134,7 +138,9 @@ internal sealed class Sitting
         return Describe(UserDB.Inst.DB);
     }
 
-    /// <summary>Leaves the folder as it is at this moment: whatever the game writes as it goes down is undone.</summary>
+    /// <summary>
+    /// Leaves the folder as it is at this moment: whatever the game writes as it goes down is undone.
+    /// </summary>
     private string Kill()
     {
         tally.Note(Tally.Kills);

@@ -1,6 +1,8 @@
 namespace Varnholt.Playtest;
 
-/// <summary>How often the monkey did or reached each thing. A clean run means little unless it got everywhere.</summary>
+/// <summary>
+/// How often the monkey did or reached each thing. A clean run means little unless it got everywhere.
+/// </summary>
 public sealed class Tally : Dictionary<string, int>
 {
     public const string Rounds = "battle: rounds";

@@ -52,5 +52,6 @@ public sealed class Tactician(ChapterIndexRow level, int effort = 1) : ICommande
             ));
     }
 
+    /// <summary>A line of play: the board that it leads to, its first move and its worth.</summary>
     private sealed record Line(Forecast Board, Move? First, float Score);
 }

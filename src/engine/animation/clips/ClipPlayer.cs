@@ -29,7 +29,9 @@ internal sealed class ClipPlayer
             (channel.Rest, channel.Driver) = (channel.Rest ?? channel.Start, next);
     }
 
-    /// <summary>Takes the pose at a time of the clip; with a weight under 1, only part of the way from the start.</summary>
+    /// <summary>
+    /// Takes the pose at a time of the clip; with a weight under 1, only part of the way from the start.
+    /// </summary>
     public void Show(float time, float weight = 1)
     {
         var (tracks, targets) = (clip!.Tracks, playing);
@@ -52,7 +54,9 @@ internal sealed class ClipPlayer
     /// <summary>Lets the events come round again.</summary>
     public void Rewind() => eventsRaisedUntil = -1;
 
-    /// <summary>Takes what earlier clips changed, and the playing one does not, back to where it was before them.</summary>
+    /// <summary>
+    /// Takes what earlier clips changed, and the playing one does not, back to where it was before them.
+    /// </summary>
     public void RestoreOthers(float weight = 1)
     {
         foreach (var channel in channels.Values)

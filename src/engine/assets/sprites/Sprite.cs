@@ -55,7 +55,9 @@ public sealed class Sprite : Asset
     /// <summary>Parses the picture now rather than when it is first drawn. Safe on any thread.</summary>
     public void Prepare() => _ = picture.Value;
 
-    /// <summary>A bitmap fit to be shown at about this many device pixels. It is only good for the current draw.</summary>
+    /// <summary>
+    /// A bitmap fit to be shown at about this many device pixels. It is only good for the current draw.
+    /// </summary>
     public SKImage ImageFor(Vector2 pixels) => bitmaps.For(pixels).Image;
 
     /// <summary>The same bitmap as a shader, with its size in pixels.</summary>
@@ -65,7 +67,9 @@ public sealed class Sprite : Asset
         return (bitmap.Shader, bitmap.Size);
     }
 
-    /// <summary>Fills a rectangle of the canvas, whose y runs down; a border pixel is borderScale canvas units.</summary>
+    /// <summary>
+    /// Fills a rectangle of the canvas, whose y runs down; a border pixel is borderScale canvas units.
+    /// </summary>
     public void Draw(SKCanvas canvas, SKRect area, SKPaint? paint, bool sliced = false, float borderScale = 1)
     {
         if (area.Width <= 0 || area.Height <= 0)

@@ -130,6 +130,7 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
         );
     }
 
+    /// <summary>The sprite rasterised at one size.</summary>
     internal sealed class Bitmap(SpriteBitmaps owner, SKImage image, Vector2 size) : IDisposable
     {
         private static readonly SKSamplingOptions AnySize = new(SKFilterMode.Linear, SKMipmapMode.Nearest);

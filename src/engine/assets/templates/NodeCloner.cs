@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Engine;
 
-/// <summary>Copies a live tree of nodes. References within the tree lead into the copy; listeners are left behind.</summary>
+/// <summary>
+/// Copies a live tree of nodes. References within the tree lead into the copy; listeners are left behind.
+/// </summary>
 internal sealed class NodeCloner
 {
     private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);

@@ -88,6 +88,7 @@ internal sealed class NodePlan
             _ => children.Find(child => child.Name == name),
         };
 
+    /// <summary>A component to add, and the members to set on it.</summary>
     private sealed record ComponentPlan(Type Type, YamlMap Members)
     {
         public MemberSetter[] Setters { get; set; } = [];

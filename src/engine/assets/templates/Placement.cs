@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Where a template puts a node: its position, scale and rotation and, in the interface, its rectangle.</summary>
+/// <summary>
+/// Where a template puts a node: its position, scale and rotation and, in the interface, its rectangle.
+/// </summary>
 internal sealed class Placement
 {
     private static readonly string[] RectangleKeys = ["anchor", "pivot", "size", "margin"];

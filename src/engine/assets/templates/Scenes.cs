@@ -6,7 +6,9 @@ public static class Scenes
     /// <summary>The name of the scene loaded last; empty before the first.</summary>
     public static string ActiveName => Stage.Current.Content.SceneName;
 
-    /// <summary>Replaces the scene at the start of the next frame, so that whoever asks can finish undisturbed.</summary>
+    /// <summary>
+    /// Replaces the scene at the start of the next frame, so that whoever asks can finish undisturbed.
+    /// </summary>
     public static void Load(string name) => Stage.Current.Post(() => LoadNow(name));
 
     /// <summary>Destroys all that is not kept across scenes and makes the new scene.</summary>

@@ -4,7 +4,9 @@ using System.Reflection;
 
 namespace Engine;
 
-/// <summary>Checks YAML values against the types that they are to fill, and turns them into sources of such values.</summary>
+/// <summary>
+/// Checks YAML values against the types that they are to fill, and turns them into sources of such values.
+/// </summary>
 /// <param name="store">Where named assets and colours come from.</param>
 /// <param name="owner">The node from which child paths start; none outside a template.</param>
 internal sealed class ValueBinder(AssetStore store, NodePlan? owner = null)

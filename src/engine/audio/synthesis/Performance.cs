@@ -105,5 +105,6 @@ internal sealed class Performance : IPlayback
         playing.RemoveAll(static player => player.Tone.HasEnded);
     }
 
+    /// <summary>A tone that is sounding, with the frame on which it began.</summary>
     private readonly record struct Player(Tone Tone, long FirstFrame, Vector3 Sends);
 }

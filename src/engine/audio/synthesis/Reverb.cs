@@ -52,6 +52,7 @@ internal sealed class Reverb
         return sample;
     }
 
+    /// <summary>A ring of samples that gives each back a fixed time later.</summary>
     private struct DelayLine(int length)
     {
         private readonly float[] samples = new float[length];

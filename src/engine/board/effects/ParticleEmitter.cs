@@ -16,7 +16,9 @@ public enum ParticleSpace
     World,
 }
 
-/// <summary>Throws out short-lived sprites, afresh each time it becomes active. docs/content.md explains the keys.</summary>
+/// <summary>
+/// Throws out short-lived sprites, afresh each time it becomes active. docs/content.md explains the keys.
+/// </summary>
 public sealed partial class ParticleEmitter() : Renderer(SortingLayers.Effect)
 {
     public Sprite? Sprite { get; set; }

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Engine;
 
-/// <summary>A stage on a virtual clock: it steps as fast as it can, takes pointer input, and draws only when asked.</summary>
+/// <summary>
+/// A stage on a virtual clock: it steps as fast as it can, takes pointer input, and draws only when asked.
+/// </summary>
 public sealed class HeadlessStage : IDisposable
 {
     private readonly DirectoryInfo? temporaryFolder;

@@ -25,7 +25,9 @@ public abstract class Control : UiComponent, IPressHandler, IHoverHandler
     public ControlTransition Transition { get; set; }
     public ControlColors Colors { get; set; } = new();
 
-    /// <summary>The size at which it is drawn while pressed. Its scale, and where it is hit, stay as they are.</summary>
+    /// <summary>
+    /// The size at which it is drawn while pressed. Its scale, and where it is hit, stay as they are.
+    /// </summary>
     public float PressScale { get; set; } = 0.95f;
 
     public ControlState State =>

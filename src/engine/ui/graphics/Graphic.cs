@@ -15,7 +15,9 @@ public abstract class Graphic : UiComponent
     /// <summary>Whether it stops the pointer, however transparent it is.</summary>
     public bool TakesHits { get; set; } = true;
 
-    /// <summary>Multiplies the colour. Controls show their state through it, so that the colour stays the game's.</summary>
+    /// <summary>
+    /// Multiplies the colour. Controls show their state through it, so that the colour stays the game's.
+    /// </summary>
     public Color Tint { get; private set; } = Color.White;
 
     /// <summary>All that drawing may touch, in the node's space.</summary>

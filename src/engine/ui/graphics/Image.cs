@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Engine;
 
-/// <summary>Draws a sprite, nine-sliced when it has borders; without a sprite, a plain rectangle of its colour.</summary>
+/// <summary>
+/// Draws a sprite, nine-sliced when it has borders; without a sprite, a plain rectangle of its colour.
+/// </summary>
 public sealed class Image : Graphic
 {
     private SKColorFilter? filter;

@@ -21,6 +21,7 @@ public enum Axis
     Vertical,
 }
 
+/// <summary>Turns an alignment into numbers.</summary>
 internal static class AlignmentExtensions
 {
     /// <summary>The share of the spare room that lies to the left, or above.</summary>

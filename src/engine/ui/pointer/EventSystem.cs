@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>The switch of pointer events: while it is off, nothing is hit. A scene without one always has them.</summary>
+/// <summary>
+/// The switch of pointer events: while it is off, nothing is hit. A scene without one always has them.
+/// </summary>
 public sealed class EventSystem : Component
 {
     /// <summary>The object that a press at this point of the screen would land on.</summary>

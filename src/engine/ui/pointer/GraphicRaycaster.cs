@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Lets the pointer hit the graphics under its node, down to the next node that has a ray caster of its own.</summary>
+/// <summary>
+/// Lets the pointer hit the graphics under its node, down to the next node that has a ray caster of its own.
+/// </summary>
 public class GraphicRaycaster : Component
 {
     internal virtual bool Accepts(Node node) => Enabled;

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Finds the topmost object at a point of the screen: a graphic if there is one, else something on the board.</summary>
+/// <summary>
+/// Finds the topmost object at a point of the screen: a graphic if there is one, else something on the board.
+/// </summary>
 internal sealed class HitTester(CanvasStack canvases, Layout layout)
 {
     public List<Raycaster> Raycasters { get; } = [];

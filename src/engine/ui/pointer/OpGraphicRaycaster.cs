@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>A graphic ray caster that sees only some layers. A graphic that it does not see does not block either.</summary>
+/// <summary>
+/// A graphic ray caster that sees only some layers. A graphic that it does not see does not block either.
+/// </summary>
 public sealed class OpGraphicRaycaster : GraphicRaycaster
 {
     /// <summary>One bit for each layer that can be hit.</summary>

@@ -23,7 +23,9 @@ public interface IClickHandler
 /// <summary>Takes drags.</summary>
 public interface IDragHandler
 {
-    /// <summary>Whether it wants a drag that starts along this axis; one that it declines is offered further up.</summary>
+    /// <summary>
+    /// Whether it wants a drag that starts along this axis; one that it declines is offered further up.
+    /// </summary>
     bool TakesDrag(Axis axis) => true;
 
     /// <summary>A press has landed on or under its node, and may yet become a drag.</summary>

@@ -2,7 +2,9 @@ using System.Buffers;
 
 namespace Engine;
 
-/// <summary>Turns the raw pointer into hovers, presses, clicks and drags, and brings each to the nearest handler.</summary>
+/// <summary>
+/// Turns the raw pointer into hovers, presses, clicks and drags, and brings each to the nearest handler.
+/// </summary>
 internal sealed class PointerRouter(HitTester hitTester)
 {
     private const float DragThreshold = 10;
@@ -141,7 +143,9 @@ internal sealed class PointerRouter(HitTester hitTester)
         return null;
     }
 
-    /// <summary>The handlers are chosen first, so that all of them hear of an event even if one hides the node.</summary>
+    /// <summary>
+    /// The handlers are chosen first, so that all of them hear of an event even if one hides the node.
+    /// </summary>
     private void Send<THandler>(Node? node, Action<THandler, PointerEvent> deliver)
         where THandler : class
     {

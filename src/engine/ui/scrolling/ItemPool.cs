@@ -20,7 +20,9 @@ internal sealed class ItemPool
         return item;
     }
 
-    /// <summary>The item stays active until the spares are hidden, so that one taken again at once is not disturbed.</summary>
+    /// <summary>
+    /// The item stays active until the spares are hidden, so that one taken again at once is not disturbed.
+    /// </summary>
     public void Return(UiNode item) => kindByItem[item].Spares.Push(item);
 
     public void HideSpares()
@@ -41,5 +43,6 @@ internal sealed class ItemPool
         return template;
     }
 
+    /// <summary>An item template, and its copies that are not in use.</summary>
     private sealed record Kind(UiNode Template, Stack<UiNode> Spares);
 }

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Lines up pages in the scroll view beside it, each as large as the viewport, and always comes to rest on one.</summary>
+/// <summary>
+/// Lines up pages in the scroll view beside it, each as large as the viewport, and always comes to rest on one.
+/// </summary>
 public sealed class PagedView : UiComponent
 {
     /// <summary>A swipe turns the page when it covers this share of it, or ends at this speed.</summary>

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Where the rows of a virtual view start. A row not yet seen is taken to be as high as the first one seen.</summary>
+/// <summary>
+/// Where the rows of a virtual view start. A row not yet seen is taken to be as high as the first one seen.
+/// </summary>
 internal sealed class RowTable
 {
     private float?[] heights = [];

@@ -46,7 +46,9 @@ public class ScrollView : UiComponent, IDragHandler, IWheelHandler
     /// <summary>How fast the offset changes, each second.</summary>
     public float Velocity { get; private set; }
 
-    /// <summary>How far the content's left edge lies left of the viewport's, or its top edge above the viewport's.</summary>
+    /// <summary>
+    /// How far the content's left edge lies left of the viewport's, or its top edge above the viewport's.
+    /// </summary>
     public float Offset
     {
         get

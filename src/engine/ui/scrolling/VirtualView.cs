@@ -63,7 +63,9 @@ public abstract class VirtualView : UiComponent
         Fill();
     }
 
-    /// <summary>Brings an item to this distance from the edge where the list starts, as far as the list's ends allow.</summary>
+    /// <summary>
+    /// Brings an item to this distance from the edge where the list starts, as far as the list's ends allow.
+    /// </summary>
     public void MoveTo(int index, float offset = 0)
     {
         if (ItemCount == 0)

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Engine;
 
-/// <summary>Draws Chinese and Latin text with colour and size tags. Its material gives it an outline or an underlay.</summary>
+/// <summary>
+/// Draws Chinese and Latin text with colour and size tags. Its material gives it an outline or an underlay.
+/// </summary>
 public sealed class Label : Graphic
 {
     private readonly TextBlock block = new();

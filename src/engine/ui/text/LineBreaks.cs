@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Where a line may end: between Latin words, and between Chinese characters unless a mark would be stranded.</summary>
+/// <summary>
+/// Where a line may end: between Latin words, and between Chinese characters unless a mark would be stranded.
+/// </summary>
 internal static class LineBreaks
 {
     private const string NeverFirst = "，。、；：？！）》】」』”’…％～·,.;:?!)]}%";

@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Engine;
 
-/// <summary>Reads text with colour and size tags into glyphs. Anything else in angle brackets is ordinary text.</summary>
+/// <summary>
+/// Reads text with colour and size tags into glyphs. Anything else in angle brackets is ordinary text.
+/// </summary>
 internal sealed class RichText
 {
     private readonly Stack<Color> colors = new();

@@ -5,7 +5,9 @@ namespace Engine;
 /// <summary>The glyphs of a label, broken into lines and placed in its rectangle.</summary>
 internal sealed class TextBlock
 {
-    /// <summary>The middle of Chinese characters and of capitals lies this many font sizes above the baseline.</summary>
+    /// <summary>
+    /// The middle of Chinese characters and of capitals lies this many font sizes above the baseline.
+    /// </summary>
     public const float MiddleAboveBaseline = 0.375f;
 
     /// <summary>Lets a line fit into a rectangle that was given exactly its width.</summary>
@@ -111,6 +113,7 @@ internal sealed class TextBlock
         return new Line(start, end, width, fontSize);
     }
 
+    /// <summary>The run of glyphs on one line, and its measures.</summary>
     private readonly record struct Line(int Start, int End, float Width, float FontSize);
 }
 

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Engine;
 
-/// <summary>A label's text with its outline and underlay, drawn once into a picture at the pixel scale it is shown at.</summary>
+/// <summary>
+/// A label's text with its outline and underlay, drawn once into a picture at the pixel scale it is shown at.
+/// </summary>
 internal sealed class TextPicture : IDisposable
 {
     private const int LargestSide = 4096;
@@ -131,7 +133,9 @@ internal sealed class TextPicture : IDisposable
     private readonly record struct Layer(Color? Color, float Spread, Vector2 Offset = default);
 }
 
-/// <summary>All that decides the picture of placed glyphs. Its colours are opaque: the label's alpha is applied later.</summary>
+/// <summary>
+/// All that decides the picture of placed glyphs. Its colours are opaque: the label's alpha is applied later.
+/// </summary>
 internal readonly record struct TextLook(
     Typeface Typeface,
     Material? Material,

@@ -89,7 +89,9 @@ public sealed class ActorCreatorComp(MapView mapView)
         mMapView.Actors.Remove(actor);
     }
 
-    /// <param name="sendToCombat">Also takes the hero out of the fight, which is possible only before the start.</param>
+    /// <param name="sendToCombat">
+    /// Also takes the hero out of the fight, which is possible only before the start.
+    /// </param>
     public void DestroyHero(HeroView heroView, bool sendToCombat)
     {
         // First, because whoever hears of the removal looks the hero's view up.

@@ -40,6 +40,7 @@ public sealed class CombatCmdDispatch : TSingleton<CombatCmdDispatch>
     public void OnCommand(string cmdName, CombatCmd dispathCmd) =>
         Routes.GetValueOrDefault(cmdName)?.AfterStep(dispathCmd);
 
+    /// <summary>The two deliveries of one kind of command.</summary>
     private sealed record Route(string Name, Action<CombatCmd> PreStep, Action<CombatCmd> AfterStep)
     {
         // The facades are read at each delivery, because their subscribers come and go.

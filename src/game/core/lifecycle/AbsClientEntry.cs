@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace SharedLibary;
 
-/// <summary>A game, as the framework sees it: its hooks, and an adapter for each service that it wants its own way.</summary>
+/// <summary>
+/// A game, as the framework sees it: its hooks, and an adapter for each service that it wants its own way.
+/// </summary>
 public abstract class AbsClientEntry
 {
     public virtual IResourceAdapter? ResourceAdapter => null;

@@ -1,6 +1,8 @@
 namespace SharedLibary;
 
-/// <summary>The native commands that wait for the next pass: the latest of each key, in the order the keys came.</summary>
+/// <summary>
+/// The native commands that wait for the next pass: the latest of each key, in the order the keys came.
+/// </summary>
 public sealed class NativeCommonSet
 {
     private readonly OrderedDictionary<string, BaseNativeCommond> nativeCommonds = [];

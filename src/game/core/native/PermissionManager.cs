@@ -3,6 +3,7 @@ namespace SharedLibary;
 /// <summary>Answers pending permission requests when the player comes back from the system's prompt.</summary>
 public sealed class PermissionManager : TSingleton<PermissionManager>
 {
+    /// <summary>What to do when a permission is granted, and when it is refused.</summary>
     public sealed record CallBack(Action? allowedAction, Action? deniedAction);
 
     /// <summary>The pending requests, by the permission's name.</summary>

@@ -11,7 +11,9 @@ public sealed class Game : TSingleton<Game>
 
     public MapView? MapView => (curScene as SceneGame)?.MapView;
 
-    /// <summary>Sets the modules up, and takes a new player straight into the first level, any other to the lobby.</summary>
+    /// <summary>
+    /// Sets the modules up, and takes a new player straight into the first level, any other to the lobby.
+    /// </summary>
     public void StartGame()
     {
         GameLogicMod.Inst.Init();

@@ -143,5 +143,6 @@ public sealed class DropTable : TableBase<DropTable, DropRow>
     private static Entry Potion(int rate, int cap = 0, int fromKill = 0) =>
         new(HealingPotion, rate, Cap: cap, FromKill: fromKill);
 
+    /// <summary>One weighted item of a drop group.</summary>
     private readonly record struct Entry(int Item, int Weight, int Min = 1, int Max = 1, int Cap = 0, int FromKill = 0);
 }

@@ -121,6 +121,7 @@ public class AudioManager : TSingleton<AudioManager>
         sound.DelayAction?.Invoke();
     }
 
+    /// <summary>A sound that is playing, and what to run when it ends.</summary>
     private sealed record DelayInfo(
         SoundSource AudioSource,
         Action? DelayAction,

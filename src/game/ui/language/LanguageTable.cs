@@ -427,7 +427,8 @@ public class LanguageTable : TableBase<LanguageTable, LanguageRow>
         Add(
             plot_1006,
             "仅仅是魔龙的幻影就有如此强大的力量，我们必须要到各部落寻找更多伙伴才能打败魔龙……",
-            "Dragon phantoms alone are so powerful that we must seek more friends from the horde to defeat the dragon..."
+            "Dragon phantoms alone are so powerful that we must seek more friends from the horde "
+                + "to defeat the dragon..."
         );
     }
 }

@@ -18,6 +18,7 @@ public class DefaultResourceAdapter : IResourceAdapter
     private bool mLancherLoadingEnd;
     private bool mLoadStaticBundlesEnd;
 
+    /// <summary>How far the loading of the resources has got.</summary>
     public enum LoadStatus
     {
         None = 0,

@@ -11,6 +11,7 @@ public class UISequeue
 
     public UISequeue() => currents.Add(this);
 
+    /// <summary>A step that waits for its turn in the queue.</summary>
     private interface IQueueItem
     {
         /// <summary>
@@ -68,6 +69,7 @@ public class UISequeue
         Running = false;
     }
 
+    /// <summary>Shows a window, and holds the queue until it hides.</summary>
     private sealed class QueueItem<T>(string windowName, object? windowParam) : IQueueItem
         where T : WWindow, new()
     {
@@ -85,6 +87,7 @@ public class UISequeue
         public void Clear() => UIManager.GetWindow<WWindow>(windowName)?.onHideAction -= doNext;
     }
 
+    /// <summary>Runs an action between two windows.</summary>
     private sealed class QueueAction(Action? doAction) : IQueueItem
     {
         public void Show(Action<string?> next)

@@ -33,6 +33,7 @@ public class WWindow : WObject
     /// <summary>Raised with the window's path when it is closed by going back, before the hide starts.</summary>
     public event Action<string?>? onToBackAction;
 
+    /// <summary>The layer of the interface that a window is shown on.</summary>
     public enum LayerType
     {
         Normal = 0,
@@ -40,6 +41,7 @@ public class WWindow : WObject
         Topest = 2,
     }
 
+    /// <summary>The way in which a window comes and goes.</summary>
     public enum AnimType
     {
         PopUp = 0,

@@ -9,7 +9,9 @@ public class MultiMapSet<T, K> : MultiMapBase<T, K, HashSet<K>>
     private static readonly Queue<HashSet<K>> queue = [];
     private static readonly IReadOnlySet<K> Empty = FrozenSet<K>.Empty;
 
-    /// <summary>The live set of a key, or an empty one. Once the key is removed, the set may serve another key.</summary>
+    /// <summary>
+    /// The live set of a key, or an empty one. Once the key is removed, the set may serve another key.
+    /// </summary>
     public IReadOnlySet<K> this[T t] => dictionary.GetValueOrDefault(t) ?? Empty;
 
     public MultiMapSetVisitor<T, K> GetVisitor() => new(this);

@@ -14,7 +14,9 @@ public interface IReadOnlySerializedDictionary<in TKey, out TValue>
     TValue? Value(TKey key);
 }
 
-/// <summary>Settings that are authored as a list of pairs and a default, and looked up by key once registered.</summary>
+/// <summary>
+/// Settings that are authored as a list of pairs and a default, and looked up by key once registered.
+/// </summary>
 public abstract class SerializedDictionary<TItem, TKey, TValue> : IReadOnlySerializedDictionary<TKey, TValue>
     where TItem : ISerializedKeyValue<TKey, TValue>
     where TKey : notnull

@@ -1,4 +1,6 @@
-/// <summary>The root object of the game module, as the host drives it, and the module's way to pointer events.</summary>
+/// <summary>
+/// The root object of the game module, as the host drives it, and the module's way to pointer events.
+/// </summary>
 public abstract class HotFixAbsClass
 {
     /// <summary>Listens to one kind of pointer event on a node, which from then on swallows all kinds.</summary>

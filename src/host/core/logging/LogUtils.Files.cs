@@ -9,7 +9,9 @@ public static partial class LogUtils
 
     private static string m_sLogStorePath_ => Path.Combine(PathUtils.PersistentDataPath, "log");
 
-    /// <summary>Appends one console message to the file of its kind, and sets a file aside once it passes 1 MiB.</summary>
+    /// <summary>
+    /// Appends one console message to the file of its kind, and sets a file aside once it passes 1 MiB.
+    /// </summary>
     public static void OutPutLog(string condition, string stackTrace, LogType type)
     {
         if (!Enum.IsDefined(type) || !Application.IsRunning)

@@ -1,4 +1,6 @@
-/// <summary>The package's configuration from "game.json", and the version that hot updates have brought it to.</summary>
+/// <summary>
+/// The package's configuration from "game.json", and the version that hot updates have brought it to.
+/// </summary>
 public sealed class GameConfig : IManager
 {
     private ConfigData mConfigData = new();

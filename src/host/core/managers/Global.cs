@@ -16,7 +16,9 @@ public static class Global
     /// <summary>The random source of everything that has none of its own.</summary>
     public static readonly Random Srand = new(Seeds.Next());
 
-    /// <summary>The name of the game module. Each game brings its own configuration class, so that is found by name.</summary>
+    /// <summary>
+    /// The name of the game module. Each game brings its own configuration class, so that is found by name.
+    /// </summary>
     public static string strMethodName
     {
         get

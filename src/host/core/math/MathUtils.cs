@@ -1,6 +1,8 @@
 namespace TavrelFramework;
 
-/// <summary>Rounding, comparisons, bits and percentages. Every figure in a fight depends on these exact rules.</summary>
+/// <summary>
+/// Rounding, comparisons, bits and percentages. Every figure in a fight depends on these exact rules.
+/// </summary>
 public static class MathUtils
 {
     private const float SmallestNormalFloat = 1.1754944e-38f;
@@ -90,7 +92,9 @@ public static class MathUtils
     public static long AddPercentage(long baseValue, float percent) =>
         baseValue + CalculatePercentage(baseValue, percent);
 
-    /// <summary>Unlike <see cref="Math.Clamp(int, int, int)"/> it accepts crossed bounds, and tests the lower first.</summary>
+    /// <summary>
+    /// Unlike <see cref="Math.Clamp(int, int, int)"/> it accepts crossed bounds, and tests the lower first.
+    /// </summary>
     public static T Clamp<T>(T val, T min, T max)
         where T : IComparable<T>
     {

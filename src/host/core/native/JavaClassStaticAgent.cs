@@ -1,6 +1,8 @@
 namespace Client.Android;
 
-/// <summary>The static members of one class of the phone's runtime. A failure is logged and gives an empty value.</summary>
+/// <summary>
+/// The static members of one class of the phone's runtime. A failure is logged and gives an empty value.
+/// </summary>
 public abstract class JavaClassStaticAgent<T>
     where T : JavaClassStaticAgent<T>, new()
 {

@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 
-/// <summary>The messages between the game and a native host application: compact JSON whose values are all text.</summary>
+/// <summary>
+/// The messages between the game and a native host application: compact JSON whose values are all text.
+/// </summary>
 public static class NativeMessage
 {
     public const string NameKey = "funName";

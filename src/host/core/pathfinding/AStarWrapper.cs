@@ -34,7 +34,9 @@ public class AStarWrapper
         return false;
     }
 
-    /// <summary>Lists the neighbours that can be entered. A diagonal needs both of its straight steps allowed.</summary>
+    /// <summary>
+    /// Lists the neighbours that can be entered. A diagonal needs both of its straight steps allowed.
+    /// </summary>
     /// <param name="canCrossSide">Whether a diagonal step may pass beside a wall.</param>
     public void GetSurroundTiles(
         Tile tile,

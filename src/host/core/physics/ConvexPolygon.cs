@@ -21,7 +21,9 @@ internal sealed class ConvexPolygon
         }
     }
 
-    /// <summary>Finds where a segment that starts outside enters, by cutting it down with one edge after another.</summary>
+    /// <summary>
+    /// Finds where a segment that starts outside enters, by cutting it down with one edge after another.
+    /// </summary>
     public bool RayCast(Vector2 start, Vector2 end, out float fraction, out Vector2 normal)
     {
         fraction = 0;

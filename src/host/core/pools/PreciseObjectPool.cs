@@ -10,7 +10,9 @@ public class PreciseObjectPool(
 {
     public delegate object Create();
 
-    /// <summary>Prepares a released object for its next use; the object left in the reference is the one kept.</summary>
+    /// <summary>
+    /// Prepares a released object for its next use; the object left in the reference is the one kept.
+    /// </summary>
     public delegate void Reset(ref object instanceObject);
 
     private readonly Create? mHandleCreate = createMethod;

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace TavrelFramework;
 
-/// <summary>Drives a resumable method that returns a <see cref="TvTask"/>. One that never waits allocates nothing.</summary>
+/// <summary>
+/// Drives a resumable method that returns a <see cref="TvTask"/>. One that never waits allocates nothing.
+/// </summary>
 public struct AsyncTvTaskMethodBuilder
 {
     private TvTaskCompletionSource? tcs;

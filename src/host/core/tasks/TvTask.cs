@@ -77,6 +77,7 @@ public readonly struct TvTask(IAwaiter? awaiter) : IEquatable<TvTask>
         }
     }
 
+    /// <summary>Holds the one cancelled task of each result type.</summary>
     private static class CanceledTvTaskCache<T>
     {
         public static readonly TvTask<T> Task = MakeCanceled();

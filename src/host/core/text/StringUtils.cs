@@ -3,7 +3,9 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
 
-/// <summary>Small text formats, tolerant conversions and rewrites. It keeps no state, so any thread may use it.</summary>
+/// <summary>
+/// Small text formats, tolerant conversions and rewrites. It keeps no state, so any thread may use it.
+/// </summary>
 public static partial class StringUtils
 {
     public static string LinkText(params ReadOnlySpan<string?> texts) => string.Concat(texts);

@@ -11,7 +11,9 @@ public class TimerManager : IManager
 
     public static void Register(TimeLine? timeLine) => Registered.timeLines.Add(timeLine);
 
-    /// <summary>Starts a timeline, or answers the one that already has this id, unchanged. Id 0 takes a fresh id.</summary>
+    /// <summary>
+    /// Starts a timeline, or answers the one that already has this id, unchanged. Id 0 takes a fresh id.
+    /// </summary>
     public static TimeLine Register(
         ulong lineId,
         long currentDate,
@@ -48,7 +50,9 @@ public class TimerManager : IManager
     public static TimeLine RegisterMsec(long duration, Action<TimeLine>? callback, bool useRealTime = false) =>
         Register(0, 0, 0, duration, useRealTime, useMillisecond: true, callback);
 
-    /// <summary>Runs the action now and then every so many seconds of game time, until its id is unregistered.</summary>
+    /// <summary>
+    /// Runs the action now and then every so many seconds of game time, until its id is unregistered.
+    /// </summary>
     public static ulong RegisterPermanent(int interval, Action? action)
     {
         var timeLine = Register(long.MaxValue, _ => action?.Invoke());

@@ -1,6 +1,8 @@
 namespace Varnholt.Playtest;
 
-/// <summary>The densest level, fought to its end by six heroes: frame by frame in the window, and on the bare rules.</summary>
+/// <summary>
+/// The densest level, fought to its end by six heroes: frame by frame in the window, and on the bare rules.
+/// </summary>
 internal static class FightTrial
 {
     private const int WarmUpFights = 20;

@@ -1,6 +1,8 @@
 namespace Varnholt.Playtest;
 
-/// <summary>Meets windows and levels for the first time in a process, and reports every frame that broke a record.</summary>
+/// <summary>
+/// Meets windows and levels for the first time in a process, and reports every frame that broke a record.
+/// </summary>
 internal sealed class OpeningTrial : IDisposable
 {
     private readonly WindowedPlay play = new();

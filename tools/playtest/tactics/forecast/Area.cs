@@ -17,7 +17,9 @@ internal sealed class Area
 
     public (int X, int Y)[] Offsets { get; }
 
-    /// <summary>Where the area first meets the target, from 1, which is what breaks ties; 0 when it is outside.</summary>
+    /// <summary>
+    /// Where the area first meets the target, from 1, which is what breaks ties; 0 when it is outside.
+    /// </summary>
     public int RankOf(in Piece owner, in Piece target)
     {
         var (dx, dy, size) = (target.X - owner.X, target.Y - owner.Y, target.Profile.Size);

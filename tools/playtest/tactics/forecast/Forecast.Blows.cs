@@ -89,7 +89,9 @@ internal sealed partial class Forecast
             Use(user, profile.Attacks[0]);
     }
 
-    /// <summary>Whether the line between the two middles crosses a bush or a stone. Touching a corner is no crossing.</summary>
+    /// <summary>
+    /// Whether the line between the two middles crosses a bush or a stone. Touching a corner is no crossing.
+    /// </summary>
     private bool IsCovered(in Piece from, in Piece to)
     {
         // In half cells, so that every middle is a whole number.

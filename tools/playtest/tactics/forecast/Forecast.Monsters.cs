@@ -81,7 +81,9 @@ internal sealed partial class Forecast
         pieces[boss].LastSkill != skill
         && FindTargets(boss, pieces[boss].Profile.Attacks[skill], stackalloc int[MostTargets]) > 0;
 
-    /// <summary>Walks straight towards the nearest cell from which it could strike; false when it cannot stir.</summary>
+    /// <summary>
+    /// Walks straight towards the nearest cell from which it could strike; false when it cannot stir.
+    /// </summary>
     private bool Approach(int monster, Attack attack, in Piece prey)
     {
         ref readonly var unit = ref pieces[monster];

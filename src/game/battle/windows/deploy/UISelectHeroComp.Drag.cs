@@ -12,6 +12,7 @@ public sealed partial class UISelectHeroComp
     private Vector2 mDragStart;
     private DragType mDragType;
 
+    /// <summary>What a drag that began on the deploy bar is moving.</summary>
     public enum DragType
     {
         None = 0,

@@ -6,6 +6,7 @@ public class TweenObject : WObject
     private TweenGroupPlayer? mPlayer;
     private Transition mTransition;
 
+    /// <summary>The way that the object is going, if it is on its way.</summary>
     private enum Transition
     {
         None,

@@ -44,7 +44,9 @@ public sealed partial class Spell
     /// <summary>Does nothing: no spell leaves a hindrance to lift.</summary>
     public void EffectDispelMechanic(SpellEffectDispelMechanic effect, CombatEntity target) { }
 
-    /// <summary>Does nothing: an effect's row cannot name a spell, so skills set each other off through buffs.</summary>
+    /// <summary>
+    /// Does nothing: an effect's row cannot name a spell, so skills set each other off through buffs.
+    /// </summary>
     public void EffectTriggerSpell(SpellEffectTriggerSpell effect, CombatEntity target) { }
 
     /// <summary>The caster's death buffs wait: the launch tells them after the first attack.</summary>

@@ -6,6 +6,7 @@ public sealed class AsyncStateMachineAdapter()
         (domain, instance) => new(domain, instance)
     )
 {
+    /// <summary>Stands in for a script's state machine.</summary>
     public sealed class Adaptor(ScriptDomain domain, ScriptObject instance) : IAsyncStateMachine, IScriptAdaptor
     {
         private readonly ScriptMethod mMoveNext = new(domain, instance, nameof(MoveNext));

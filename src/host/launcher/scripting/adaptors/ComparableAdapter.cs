@@ -4,6 +4,7 @@ public sealed class ComparableAdapter()
         (domain, instance) => new(domain, instance)
     )
 {
+    /// <summary>Stands in for a script object that can be ordered.</summary>
     public sealed class Adaptor(ScriptDomain domain, ScriptObject instance) : IComparable<ScriptObject>, IScriptAdaptor
     {
         private readonly ScriptMethod mCompareTo = new(domain, instance, nameof(CompareTo));

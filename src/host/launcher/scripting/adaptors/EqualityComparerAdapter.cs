@@ -4,6 +4,7 @@ public sealed class EqualityComparerAdapter()
         (domain, instance) => new(domain, instance)
     )
 {
+    /// <summary>Stands in for a script's equality comparer.</summary>
     public sealed class Adaptor(ScriptDomain domain, ScriptObject instance)
         : IEqualityComparer<ScriptObject>,
             IScriptAdaptor

@@ -4,6 +4,7 @@ using System.Reflection;
 public sealed class HotFixAbsClassAdapter()
     : CrossBindingAdaptor<HotFixAbsClass, HotFixAbsClassAdapter.Adaptor>((domain, instance) => new(domain, instance))
 {
+    /// <summary>Stands in for the script's root object.</summary>
     public sealed class Adaptor(ScriptDomain domain, ScriptObject instance) : HotFixAbsClass, IScriptAdaptor
     {
         private readonly Hook mOnCreate = new(nameof(OnCreate));
@@ -58,6 +59,7 @@ public sealed class HotFixAbsClassAdapter()
             }
         }
 
+        /// <summary>A hook's name, and the script's method for it.</summary>
         private sealed class Hook(string name)
         {
             public string Name => name;

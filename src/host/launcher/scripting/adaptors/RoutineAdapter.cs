@@ -4,6 +4,7 @@ using System.Collections;
 public sealed class RoutineAdapter()
     : CrossBindingAdaptor<IEnumerator, RoutineAdapter.Adaptor>((domain, instance) => new(domain, instance))
 {
+    /// <summary>Stands in for a script's routine.</summary>
     public sealed class Adaptor(ScriptDomain domain, ScriptObject instance) : IEnumerator, IScriptAdaptor
     {
         private readonly ScriptMethod mGetCurrent = new(domain, instance, "get_" + nameof(Current));

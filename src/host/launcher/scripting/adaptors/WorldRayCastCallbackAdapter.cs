@@ -7,6 +7,7 @@ public sealed class WorldRayCastCallbackAdapter()
         (domain, instance) => new(domain, instance)
     )
 {
+    /// <summary>Stands in for a script's receiver of ray hits.</summary>
     public sealed class Adaptor(ScriptDomain domain, ScriptObject instance) : WorldRayCastCallback, IScriptAdaptor
     {
         private const float IgnoreFixture = -1;
