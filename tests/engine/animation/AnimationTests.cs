@@ -1,5 +1,6 @@
 namespace Engine.Tests;
 
+/// <summary>Animators, their clips and tween groups.</summary>
 public sealed class AnimationTests : ContentTest
 {
     private const string Unit = """

@@ -3,6 +3,7 @@ using SkiaSharp;
 
 namespace Engine.Tests;
 
+/// <summary>Loading assets by path, from the built-in store and from bundles.</summary>
 public sealed class AssetTests : ContentTest
 {
     [Fact]

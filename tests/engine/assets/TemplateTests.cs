@@ -1,5 +1,6 @@
 namespace Engine.Tests;
 
+/// <summary>Making nodes from templates, and the faults that a template can have.</summary>
 public sealed class TemplateTests : ContentTest
 {
     [Fact]

@@ -1,5 +1,6 @@
 namespace Engine.Tests;
 
+/// <summary>What the synthesiser makes of a score.</summary>
 public sealed class ScoreTests : ContentTest
 {
     private const int Rate = IAudioStream.SampleRate;

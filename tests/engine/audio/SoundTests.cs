@@ -1,5 +1,6 @@
 namespace Engine.Tests;
 
+/// <summary>Playing sounds, with a device and without one.</summary>
 public class SoundTests : StageTest
 {
     private const int Rate = IAudioStream.SampleRate;

@@ -2,6 +2,7 @@ using SkiaSharp;
 
 namespace Engine.Tests;
 
+/// <summary>The camera, and what it draws and picks on the board.</summary>
 public sealed class BoardTests : ContentTest
 {
     private const string Red = "sprite: white, color: '#ff0000'";

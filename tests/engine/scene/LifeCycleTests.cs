@@ -2,6 +2,7 @@ using System.Collections;
 
 namespace Engine.Tests;
 
+/// <summary>When a component's hooks run.</summary>
 public class LifeCycleTests : StageTest
 {
     private readonly List<string> calls = [];
@@ -157,11 +158,13 @@ public class LifeCycleTests : StageTest
 
     private string Calls() => string.Join(' ', calls);
 
+    /// <summary>Is called every frame and does nothing.</summary>
     private sealed class Idle : Component
     {
         protected override void OnFrame() { }
     }
 
+    /// <summary>Notes each of its hooks, and throws when told to.</summary>
     private sealed class Watcher(List<string> calls) : Component
     {
         public bool Throws { get; set; }

@@ -1,5 +1,6 @@
 namespace Engine.Tests;
 
+/// <summary>Which members are written and read, and in what order.</summary>
 public class JsonMapperTests
 {
     [Fact]
@@ -14,6 +15,7 @@ public class JsonMapperTests
         Assert.Null(JsonMapper.FromJson<Sample>(""));
     }
 
+    /// <summary>A record with both fields and properties.</summary>
     private sealed class Sample
     {
         public int Count = 7;

@@ -1,5 +1,6 @@
 namespace Engine.Tests;
 
+/// <summary>The preference store keeps its content, however the game ends.</summary>
 public sealed class PreferenceTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("prefs-").FullName;

@@ -1,5 +1,6 @@
 namespace Engine.Tests;
 
+/// <summary>The timing, order and easing of tweens.</summary>
 public class TweenTests : StageTest
 {
     private readonly Node node;

@@ -1,5 +1,6 @@
 namespace Engine.Tests;
 
+/// <summary>Buttons, toggles and the other controls under the pointer.</summary>
 public class ControlTests : UiTest
 {
     [Fact]

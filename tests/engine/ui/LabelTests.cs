@@ -1,5 +1,6 @@
 namespace Engine.Tests;
 
+/// <summary>How a label measures and fits its text.</summary>
 public class LabelTests : UiTest
 {
     // A Chinese character is as wide as the font size, 40 here, and a line is 50 high.

@@ -1,5 +1,6 @@
 namespace Engine.Tests;
 
+/// <summary>Where layout groups put their children.</summary>
 public class LayoutTests : UiTest
 {
     [Fact]

@@ -1,5 +1,6 @@
 namespace Engine.Tests;
 
+/// <summary>What the pointer hits, and who gets its events.</summary>
 public class PointerTests : UiTest
 {
     private static readonly Vector2 Spot = new(100, 100);
@@ -126,6 +127,7 @@ public class PointerTests : UiTest
         Assert.Equal(["clear"], Heard);
     }
 
+    /// <summary>Stands in for the board behind the interface.</summary>
     private sealed class Board : Raycaster
     {
         public Node Target { get; } = new("board");

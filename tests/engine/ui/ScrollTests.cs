@@ -1,5 +1,6 @@
 namespace Engine.Tests;
 
+/// <summary>Scroll views, virtual lists and pages.</summary>
 public class ScrollTests : UiTest
 {
     [Fact]

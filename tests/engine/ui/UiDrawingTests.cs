@@ -2,6 +2,7 @@ using SkiaSharp;
 
 namespace Engine.Tests;
 
+/// <summary>The pixels that the interface draws.</summary>
 public class UiDrawingTests : UiTest
 {
     private static readonly Sprite RedOverBlue = new(

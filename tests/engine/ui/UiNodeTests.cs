@@ -1,5 +1,6 @@
 namespace Engine.Tests;
 
+/// <summary>Anchors, pivots and the rectangles that follow from them.</summary>
 public class UiNodeTests : UiTest
 {
     [Fact]

@@ -2,6 +2,7 @@ using Varnholt.Combat;
 
 namespace Varnholt.Tests;
 
+/// <summary>Where loot falls in a fight, and what the player gets of it.</summary>
 public sealed class BoardDropTests : FightTest
 {
     private const int FirstLevel = 100100;

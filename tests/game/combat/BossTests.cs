@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>What each boss does in its turn.</summary>
 public sealed class BossTests : FightTest
 {
     [Fact]

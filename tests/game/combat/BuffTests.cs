@@ -2,6 +2,7 @@ using Varnholt.Combat;
 
 namespace Varnholt.Tests;
 
+/// <summary>What buffs and passive skills do in a fight.</summary>
 public sealed class BuffTests : FightTest
 {
     private const int Sturdy = 1010110;

@@ -2,6 +2,7 @@ using Varnholt.Combat;
 
 namespace Varnholt.Tests;
 
+/// <summary>The records that a round leaves for the screen, and their delivery.</summary>
 public sealed class CommandStreamTests : FightTest
 {
     private static int WaitsCounted => CombatStatistics.Singleton.GlobalStatistics.WaitRoundCount;

@@ -2,6 +2,7 @@ using Varnholt.Combat;
 
 namespace Varnholt.Tests;
 
+/// <summary>Whom each hero strikes or heals, and in what order.</summary>
 public sealed class HeroAttackTests : FightTest
 {
     [Fact]

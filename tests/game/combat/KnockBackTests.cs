@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>Pushes, and the collisions that end them.</summary>
 public sealed class KnockBackTests : FightTest
 {
     [Theory]

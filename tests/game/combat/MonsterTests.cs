@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>How each kind of monster walks and acts.</summary>
 public sealed class MonsterTests : FightTest
 {
     [Fact]

@@ -2,6 +2,7 @@ using Varnholt.Combat;
 
 namespace Varnholt.Tests;
 
+/// <summary>The player's orders, and the rounds that they cost.</summary>
 public sealed class OperationTests : FightTest
 {
     [Fact]

@@ -2,6 +2,7 @@ using Varnholt.Combat;
 
 namespace Varnholt.Tests;
 
+/// <summary>When and where monsters enter the board.</summary>
 public sealed class SpawnTests : FightTest
 {
     [Fact]

@@ -2,6 +2,7 @@ using Varnholt.Combat;
 
 namespace Varnholt.Tests;
 
+/// <summary>What a fight counts, and the stars that follow from it.</summary>
 public sealed class StatisticsTests : FightTest
 {
     private const int Victory = 100100;

@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>The backgrounds cover their levels without a gap.</summary>
 public sealed class BackgroundTemplateTests
 {
     private const float Cell = 1.68f;

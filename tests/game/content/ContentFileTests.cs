@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>Every content file opens as what it claims to be.</summary>
 public sealed class ContentFileTests
 {
     private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "content");

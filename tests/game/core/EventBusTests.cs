@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>Who hears an event, also while listeners come and go.</summary>
 public sealed class EventBusTests : IDisposable
 {
     private const GameEvents Id = GameEvents.SpellToTarget;

@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>The pools, modules, tables and native commands that the game is built on.</summary>
 public class FrameworkTests
 {
     [Fact]
@@ -66,11 +67,13 @@ public class FrameworkTests
         Assert.Equal(2, CountingTable.rows.Count);
     }
 
+    /// <summary>A row that is only its id.</summary>
     private sealed class NumberRow(int id) : SharedLibary.TableRowBase
     {
         public override int GetId() => id;
     }
 
+    /// <summary>A table that reads itself while it fills.</summary>
     private sealed class CountingTable : SharedLibary.TableBase<CountingTable, NumberRow>
     {
         protected override void Init()
@@ -80,6 +83,7 @@ public class FrameworkTests
         }
     }
 
+    /// <summary>A module that notes the time of each tick.</summary>
     private sealed class TickRecorder(eUpdateLevel level) : IMod
     {
         public List<float> Ticks { get; } = [];
@@ -91,6 +95,7 @@ public class FrameworkTests
         public void Update(float deltTime) => Ticks.Add(deltTime);
     }
 
+    /// <summary>A native command that runs an action.</summary>
     private sealed class Command(SharedLibary.NativeCommonType type, string key, Action work)
         : SharedLibary.BaseNativeCommond(type, key)
     {

@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>What passing a level unlocks.</summary>
 public class CampaignTests : ProgressTest
 {
     private static ChapterData Campaign => ChapterData.Inst;

@@ -2,6 +2,7 @@ using TavrelFramework;
 
 namespace Varnholt.Tests;
 
+/// <summary>What a drop group gives, and what its preview shows.</summary>
 public class DropTests : ProgressTest
 {
     private readonly DropMod drops = new();

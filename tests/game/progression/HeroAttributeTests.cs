@@ -2,6 +2,7 @@ using Varnholt.Combat;
 
 namespace Varnholt.Tests;
 
+/// <summary>What learned skills change in a hero.</summary>
 public class HeroAttributeTests : ProgressTest
 {
     private static readonly eAttributeType[] Shown = [eAttributeType.Attack, eAttributeType.MaxHp];

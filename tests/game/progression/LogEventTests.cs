@@ -3,6 +3,7 @@ using TavrelFramework;
 
 namespace Varnholt.Tests;
 
+/// <summary>The analytics events of a player's progress.</summary>
 public class LogEventTests
 {
     [Theory]

@@ -2,6 +2,7 @@ using TavrelFramework;
 
 namespace Varnholt.Tests;
 
+/// <summary>Gaining and spending currencies and items.</summary>
 public class PossessionTests : ProgressTest
 {
     [Fact]

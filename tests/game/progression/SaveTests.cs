@@ -2,6 +2,7 @@ using SharedLibary;
 
 namespace Varnholt.Tests;
 
+/// <summary>Writing the save, and mending one that is damaged.</summary>
 public class SaveTests : ProgressTest
 {
     private const string Veteran = """

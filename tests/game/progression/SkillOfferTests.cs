@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>The skills that an upgrade offers.</summary>
 public class SkillOfferTests : ProgressTest
 {
     private const int Rolls = 300;

@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>Reading an area's cells from its picture.</summary>
 public class AreaTests
 {
     [Theory]
@@ -46,6 +47,7 @@ public class AreaTests
     private static string Describe(IEnumerable<IEnumerable<Point>> paths) =>
         string.Join(" | ", paths.Select(path => string.Concat(path)));
 
+    /// <summary>An area whose paths run side by side.</summary>
     private sealed class MeetingPaths : AreaBaseTable<MeetingPaths>
     {
         protected override string Picture =>

@@ -139,8 +139,10 @@ public sealed class LevelMapTests
 
     private static int Code(string symbol) => MapPicture.Read(symbol)[0].Cols[0];
 
+    /// <summary>A unit of a map, its cell, and the row that sets it off.</summary>
     private sealed record Spawn(HeroRow Unit, (int X, int Y) Cell, int TriggerRow);
 
+    /// <summary>A level's map, read for the rules to be checked on.</summary>
     private sealed class Board(string name)
     {
         private readonly IReadOnlyList<MapRow> rows = MapTable.Get(name)!;

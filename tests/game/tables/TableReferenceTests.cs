@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>Whatever a table names exists.</summary>
 public class TableReferenceTests
 {
     private readonly List<string> dangling = [];

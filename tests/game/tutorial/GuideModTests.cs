@@ -2,6 +2,7 @@ using Varnholt.Playtest;
 
 namespace Varnholt.Tests;
 
+/// <summary>Which tutorial steps start, and which are remembered.</summary>
 public class GuideModTests
 {
     [Theory]
@@ -102,6 +103,7 @@ public class GuideModTests
     private static bool Prompt(GuideType prompt) =>
         GuideMod.Bubble.TriggerBubble(prompt, new Vector2(540, 900), followTrans: null, LayerObjectType.Scene);
 
+    /// <summary>A bare step on a row of the real table.</summary>
     private sealed class Step : GuideExcute
     {
         public Step(GuideType type) => Def = GuideTable.Get(type)!;

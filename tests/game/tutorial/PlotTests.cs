@@ -2,6 +2,7 @@ using Varnholt.Playtest;
 
 namespace Varnholt.Tests;
 
+/// <summary>How the story's lines are shown and remembered.</summary>
 public class PlotTests
 {
     [Fact]

@@ -73,6 +73,7 @@ internal sealed class UiRig : DefaultResourceAdapter, IDisposable
         Assert.Empty(errors);
     }
 
+    /// <summary>Ticks the interface in the host's place.</summary>
     private sealed class Ticker : Component
     {
         protected override void OnFrame()

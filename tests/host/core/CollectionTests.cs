@@ -2,6 +2,7 @@ using TavrelFramework;
 
 namespace Varnholt.Tests;
 
+/// <summary>The host's own maps and their views.</summary>
 public class CollectionTests
 {
     [Fact]

@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>Paths, folders and the log file.</summary>
 public sealed class FileTests : IDisposable
 {
     private readonly HeadlessStage stage = new();

@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>Reading the configuration, and comparing versions.</summary>
 public sealed class GameConfigTests : IDisposable
 {
     private readonly HeadlessStage stage = new();

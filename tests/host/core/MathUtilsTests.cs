@@ -2,6 +2,7 @@ using TavrelFramework;
 
 namespace Varnholt.Tests;
 
+/// <summary>Rounding, shares and tolerance.</summary>
 public class MathUtilsTests
 {
     [Theory]

@@ -2,6 +2,7 @@ using TavrelFramework;
 
 namespace Varnholt.Tests;
 
+/// <summary>Casting rays through the world's bodies.</summary>
 public class RayCastTests
 {
     private readonly PhysicsWorld world = new(Vector2.Zero);
@@ -86,6 +87,7 @@ public class RayCastTests
         return recorder.Hits;
     }
 
+    /// <summary>Notes every hit, and answers it as the test wishes.</summary>
     private sealed class HitRecorder(Func<float, float> answer) : WorldRayCastCallback
     {
         public List<(Vector2 Point, Vector2 Normal)> Hits { get; } = [];

@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>Parsing and formatting texts, and random draws.</summary>
 public class TextTests
 {
     [Theory]

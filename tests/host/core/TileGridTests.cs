@@ -3,6 +3,7 @@ using static TavrelFramework.ePathDirectionFlag;
 
 namespace Varnholt.Tests;
 
+/// <summary>Finding a way over a grid with walls.</summary>
 public class TileGridTests
 {
     private const ePathDirectionFlag Straight = Front | Back | Left | Right;

@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>When timers run, pause and end.</summary>
 public sealed class TimerTests : IDisposable
 {
     // This frame time is exact in binary, so no tick hangs on a rounding.

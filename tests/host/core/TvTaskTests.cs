@@ -2,6 +2,7 @@ using TavrelFramework;
 
 namespace Varnholt.Tests;
 
+/// <summary>How a method that awaits a task resumes, fails and is cancelled.</summary>
 public class TvTaskTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using TavrelFramework;
 
 namespace Varnholt.Tests;
 
+/// <summary>The host's calls into script objects.</summary>
 public class AdaptorTests
 {
     private readonly ScriptDomain domain = new();
@@ -108,6 +109,7 @@ public class AdaptorTests
     private T Adapt<T>(object script)
         where T : class => domain.Adapt<T>(new ScriptObject(script));
 
+    /// <summary>A script's root object that notes its hooks.</summary>
     private sealed class Root : HotFixAbsClass
     {
         public HotFixAbsClass? Host { get; set; }
@@ -126,6 +128,7 @@ public class AdaptorTests
         public override void AfterUpdate() { }
     }
 
+    /// <summary>A script's receiver of ray hits.</summary>
     private sealed class RayScript : WorldRayCastCallback, IPoolable
     {
         string IPoolable.PoolType => "rays";
@@ -140,6 +143,7 @@ public class AdaptorTests
         ) => fraction;
     }
 
+    /// <summary>A script's comparer, to which only length matters.</summary>
     private sealed class ByLength : IComparer<string>
     {
         public bool Equals(string x, string y) => x.Length == y.Length;

@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>A downloaded picture reaches nothing outside itself.</summary>
 public class DownloadedPictureTests : NetworkTest
 {
     [Theory]

@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>Downloads that are interrupted, refused or aborted.</summary>
 public class DownloaderTests : NetworkTest
 {
     private const string Checksum = "abc";

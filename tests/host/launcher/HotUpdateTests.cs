@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 
 namespace Varnholt.Tests;
 
+/// <summary>The update check, and the files that it fetches and refuses.</summary>
 public class HotUpdateTests : NetworkTest
 {
     private const string Done = "done";

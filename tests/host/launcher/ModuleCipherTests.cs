@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>Decrypting the code module.</summary>
 public class ModuleCipherTests
 {
     private const string Key = "0123456789abcdefghijklmnopqrstuv";

@@ -3,6 +3,7 @@ using System.Net.Sockets;
 
 namespace Varnholt.Tests;
 
+/// <summary>How requests succeed and fail.</summary>
 public class RequestServiceTests : NetworkTest
 {
     private readonly NetWorkManager network = new();

@@ -5,6 +5,7 @@ using TavrelFramework;
 
 namespace Varnholt.Tests;
 
+/// <summary>Recording, keeping and posting analytics.</summary>
 public sealed class AnalyticsTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);

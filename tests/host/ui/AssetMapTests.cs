@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>Reading and writing the map from assets to bundles.</summary>
 public sealed class AssetMapTests : IDisposable
 {
     private const string Json =

@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>The components that add to a button.</summary>
 public class ButtonWidgetTests : WidgetTest
 {
     [Theory]

@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>Lists inside pages.</summary>
 public class ScrollWidgetTests : WidgetTest
 {
     [Theory]

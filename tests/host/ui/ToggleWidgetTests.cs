@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>Switches, tab markers and dropdowns.</summary>
 public class ToggleWidgetTests : WidgetTest
 {
     [Fact]

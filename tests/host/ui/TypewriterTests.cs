@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>Revealing a text character by character.</summary>
 public class TypewriterTests : WidgetTest
 {
     private readonly Label label;

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Varnholt.Tests;
 
+/// <summary>Input at the worst moments of a battle.</summary>
 public class BadMomentTests
 {
     [Theory]

@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>Picking up gold and potions on the board.</summary>
 public class BoardDropTests
 {
     private const string WeakMonsterAndFarTower = """

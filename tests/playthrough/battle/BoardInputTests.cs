@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>Pressing and dragging heroes on the board.</summary>
 public class BoardInputTests
 {
     [Theory]

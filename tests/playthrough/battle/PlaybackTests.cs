@@ -3,6 +3,7 @@ using Engine;
 
 namespace Varnholt.Tests;
 
+/// <summary>What the board shows of a round, and when.</summary>
 public class PlaybackTests
 {
     private const double Frame = 1.0 / 60;

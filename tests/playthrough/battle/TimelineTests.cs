@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>The order in which the steps of rounds are run.</summary>
 public class TimelineTests
 {
     [Fact]

@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>The board keeps up with the rules through whole fights.</summary>
 public class WholeFightTests
 {
     // The last boss's row names a skill that the table lacks.

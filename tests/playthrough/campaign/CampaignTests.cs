@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>The whole game can be won from an empty save.</summary>
 public class CampaignTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using Client;
 
 namespace Varnholt.Tests;
 
+/// <summary>How the host drives the game's root object.</summary>
 public class HostTests
 {
     [Fact]
@@ -113,6 +114,7 @@ public class HostTests
             Assert.Empty(stage.Platform.NativeHost.FromGame);
         });
 
+    /// <summary>A root object that notes what is called on it.</summary>
     private sealed class RecordingRoot(List<string> calls) : HotFixAbsClass
     {
         public override void Instantiate(Node obj, bool useExcel, bool isTest) => calls.Add(nameof(Instantiate));

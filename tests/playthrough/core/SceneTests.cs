@@ -2,6 +2,7 @@ using SharedLibary;
 
 namespace Varnholt.Tests;
 
+/// <summary>Entering and leaving the lobby and the battle.</summary>
 public class SceneTests
 {
     [Theory]

@@ -4,6 +4,7 @@ using Varnholt.Packager;
 
 namespace Varnholt.Tests;
 
+/// <summary>The files that the packager makes, and the keys that it refuses.</summary>
 public sealed class PackagerTests : IDisposable
 {
     private readonly TestBuild build = new();

@@ -2,6 +2,7 @@ using Client;
 
 namespace Varnholt.Tests;
 
+/// <summary>The game from its launch to its first scene, and its life as a program.</summary>
 public class StartupTests
 {
     [Fact]

@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>The launcher's prompts.</summary>
 public class UpdatePanelTests
 {
     [Fact]

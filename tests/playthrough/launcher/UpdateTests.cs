@@ -5,6 +5,7 @@ using Varnholt.Packager;
 
 namespace Varnholt.Tests;
 
+/// <summary>Whole updates from a server, sound and faulty.</summary>
 public sealed class UpdateTests : IDisposable
 {
     private const string Backdrops = "bstatic_textures_backdrops";

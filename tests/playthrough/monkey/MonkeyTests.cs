@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>Random input breaks nothing.</summary>
 public class MonkeyTests
 {
     private const int Events = 3_000;

@@ -4,6 +4,7 @@ using static Varnholt.Tests.WindowScript;
 
 namespace Varnholt.Tests;
 
+/// <summary>The analytics events at the end of a battle.</summary>
 public class BattleReportTests
 {
     [Fact]

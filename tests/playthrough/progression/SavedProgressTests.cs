@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>What the next launch makes of a save.</summary>
 public sealed class SavedProgressTests : IDisposable
 {
     private const string GuideKey = "Varnholt.GuideDBGuideData";

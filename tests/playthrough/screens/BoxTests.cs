@@ -2,6 +2,7 @@ using SharedLibary;
 
 namespace Varnholt.Tests;
 
+/// <summary>Star boxes, and how rewards are shown.</summary>
 public class BoxTests
 {
     /// <summary>Nine stars of the first chapter, whose boxes ask for 5, 10 and 15.</summary>

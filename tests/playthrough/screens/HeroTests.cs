@@ -2,6 +2,7 @@ using SharedLibary;
 
 namespace Varnholt.Tests;
 
+/// <summary>The hero list, upgrades and rerolls.</summary>
 public class HeroTests
 {
     private const string Warrior = "铁卫战士";

@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>The way from a chapter's map into a level and back.</summary>
 public class LevelMapTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using SharedLibary;
 
 namespace Varnholt.Tests;
 
+/// <summary>The lobby's pages, chapter cards and settings.</summary>
 public class LobbyTests
 {
     [Fact]

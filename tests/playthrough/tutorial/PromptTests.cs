@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>The hints that units speak in a fight.</summary>
 public class PromptTests
 {
     private const int Warrior = 100100;

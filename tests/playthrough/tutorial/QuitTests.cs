@@ -2,6 +2,7 @@ using SharedLibary;
 
 namespace Varnholt.Tests;
 
+/// <summary>The player quits in the middle of the tutorial.</summary>
 public class QuitTests
 {
     private static readonly string[] Keys = ["Varnholt.UserDB+DBDataUserData", Curriculum.GuideKey, Curriculum.PlotKey];

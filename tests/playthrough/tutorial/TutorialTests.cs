@@ -2,6 +2,7 @@ using SharedLibary;
 
 namespace Varnholt.Tests;
 
+/// <summary>The tutorial from its first step to its last.</summary>
 public class TutorialTests
 {
     [Fact]

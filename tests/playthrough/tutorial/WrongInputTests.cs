@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>The player does anything but what the tutorial asks.</summary>
 public class WrongInputTests
 {
     [Fact]

@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>The arithmetic and equality of cells.</summary>
 public class PointTests
 {
     [Theory]

@@ -1,5 +1,6 @@
 namespace Varnholt.Tests;
 
+/// <summary>The game's sounds are complete and evenly loud.</summary>
 public sealed class AudioContentTests
 {
     private const int Rate = IAudioStream.SampleRate;

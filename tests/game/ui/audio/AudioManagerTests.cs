@@ -4,6 +4,7 @@ using Channel = SharedLibary.AudioManager.AudioType;
 
 namespace Varnholt.Tests;
 
+/// <summary>The volume of sounds, and their end.</summary>
 public class AudioManagerTests
 {
     [Fact]

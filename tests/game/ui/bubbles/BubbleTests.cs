@@ -3,6 +3,7 @@ using Varnholt.Playtest;
 
 namespace Varnholt.Tests;
 
+/// <summary>Where speech bubbles stand, and when they go.</summary>
 public class BubbleTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Varnholt.Playtest;
 
 namespace Varnholt.Tests;
 
+/// <summary>Toasts, dialogs and the other pieces that all screens share.</summary>
 public class CommonWindowTests
 {
     [Fact]

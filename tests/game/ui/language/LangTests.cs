@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Varnholt.Tests;
 
+/// <summary>Looking up and formatting texts in both languages.</summary>
 public class LangTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Varnholt.Tests;
 
+/// <summary>The texts that are put together from table values.</summary>
 public class TableTextTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using SharedLibary;
 
 namespace Varnholt.Tests;
 
+/// <summary>Counting red dots, and telling their listeners.</summary>
 public class RedDotManagerTests : IRedDot
 {
     private const string Upgrade = "Hero:HeroIcon5:Upgrade";

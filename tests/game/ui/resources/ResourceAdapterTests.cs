@@ -4,6 +4,7 @@ using Varnholt.Playtest;
 
 namespace Varnholt.Tests;
 
+/// <summary>Whether an asset comes from a bundle or from the built-in store.</summary>
 public class ResourceAdapterTests
 {
     private const string Panel = "Textures/UI/panel";

@@ -3,6 +3,7 @@ using Varnholt.Playtest;
 
 namespace Varnholt.Tests;
 
+/// <summary>Showing, hiding and going back through windows.</summary>
 public class WindowTests
 {
     [Fact]
@@ -201,6 +202,7 @@ public class WindowTests
             Assert.Null(EventSystem.HitTest(UiRig.Corner));
         });
 
+    /// <summary>A pop-up that closes on a click beside it.</summary>
     private class Probe : LangWindow
     {
         public Probe() => mClickToBack = true;
@@ -226,16 +228,19 @@ public class WindowTests
         }
     }
 
+    /// <summary>A window that going back returns to.</summary>
     private sealed class Page : Probe
     {
         public Page() => mBackOption = UIManager.BackOption.NeedBack;
     }
 
+    /// <summary>A window that is destroyed as soon as it hides.</summary>
     private sealed class Disposable : Probe
     {
         public Disposable() => mDestroyCondition = DestroyCondition.Immediate;
     }
 
+    /// <summary>Counts its ticks, and throws in them.</summary>
     private sealed class FaultyWidget : WObject, IUpdateInterface
     {
         public int Ticks { get; private set; }

@@ -2,6 +2,7 @@ using static Varnholt.Tests.WindowScript;
 
 namespace Varnholt.Tests;
 
+/// <summary>The battle's settings and revive windows.</summary>
 public class BattleDialogTests
 {
     private const int ReviveCard = 30100;

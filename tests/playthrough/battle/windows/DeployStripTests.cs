@@ -2,6 +2,7 @@ using static Varnholt.Tests.WindowScript;
 
 namespace Varnholt.Tests;
 
+/// <summary>Deploying heroes from the strip, and taking them back.</summary>
 public class DeployStripTests
 {
     private const int ThreeSeatLevel = 100200;

@@ -2,6 +2,7 @@ using static Varnholt.Tests.WindowScript;
 
 namespace Varnholt.Tests;
 
+/// <summary>The battle's orders, counters and numbers.</summary>
 public class HeadsUpDisplayTests
 {
     [Theory]

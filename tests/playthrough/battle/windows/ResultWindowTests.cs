@@ -2,6 +2,7 @@ using static Varnholt.Tests.WindowScript;
 
 namespace Varnholt.Tests;
 
+/// <summary>The windows of victory and defeat.</summary>
 public class ResultWindowTests
 {
     private const int FirstLevel = 100100;
