@@ -12,8 +12,6 @@ internal static partial class Arena
     /// <summary>The row of a picture's last line. The red line is on the row above it.</summary>
     public const int FirstRow = 8;
 
-    public const int Warrior = 100100;
-    public const int Archer = 100200;
     public const int Gold = 10100;
     public const int Potion = 40100;
     public const int DropCount = 7;
@@ -59,9 +57,6 @@ internal static partial class Arena
         where T : ActorView => Assert.Single(battle.Board.Actors.OfType<T>());
 
     public static (int X, int Y) Cell(this ActorView view) => (view.GridPosition.x, view.GridPosition.y);
-
-    /// <summary>The effects of one name that are playing on the board.</summary>
-    public static int CountEffects(string name) => Playtester.LookForAll(name).Count();
 
     private static void MakeMonstersDrop(int item)
     {

@@ -64,7 +64,7 @@ public class BadMomentTests
             var forward = player.Reach(player.WaitFor("ForwardButton"));
             var round = battle.Fight.RoundCount;
 
-            battle.Drag(battle.Hero(Arena.Warrior), 0, Arena.FirstRow - 1);
+            battle.Drag(battle.Hero(Warrior), 0, Arena.FirstRow - 1);
             player.Stage.Click(forward);
 
             Assert.Equal(round + 1, battle.Fight.RoundCount);
@@ -82,9 +82,9 @@ public class BadMomentTests
             );
             using var player = battle.Player;
             battle.Monsters[0].WithHealth(45);
-            battle.Hero(Arena.Archer).WithHealth(1);
+            battle.Hero(Archer).WithHealth(1);
             battle.Play(Order.Stand);
-            var warrior = battle.Hero(Arena.Warrior);
+            var warrior = battle.Hero(Warrior);
             var monster = battle.Monsters[0].WithHealth(1);
             battle.Drag(warrior, monster.Cell().X + 1, monster.Cell().Y);
             player.WaitUntil(() => !player.Sees("btnSetting"), "the celebration");
@@ -106,7 +106,7 @@ public class BadMomentTests
         {
             var battle = Arena.Start(FarTower);
             using var player = battle.Player;
-            var warrior = battle.Hero(Arena.Warrior);
+            var warrior = battle.Hero(Warrior);
 
             battle.Drag(warrior, -1, 5);
             player.Stage.Step(3);
@@ -136,7 +136,7 @@ public class BadMomentTests
             var slain = battle.Monsters.Single(monster => monster.Cell().X == 2).WithHealth(1);
             battle.Press(Order.Stand);
             player.WaitUntil(() => slain.transform.Layer == 0, "the fallen monster to vanish");
-            battle.Hero(Arena.Warrior).ShowSkillArea(isFull: true);
+            battle.Hero(Warrior).ShowSkillArea(isFull: true);
 
             Game.Singleton.EnterScene(SceneType.Game, fade: false, ChapterIndexTable.dicRows[Arena.Level].MapFile);
             player.Wait(2);

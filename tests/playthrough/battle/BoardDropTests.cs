@@ -42,7 +42,7 @@ public class BoardDropTests
         {
             var battle = SlayForADrop(Arena.Potion);
             using var player = battle.Player;
-            var warrior = battle.Hero(Arena.Warrior).WithHealth(120);
+            var warrior = battle.Hero(Warrior).WithHealth(120);
             var potion = battle.Only<DropItemView>();
 
             battle.Drag(potion, x, y);
@@ -59,7 +59,7 @@ public class BoardDropTests
         {
             var battle = SlayForADrop(Arena.Potion);
             using var player = battle.Player;
-            var warrior = battle.Hero(Arena.Warrior).WithHealth(120);
+            var warrior = battle.Hero(Warrior).WithHealth(120);
             var potion = battle.Only<DropItemView>();
 
             battle.Drag(potion, 2, 8);
@@ -84,7 +84,7 @@ public class BoardDropTests
                 """
             );
             using var player = battle.Player;
-            battle.Hero(Arena.Warrior).WithHealth(120);
+            battle.Hero(Warrior).WithHealth(120);
             var wounded = false;
             EventHandler.Register<CombatTextType, System.Numerics.Vector2, int, string>(
                 GameEvents.ShowCombatText,
@@ -94,7 +94,7 @@ public class BoardDropTests
             battle.Play(Order.Forward);
 
             Assert.True(wounded);
-            Assert.Equal(300, battle.Hero(Arena.Warrior).Blood.CurValue);
+            Assert.Equal(300, battle.Hero(Warrior).Blood.CurValue);
             battle.ExpectBoardToShowTheFight();
         });
 

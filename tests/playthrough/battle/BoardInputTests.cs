@@ -25,13 +25,10 @@ public class BoardInputTests
             );
             using var player = battle.Player;
 
-            battle.Play(battle.Hero(Arena.Warrior), x, y);
+            battle.Play(battle.Hero(Warrior), x, y);
             player.Wait(0.5);
 
-            Assert.Equal(
-                (where, (endX, endY), rounds),
-                (where, battle.Hero(Arena.Warrior).Cell(), battle.Fight.RoundCount)
-            );
+            Assert.Equal((where, (endX, endY), rounds), (where, battle.Hero(Warrior).Cell(), battle.Fight.RoundCount));
             battle.ExpectBoardToShowTheFight();
             player.ExpectNoErrors();
         });
@@ -49,7 +46,7 @@ public class BoardInputTests
                 """
             );
             using var player = battle.Player;
-            var warrior = battle.Hero(Arena.Warrior);
+            var warrior = battle.Hero(Warrior);
 
             Assert.Equal([5, 5, 0, 5], Enumerable.Range(0, 4).Select(_ => TilesAfter(() => battle.Tap(warrior))));
             Assert.Equal(0, TilesAfter(() => battle.Tap(battle.Heroes.Single(hero => hero != warrior))));
@@ -76,13 +73,13 @@ public class BoardInputTests
                 """
             );
             using var player = battle.Player;
-            var archer = battle.Hero(Arena.Archer).WithHealth(1);
+            var archer = battle.Hero(Archer).WithHealth(1);
             battle.Press(Order.Stand);
             battle.WaitForPlayback();
             Assert.True(archer is { IsDead: true, IsAlive: true });
 
             Assert.False(battle.Board.Helper.CanDropHero(new(2, 6), archer));
-            Assert.True(battle.Board.Helper.CanDropHero(archer.GridPosition, battle.Hero(Arena.Warrior)));
+            Assert.True(battle.Board.Helper.CanDropHero(archer.GridPosition, battle.Hero(Warrior)));
 
             Assert.Equal((0, 8), archer.Cell());
             Assert.Equal(0, Combat.CombatStatistics.Singleton.GlobalStatistics.ExchangeHeroCount);

@@ -42,7 +42,7 @@ public class PlaybackTests
         {
             var battle = Arena.Start("t . . . .\n. . . . .\n. . . . .\n. . . . .\n. . . . .\nP . . W .");
             using var player = battle.Player;
-            var warrior = battle.Hero(Arena.Warrior).WithHealth(100);
+            var warrior = battle.Hero(Warrior).WithHealth(100);
 
             battle.Play(warrior, 1, Arena.FirstRow);
 
@@ -76,18 +76,18 @@ public class PlaybackTests
             );
             using var player = battle.Player;
 
-            battle.Play(battle.Hero(Arena.Warrior), 2, 8);
-            Assert.Equal(2, Arena.CountEffects(StrikeWarning));
+            battle.Play(battle.Hero(Warrior), 2, 8);
+            Assert.Equal(2, Playtester.Count(StrikeWarning));
 
             battle.Play(Order.Forward);
-            Assert.Equal(0, Arena.CountEffects(StrikeWarning));
+            Assert.Equal(0, Playtester.Count(StrikeWarning));
 
             battle.Play(Order.Stand);
-            Assert.Equal(2, Arena.CountEffects(StrikeWarning));
+            Assert.Equal(2, Playtester.Count(StrikeWarning));
             battle.Monsters.ForEach(mage => mage.WithHealth(1));
             battle.Play(Order.Forward);
             Assert.True(battle.Monsters.Count < 2);
-            Assert.Equal(0, Arena.CountEffects(StrikeWarning));
+            Assert.Equal(0, Playtester.Count(StrikeWarning));
         });
 
     [Fact]
@@ -100,7 +100,7 @@ public class PlaybackTests
             battle.Play(Order.Forward);
 
             // Three steps have brought row 3 to the bottom edge; a row is 150 pixels high.
-            Assert.Equal(0, Vector2.Distance(new(540, 900), battle.Hero(Arena.Warrior).ScreenPosition), tolerance: 1f);
+            Assert.Equal(0, Vector2.Distance(new(540, 900), battle.Hero(Warrior).ScreenPosition), tolerance: 1f);
             var lowestRowsFoot = battle.PointOf(2, 5) - new Vector2(0, 65);
             Assert.False(EventSystem.HitTest(lowestRowsFoot) is UiNode);
         });

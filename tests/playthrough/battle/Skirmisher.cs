@@ -21,7 +21,7 @@ internal sealed class Skirmisher(BattleDriver battle, int seed)
             if (turn == MostTurns)
                 throw battle.Player.Failure($"The fight is not over after {turn} turns.");
             if (battle.Fight.RoundCount >= RoundsUntilRetreat || !battle.Heroes.Exists(CanAttack))
-                Retreat();
+                battle.Retreat();
             else if (!TryToRevive())
                 TakeTurn();
             battle.WaitForTurn();
@@ -30,12 +30,6 @@ internal sealed class Skirmisher(BattleDriver battle, int seed)
     }
 
     private static bool CanAttack(HeroView hero) => !SkillTable.Get(hero.Hero.SkillId)!.IsSupport();
-
-    private void Retreat()
-    {
-        battle.Player.Tap("CombatWindow/btnSetting");
-        battle.Player.Tap("CombatSettingWindow/btnGiveup");
-    }
 
     private bool TryToRevive()
     {
@@ -71,28 +65,23 @@ internal sealed class Skirmisher(BattleDriver battle, int seed)
             from hero in battle.Heroes
             where CanAttack(hero)
             from cell in battle.FreeCellsFor(hero.Hero.Def)
-            where ReachesAMonster(hero, cell)
-            select new Move(hero, cell);
-        return Make(Any(strikes.ToList()));
+            where battle.ReachesAMonster(hero, cell)
+            select (hero, cell);
+        var (striker, goal) = Any(strikes.ToList());
+        return TryToDrag(striker, goal);
     }
 
     private bool TryToCatchUp()
     {
         var last = battle.Heroes.MinBy(hero => hero.GridPosition.y)!;
         var cell = battle.FreeCellsFor(last.Hero.Def).LastOrDefault(cell => cell.y > last.GridPosition.y);
-        return Make(cell is null ? null : new Move(last, cell));
+        return TryToDrag(last, cell);
     }
 
-    private bool ReachesAMonster(HeroView hero, Point from) =>
-        hero.SkillArea!.Select(offset => from + offset)
-            .Any(cell => battle.Monsters.Exists(monster => BattleDriver.Covers(monster, cell.x, cell.y)));
-
-    private bool Make(Move? move)
+    private bool TryToDrag(HeroView hero, Point? cell)
     {
-        if (move is not null)
-            battle.Drag(move.Hero, move.Cell.x, move.Cell.y);
-        return move is not null;
+        if (cell is not null)
+            battle.Drag(hero, cell.x, cell.y);
+        return cell is not null;
     }
-
-    private sealed record Move(HeroView Hero, Point Cell);
 }

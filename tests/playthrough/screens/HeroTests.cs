@@ -6,9 +6,8 @@ namespace Varnholt.Tests;
 public class HeroTests
 {
     private const string Warrior = "铁卫战士";
-    private const int WarriorId = 100100;
 
-    private static Hero TheWarrior => HeroData.Inst.GetHeroByTableId(WarriorId)!;
+    private static Hero TheWarrior => HeroData.Inst.GetHeroByTableId(HeroIds.Warrior)!;
 
     [Fact]
     public void An_upgrade_is_paid_once_when_a_skill_is_chosen_and_the_dots_follow() =>

@@ -48,8 +48,7 @@ public class LobbyTests
             player.Press(Lobby.ChapterCard(2).Find("image1")!);
             Assert.Contains("完成上一章解锁", Lobby.Texts("Toast/text"));
 
-            player.Stage.Send(PlatformEventKind.Wheel, new Vector2(540, 900), wheel: -30);
-            player.Wait(1);
+            player.Scroll(notches: -30);
             var unreleased = player.WaitFor("soon").Parent!;
             Assert.False(unreleased.Has("lock") || unreleased.Has("image1"));
             player.Press(unreleased);

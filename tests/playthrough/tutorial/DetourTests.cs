@@ -110,14 +110,14 @@ public class DetourTests
             Retreat(player, "btnOK");
             player.Tap("LobbyWindow/Toggle3");
             player.Wait(1);
-            Scroll(player, notches: -20);
+            player.Scroll(notches: -20);
 
             // As a book's "go" button does, which opens the level over the hero page.
             UIManager.ShowWindow<LevelInfoWindow>(UIType.LevelInfoWindow, 100200);
             newcomer.Play(() => ChapterData.Inst.IsPass(100200) && player.Sees("LobbyWindow"), "the lobby");
             player.Wait(2);
             for (var notch = 0; notch < 20; notch++)
-                Scroll(player, notches: 1);
+                player.Scroll(notches: 1);
 
             newcomer.PlayUntilAsked("bnUpgrade");
             Assert.Equal(["StandButton", "HeroItem"], newcomer.Lessons[^2..]);
@@ -140,16 +140,9 @@ public class DetourTests
 
     private static void Retreat(Playtester player, string wayOut)
     {
-        player.Tap("CombatWindow/btnSetting");
-        player.Tap("CombatSettingWindow/btnGiveup");
+        new BattleDriver(player).Retreat();
         player.Tap($"CombatFailWindow/{wayOut}");
         player.WaitFor("SceneLoaderWindow");
         player.WaitUntilGone("SceneLoaderWindow");
-    }
-
-    private static void Scroll(Playtester player, float notches)
-    {
-        player.Stage.Send(PlatformEventKind.Wheel, new Vector2(540, 900), notches);
-        player.Wait(1);
     }
 }

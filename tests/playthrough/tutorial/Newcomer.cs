@@ -134,10 +134,7 @@ internal sealed class Newcomer(Playtester player)
     }
 
     private bool HasTarget(HeroView hero, Point from) =>
-        hero.Hero.Def.Profession != (int)eProfessionType.Pastor
-        && hero.SkillArea!.Any(reach =>
-            battle.Monsters.Exists(monster => BattleDriver.Covers(monster, from.x + reach.x, from.y + reach.y))
-        );
+        hero.Hero.Def.Profession != (int)eProfessionType.Pastor && battle.ReachesAMonster(hero, from);
 
     private static Node? FindItem<T>(string list, string text)
         where T : WObject =>

@@ -3,11 +3,6 @@ namespace Varnholt.Tests;
 /// <summary>The hints that units speak in a fight.</summary>
 public class PromptTests
 {
-    private const int Warrior = 100100;
-    private const int Archer = 100200;
-    private const int Pastor = 100300;
-    private const int Mage = 100400;
-
     [Theory]
     [InlineData(1, 1, 0.1f, null)] // The mage is the pastor's to heal.
     [InlineData(0.51f, 1, 1, null)]

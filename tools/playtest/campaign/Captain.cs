@@ -31,7 +31,7 @@ public sealed class Captain(BattleDriver battle)
         else if (CombatMod.Inst.IsPlaying || !Player.CanTap("CombatWindow/ForwardButton"))
             return;
         else if (battle.Fight.RoundCount >= Outcome.MostRounds)
-            GiveUp();
+            battle.Retreat();
         else if (!TryToUseAPotion())
             Make(commander.Choose(battle.Fight));
     }
@@ -90,11 +90,5 @@ public sealed class Captain(BattleDriver battle)
 
         if (battle.Fight.RoundCount == round)
             throw Player.Failure($"{move} played no round after round {round} on {battle.Fight.Map.Name}.");
-    }
-
-    private void GiveUp()
-    {
-        Player.Tap("CombatWindow/btnSetting");
-        Player.Tap("btnGiveup");
     }
 }

@@ -75,6 +75,10 @@ public sealed class BattleDriver(Playtester player)
             select new Point(x, y);
     }
 
+    /// <summary>Whether a monster would be within the hero's reach if the hero stood on that cell.</summary>
+    public bool ReachesAMonster(HeroView hero, Point from) =>
+        hero.SkillArea!.Any(reach => Monsters.Exists(monster => Covers(monster, from.x + reach.x, from.y + reach.y)));
+
     /// <summary>Drags a hero from the deploy bar to a cell, scrolling the bar to its icon first.</summary>
     public void Deploy(int heroId, int x, int y)
     {
@@ -117,6 +121,13 @@ public sealed class BattleDriver(Playtester player)
 
     public void Tap(ActorView view) => player.Stage.Click(view.ScreenPosition);
 
+    /// <summary>Gives the fight up through the settings window, without waiting for the result.</summary>
+    public void Retreat()
+    {
+        player.Tap("CombatWindow/btnSetting");
+        player.Tap("CombatSettingWindow/btnGiveup");
+    }
+
     /// <summary>Plays one round with a button of the bottom bar.</summary>
     public void Play(Order order)
     {
@@ -156,7 +167,7 @@ public sealed class BattleDriver(Playtester player)
             throw player.Failure($"After round {Fight.RoundCount}:\n{string.Join('\n', differences)}");
     }
 
-    public static bool Covers(ActorView view, int x, int y) =>
+    private static bool Covers(ActorView view, int x, int y) =>
         (uint)(x - view.GridPosition.x) < view.Width && (uint)(y - view.GridPosition.y) < view.Height;
 
     private static int? HeroOf(Node icon) => Playtester.WrapperOf<SelectHeroIconItem>(icon)?.Hero.TabId;

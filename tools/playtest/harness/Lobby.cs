@@ -57,6 +57,13 @@ public static class Lobby
         player.Wait(Settling);
     }
 
+    /// <summary>Turns the wheel over the middle of the screen, and lets the list coast for a time.</summary>
+    public static void Scroll(this Playtester player, float notches, double seconds = 1)
+    {
+        player.Stage.Send(PlatformEventKind.Wheel, new Vector2(540, 900), notches);
+        player.Wait(seconds);
+    }
+
     public static void OpenChapter(this Playtester player, int place) => player.Press(ChapterCard(place));
 
     /// <summary>The chapter card at this place from the top, counted from 1.</summary>

@@ -71,6 +71,9 @@ public sealed class Playtester : IDisposable
                         .Where(node => node.Name == name)
             )!;
 
+    /// <summary>How many active nodes there are at a path.</summary>
+    public static int Count(string path) => LookForAll(path).Count();
+
     /// <summary>
     /// A point at which a press lands on the node or on something inside it; null when there is none.
     /// </summary>

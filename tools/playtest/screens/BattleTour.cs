@@ -122,8 +122,7 @@ internal sealed class BattleTour(BattleDriver battle)
     private void Leave()
     {
         battle.WaitForTurn();
-        player.Tap("CombatWindow/btnSetting");
-        player.Tap("btnGiveup");
+        battle.Retreat();
         player.Tap("CombatFailWindow/btnOK");
         player.WaitFor("LobbyWindow");
     }

@@ -6,6 +6,7 @@ namespace Varnholt.Playtest;
 internal sealed class LobbyTour(Album album, Dictionary<string, string> save)
 {
     private const float ToTheEnd = 60;
+    private const double Coasting = 1.5;
 
     private readonly Playtester player = album.Of(Lobby.Enter(save));
 
@@ -50,9 +51,9 @@ internal sealed class LobbyTour(Album album, Dictionary<string, string> save)
     private void SeeHome()
     {
         album.Take("home", after: 1);
-        Scroll(-ToTheEnd);
+        player.Scroll(-ToTheEnd, Coasting);
         album.Take("home-end");
-        Scroll(ToTheEnd);
+        player.Scroll(ToTheEnd, Coasting);
     }
 
     private void SeeLockedChapter()
@@ -122,11 +123,5 @@ internal sealed class LobbyTour(Album album, Dictionary<string, string> save)
         player.Press(opener);
         album.Take(subject);
         player.ClickOutside();
-    }
-
-    private void Scroll(float notches)
-    {
-        player.Stage.Send(PlatformEventKind.Wheel, new Vector2(540, 900), wheel: notches);
-        player.Wait(1.5);
     }
 }

@@ -1,15 +1,10 @@
+using static Varnholt.Playtest.HeroIds;
+
 namespace Varnholt.Playtest;
 
 /// <summary>Who goes into a level, and where: blades and bolts on the red line, the others behind them.</summary>
 public static class Lineup
 {
-    private const int Warrior = 100100;
-    private const int Archer = 100200;
-    private const int Pastor = 100300;
-    private const int Mage = 100400;
-    private const int Berserker = 100500;
-    private const int Arbalester = 100600;
-
     // In the order of choice, for the levels that admit only a few.
     private static readonly Post[] Posts =
     [

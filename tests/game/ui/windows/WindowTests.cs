@@ -240,7 +240,7 @@ public class WindowTests
         public Disposable() => mDestroyCondition = DestroyCondition.Immediate;
     }
 
-    /// <summary>Counts its ticks, and throws in them.</summary>
+    /// <summary>Counts its ticks, and throws when it is destroyed.</summary>
     private sealed class FaultyWidget : WObject, IUpdateInterface
     {
         public int Ticks { get; private set; }

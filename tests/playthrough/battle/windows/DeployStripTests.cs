@@ -26,13 +26,13 @@ public class DeployStripTests
             Assert.Equal("(2,7)", battle.Hero(Mage).GridPosition.ToString());
             Assert.Equal(("开战", 3), Strip(player));
 
-            battle.Deploy(Healer, 0, 3);
+            battle.Deploy(Pastor, 0, 3);
             Assert.Contains("上阵人数超限", player.Texts("Toast"));
             player.Wait(0.4);
             Assert.Equal(("开战", 3), Strip(player));
 
-            battle.Deploy(Healer, 1, 4);
-            Assert.Equal([Archer, Mage, Healer], battle.Heroes.Select(hero => hero.TabId));
+            battle.Deploy(Pastor, 1, 4);
+            Assert.Equal([Archer, Mage, Pastor], battle.Heroes.Select(hero => hero.TabId));
             Assert.Equal(("开战", 3), Strip(player));
             player.ExpectNoErrors();
         });

@@ -16,7 +16,7 @@ public class HeadsUpDisplayTests
             var battle = player.OpenFirstLevel();
             battle.Start();
             Assert.True(player.Sees(bar));
-            Assert.Equal(1, Count("ForwardButton"));
+            Assert.Equal(1, Playtester.Count("ForwardButton"));
 
             (Order Order, string Cell, string Round)[] script =
             [
@@ -99,7 +99,7 @@ public class HeadsUpDisplayTests
 
             player.WaitUntilGone("Top/Gold");
             Assert.Equal(Vector3.One, player.WaitFor("Top/Progress").LocalScale);
-            Assert.Equal(0, Count("WindowTopest/Icon"));
+            Assert.Equal(0, Playtester.Count("WindowTopest/Icon"));
             player.ExpectNoErrors();
         });
 

@@ -23,8 +23,8 @@ public class ResultWindowTests
             player.Stage.Click(new Vector2(540, 100));
 
             player.WaitFor("CombatWinWindow");
-            Assert.Equal(2, Count("CombatWinWindow/imgStar"));
-            Assert.Equal(1, Count("rewardNode/SimpleHeroIconFirst"));
+            Assert.Equal(2, Playtester.Count("CombatWinWindow/imgStar"));
+            Assert.Equal(1, Playtester.Count("rewardNode/SimpleHeroIconFirst"));
             Assert.Contains("200", player.Texts("rewardNode"));
             var mostDamage = Combat.CombatStatistics.Singleton.HeroStaDic.Values.Max(hero => hero.Damage);
             Assert.Equal(["造成伤害", $"{mostDamage}"], player.Texts("statistics/Role2"));

@@ -3,11 +3,6 @@ namespace Varnholt.Tests;
 /// <summary>What the tests of the battle's windows share: a battle to look at, and a blunt way to play it.</summary>
 internal static class WindowScript
 {
-    public const int Warrior = 100100;
-    public const int Archer = 100200;
-    public const int Healer = 100300;
-    public const int Mage = 100400;
-
     /// <summary>Level 1-1 with every feature unlocked. The warrior stands on (1, 4), the archer on (3, 4).</summary>
     public static BattleDriver OpenFirstLevel(this Playtester player)
     {
@@ -42,6 +37,4 @@ internal static class WindowScript
     /// <summary>The text of every label that can be seen under a path.</summary>
     public static List<string> Texts(this Playtester player, string path) =>
         player.WaitFor(path).GetAllInChildren<Label>().ConvertAll(label => label.Text);
-
-    public static int Count(string path) => Playtester.LookForAll(path).Count();
 }
