@@ -132,6 +132,8 @@ public sealed class UiNode : Node
     public Vector2 ScreenToLocal(Vector2 point) =>
         Matrix3x2.Invert(ToScreen, out var toLocal) ? Vector2.Transform(point, toLocal) : Vector2.Zero;
 
+    public Vector2 LocalToScreen(Vector2 point) => Vector2.Transform(point, ToScreen);
+
     public bool ContainsScreenPoint(Vector2 point) =>
         Matrix3x2.Invert(ToScreen, out var toLocal) && Rect.Contains(Vector2.Transform(point, toLocal));
 

@@ -2,7 +2,9 @@ using Varnholt.Combat;
 
 namespace Varnholt;
 
-/// <summary>The hints that units speak during a fight. Unlike steps they wait for nothing and ask for nothing.</summary>
+/// <summary>
+/// The hints that units speak during a fight. Unlike steps they wait for nothing and ask for nothing.
+/// </summary>
 public sealed class GuideBubble
 {
     /// <summary>Lifts a bubble's tail from a hero's face to the top of its cell.</summary>
@@ -44,7 +46,9 @@ public sealed class GuideBubble
         return true;
     }
 
-    /// <summary>Has the weakest hero who is down to half health, and out of every pastor's reach, call for one.</summary>
+    /// <summary>
+    /// Has the weakest hero who is down to half health, and out of every pastor's reach, call for one.
+    /// </summary>
     public void CureBubble(MapView mapView)
     {
         List<HeroView> pastors = mapView.Heros.FindAll(IsPastor);

@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Varnholt;
 
-/// <summary>Creates the steps that apply to the level being played. A window step runs at once; the others wait.</summary>
+/// <summary>
+/// Creates the steps that apply to the level being played. A window step runs at once; the others wait.
+/// </summary>
 public sealed class GuideBuilder
 {
     /// <summary>Whether the step exists and applies to the level being played.</summary>

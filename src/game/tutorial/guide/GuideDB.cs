@@ -1,6 +1,8 @@
 namespace Varnholt;
 
-/// <summary>The saved progress through the tutorial. The names and the order of the members are the save format.</summary>
+/// <summary>
+/// The saved progress through the tutorial. The names and the order of the members are the save format.
+/// </summary>
 public sealed class GuideDB : IPrefs
 {
     /// <summary>The finished steps, in the order in which they finished.</summary>

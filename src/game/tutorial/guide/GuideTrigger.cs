@@ -46,7 +46,9 @@ public sealed class GuideTrigger
             MethodManager.Singleton!.DoCoroutine(BuildOnTarget(step));
     }
 
-    /// <summary>The end of a step gives input back to the open windows only, so one that hides gets it back here.</summary>
+    /// <summary>
+    /// The end of a step gives input back to the open windows only, so one that hides gets it back here.
+    /// </summary>
     public void OnUIHide(string path)
     {
         if (!Closed && UIManager.GetWindow<WWindow>(path) is { IsAlive: true } window)

@@ -1,6 +1,8 @@
 namespace Varnholt;
 
-/// <summary>The tutorial's steps and prompts. The values are the ids of <see cref="GuideTable"/>, and are saved.</summary>
+/// <summary>
+/// The tutorial's steps and prompts. The values are the ids of <see cref="GuideTable"/>, and are saved.
+/// </summary>
 public enum GuideType
 {
     AutoStart = 1,

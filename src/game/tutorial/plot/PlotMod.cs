@@ -65,7 +65,9 @@ public sealed class PlotMod : ModelBase<PlotMod>
         LogEvent.Plot(groupId, isFinished: true);
     }
 
-    /// <summary>Runs an action once when the running group ends, in place of any other; with none running, now.</summary>
+    /// <summary>
+    /// Runs an action once when the running group ends, in place of any other; with none running, now.
+    /// </summary>
     public void SetOnFinished(Action? onFinished)
     {
         if (Running)

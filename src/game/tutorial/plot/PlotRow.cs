@@ -36,7 +36,9 @@ public sealed class PlotRow(
     /// <summary>Its language key.</summary>
     public string Text { get; set; } = text;
 
-    /// <summary>The portrait's side, <see cref="Left"/> or <see cref="Right"/>; for a bubble, the unit's table id.</summary>
+    /// <summary>
+    /// The portrait's side, <see cref="Left"/> or <see cref="Right"/>; for a bubble, the unit's table id.
+    /// </summary>
     public int Direction { get; set; } = direction;
 
     /// <summary>The portrait's picture.</summary>

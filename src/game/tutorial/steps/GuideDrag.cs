@@ -1,8 +1,8 @@
 namespace Varnholt;
 
 /// <summary>
-/// Shows with the finger how to drag a hero to one cell. Only that hero takes input, and a drop anywhere else is refused
-/// and shows the finger again.
+/// Shows with the finger how to drag a hero to one cell. Only that hero takes input, and a drop anywhere else is
+/// refused and shows the finger again.
 /// </summary>
 public abstract class GuideDrag(Point defaultTarget) : GuideExcute
 {

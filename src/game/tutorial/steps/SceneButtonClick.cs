@@ -1,6 +1,8 @@
 namespace Varnholt;
 
-/// <summary>Waits for clicks on a button of the action bar, which a unit on the board explains the first time.</summary>
+/// <summary>
+/// Waits for clicks on a button of the action bar, which a unit on the board explains the first time.
+/// </summary>
 public class SceneButtonClick : GuideButtonClick
 {
     protected MapView mMapView = null!;

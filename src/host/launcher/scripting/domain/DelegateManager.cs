@@ -2,7 +2,13 @@
 public sealed class DelegateManager
 {
     private readonly List<Type> mShapes = [];
-    private readonly Dictionary<Type, Func<Delegate, Delegate?>> mConvertors = [];
+    private readonly OrderedDictionary<Type, Func<Delegate, Delegate?>> mConvertors = [];
+
+    /// <summary>The plain actions and functions, in the order of their registration.</summary>
+    public IReadOnlyList<Type> Shapes => mShapes;
+
+    /// <summary>The callback types that have a convertor, in the order of their registration.</summary>
+    public IReadOnlyList<Type> Convertors => mConvertors.Keys;
 
     public void AddShape<TShape>()
         where TShape : Delegate

@@ -12,6 +12,9 @@ public sealed class ScriptDomain() : AssemblyLoadContext("Script module", isColl
 
     public DelegateManager Delegates { get; } = new();
 
+    /// <summary>In the order of their registration.</summary>
+    public IReadOnlyList<CrossBindingAdaptor> Adaptors => mAdaptors;
+
     private Assembly Module => mModule ?? throw new InvalidOperationException("No module is loaded.");
 
     /// <summary>Loads the module from memory. What it refers to is looked for only when it is first needed.</summary>
