@@ -39,8 +39,8 @@ public sealed class Campaign
     public static Campaign Play(int seed)
     {
         // Each part needs a game of its own, and only texts can be carried from one to the next.
-        var played = Fresh.Run(() => JsonSerializer.Serialize(PlayThrough(seed)));
-        var rows = Fresh.Run(() => JsonSerializer.Serialize(Spar(Parse<LevelRecord>(played), seed)));
+        var played = Fresh.RunLong(() => JsonSerializer.Serialize(PlayThrough(seed)));
+        var rows = Fresh.RunLong(() => JsonSerializer.Serialize(Spar(Parse<LevelRecord>(played), seed)));
         return new Campaign(Parse<Row>(rows));
     }
 

@@ -17,13 +17,19 @@ public static class Fresh
 {
     private const BindingFlags AnyField = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    public static void Run(Action body) => Invoke(body);
+    public static void Run(Action body) => Invoke(body, isCollectible: false);
 
-    public static T Run<T>(Func<T> body) => (T)Invoke(body)!;
+    public static T Run<T>(Func<T> body) => (T)Invoke(body, isCollectible: false)!;
 
-    private static object? Invoke(Delegate body)
+    /// <summary>
+    /// For hours of play, or runs without number: the code is unloaded afterwards. The runtime optimises all such code
+    /// at its first call, which a short run never earns back.
+    /// </summary>
+    public static T RunLong<T>(Func<T> body) => (T)Invoke(body, isCollectible: true)!;
+
+    private static object? Invoke(Delegate body, bool isCollectible)
     {
-        var context = new FreshContext();
+        var context = new FreshContext(isCollectible);
         var module = context.LoadFromAssemblyName(body.Method.Module.Assembly.GetName()).ManifestModule;
         var method = module.ResolveMethod(body.Method.MetadataToken)!;
         var closure = body.Target is null ? null : CopyClosure(body.Target, method.DeclaringType!);
@@ -39,7 +45,8 @@ public static class Fresh
         }
         finally
         {
-            context.Unload();
+            if (isCollectible)
+                context.Unload();
         }
     }
 
@@ -64,7 +71,7 @@ public static class Fresh
             _ => throw new ArgumentException($"A {value.GetType()} cannot be carried into a fresh run."),
         };
 
-    private sealed class FreshContext() : AssemblyLoadContext("Fresh", isCollectible: true)
+    private sealed class FreshContext(bool isCollectible) : AssemblyLoadContext("Fresh", isCollectible)
     {
         protected override Assembly? Load(AssemblyName name) =>
             name.Name!.StartsWith("Varnholt", StringComparison.Ordinal)

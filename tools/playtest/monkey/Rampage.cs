@@ -51,7 +51,7 @@ public sealed class Rampage
     {
         var text = JsonSerializer.Serialize(plan);
         return JsonSerializer.Deserialize<Sitting.Report>(
-            Fresh.Run(() => JsonSerializer.Serialize(Sitting.Play(JsonSerializer.Deserialize<Sitting.Plan>(text)!)))
+            Fresh.RunLong(() => JsonSerializer.Serialize(Sitting.Play(JsonSerializer.Deserialize<Sitting.Plan>(text)!)))
         )!;
     }
 
