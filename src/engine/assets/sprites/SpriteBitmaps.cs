@@ -8,7 +8,7 @@ namespace Engine;
 /// </summary>
 internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
 {
-    private const int BudgetInScreens = 7;
+    private const int BudgetInScreens = 6;
     private const int BytesPerPixel = 4;
     private const int MostPerSprite = 10;
     private const int PixelsPerBand = 20_000;

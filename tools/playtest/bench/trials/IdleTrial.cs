@@ -47,11 +47,21 @@ internal sealed class IdleTrial(WindowedPlay play, Playtester player)
     private Reading Watch(string where)
     {
         player.Wait(Settling);
+        var bytes = CountBytes();
+
+        // Once a minute the game reports its play time, and that frame is not idle. It cannot fall into two watches.
+        if (bytes > 0)
+            bytes = CountBytes();
+        return new Reading(Figure.IdleAllocation, bytes, bytes > 0 ? where : $"{Watching} s in each place");
+    }
+
+    private long CountBytes()
+    {
         var bytes = 0L;
         play.FrameEnded += Count;
         player.Wait(Watching);
         play.FrameEnded -= Count;
-        return new Reading(Figure.IdleAllocation, bytes, bytes > 0 ? where : $"{Watching} s in each place");
+        return bytes;
 
         void Count(FrameCost cost) => bytes += cost.Allocated;
     }
