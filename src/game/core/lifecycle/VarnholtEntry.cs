@@ -49,7 +49,6 @@ public sealed class VarnholtEntry : AbsClientEntry
         MethodManager.Singleton?.GetNetWrokManager().SetSystemProxy();
         Logger.Log("OnInitGameComplete Varnholt");
         Game.Singleton.StartGame();
-        DismissLoadingPanel();
     }
 
     public override void ClientCallBack(Action<BaseNativeCommond> cmd, string funcName, JsonNode? param) { }
@@ -83,11 +82,5 @@ public sealed class VarnholtEntry : AbsClientEntry
     {
         if (!string.IsNullOrEmpty(path))
             GuideMod.Trigger.OnUIHide(path);
-    }
-
-    private static void DismissLoadingPanel()
-    {
-        if (Node.FindComponent<LoadingPanel>() is { } panel)
-            Tweens.Delay(panel.SetProgress(1), panel.Node.Destroy);
     }
 }

@@ -6,14 +6,13 @@ public sealed class Game : TSingleton<Game>
     private readonly Dictionary<SceneType, Scene> mScenePool = [];
     private object? mCurSceneParam;
     private IUpdateInterface? mCurUpdateScene;
+    private bool mIsFirstSceneDue;
 
     public Scene? curScene { get; set; }
 
     public MapView? MapView => (curScene as SceneGame)?.MapView;
 
-    /// <summary>
-    /// Sets the modules up, and takes a new player straight into the first level, any other to the lobby.
-    /// </summary>
+    /// <summary>Sets the modules up. The first scene follows at the game's first tick.</summary>
     public void StartGame()
     {
         GameLogicMod.Inst.Init();
@@ -21,11 +20,23 @@ public sealed class Game : TSingleton<Game>
         GuideMod.Inst.Closed = InitGameHelper.GetBool(InitGameType.CloseGuide);
         PlotMod.Inst.Closed = InitGameHelper.GetBool(InitGameType.ClosePlot);
 
+        // Starting the modules and then building and drawing the first scene would make one long frame, a stall
+        // that shows. The scene comes at the game's first tick, in the next frame.
+        mIsFirstSceneDue = true;
+    }
+
+    /// <summary>
+    /// Takes a new player straight into the first level, any other to the lobby. Then fills the launcher's loading bar,
+    /// and takes it away once it is full.
+    /// </summary>
+    private void EnterFirstScene()
+    {
         var firstLevel = InitGameHelper.GetInt(InitGameType.FirstLevel);
         if (GuideMod.Inst.Closed || ChapterData.Inst.IsPass(firstLevel))
             EnterScene(SceneType.Lobby, fade: false);
         else
             EnterOpeningLevel(firstLevel);
+        DismissLoadingPanel();
     }
 
     /// <param name="param">For the battle, the name of the level's map.</param>
@@ -42,7 +53,16 @@ public sealed class Game : TSingleton<Game>
     /// <summary>Plays the current level again.</summary>
     public void ReEnterCurScene() => EnterScene(SceneType.Game, fade: true, mCurSceneParam);
 
-    public void Update() => mCurUpdateScene?.Update();
+    public void Update()
+    {
+        if (mIsFirstSceneDue)
+        {
+            mIsFirstSceneDue = false;
+            EnterFirstScene();
+            return;
+        }
+        mCurUpdateScene?.Update();
+    }
 
     private void EnterOpeningLevel(int level)
     {
@@ -104,6 +124,12 @@ public sealed class Game : TSingleton<Game>
                 _ => nameof(AudioType.bgm_selectHero),
             }
         );
+    }
+
+    private static void DismissLoadingPanel()
+    {
+        if (Node.FindComponent<LoadingPanel>() is { } panel)
+            Tweens.Delay(panel.SetProgress(1), panel.Node.Destroy);
     }
 
     private void OnFadeEnd() => curScene?.OnFadeEnd();
