@@ -3,41 +3,102 @@ using SkiaSharp;
 namespace Engine;
 
 /// <summary>
-/// One small sample of every way in which the engine draws. A graphics driver compiles a shader the first time that it
-/// meets one, and that should happen behind the loading screen, not as a window opens or an arrow hits.
+/// One small sample of every draw state that the game meets. A graphics driver compiles a shader the first time that
+/// it meets one, and that should happen behind the loading screen, not as a window opens or an arrow hits.
 /// </summary>
 public sealed class ShaderWarmUp
 {
-    // No power of two, as few real bitmaps are: a software driver compiles the two cases apart.
-    private const float Side = 10;
+    private const float ClipRadius = 3;
 
-    private static readonly SKRect PixelAligned = SKRect.Create(Side, Side);
-    private static readonly SKRect Stretched = SKRect.Create(0.5f, 0.5f, 1.1f * Side, 1.1f * Side);
+    // A software driver compiles apart each way in which a bitmap's sides may be powers of two, and Skia samples a
+    // plain picture that falls on whole pixels, unscaled, in another way than one between pixels. A colour filter
+    // makes the place no matter; a sliced picture is one state whatever its alpha or place. Turning a picture
+    // changes nothing. Rows that the game never draws are left out: a state costs 15 to 100 ms on the first run.
+    private static readonly Sample[] Samples =
+    [
+        new(Kind.Picture, Sides.Neither),
+        new(Kind.Picture, Sides.Neither, Translucent: true),
+        new(Kind.Picture, Sides.Neither, BetweenPixels: true),
+        new(Kind.Picture, Sides.Neither, BetweenPixels: true, Translucent: true),
+        new(Kind.Picture, Sides.Width),
+        new(Kind.Picture, Sides.Width, Translucent: true),
+        new(Kind.Picture, Sides.Width, BetweenPixels: true),
+        new(Kind.Picture, Sides.Width, BetweenPixels: true, Translucent: true),
+        new(Kind.Picture, Sides.Height),
+        new(Kind.Picture, Sides.Height, Translucent: true),
+        new(Kind.Picture, Sides.Height, BetweenPixels: true),
+        new(Kind.Picture, Sides.Height, BetweenPixels: true, Translucent: true),
+        new(Kind.Picture, Sides.Both),
+        new(Kind.Picture, Sides.Both, BetweenPixels: true),
+        new(Kind.Picture, Sides.Both, BetweenPixels: true, Translucent: true),
+        new(Kind.Picture, Sides.Neither, Filter.Tint),
+        new(Kind.Picture, Sides.Neither, Filter.Tint, Translucent: true),
+        new(Kind.Picture, Sides.Neither, Filter.Silhouette),
+        new(Kind.Picture, Sides.Neither, Filter.Silhouette, Translucent: true),
+        new(Kind.Picture, Sides.Neither, Filter.Grey),
+        new(Kind.Picture, Sides.Neither, Filter.Grey, Translucent: true),
+        new(Kind.Picture, Sides.Width, Filter.Tint),
+        new(Kind.Picture, Sides.Width, Filter.Tint, Translucent: true),
+        new(Kind.Picture, Sides.Width, Filter.Silhouette, Translucent: true),
+        new(Kind.Picture, Sides.Height, Filter.Tint),
+        new(Kind.Picture, Sides.Height, Filter.Tint, Translucent: true),
+        new(Kind.Picture, Sides.Height, Filter.Silhouette, Translucent: true),
+        new(Kind.Picture, Sides.Both, Filter.Tint),
+        new(Kind.Picture, Sides.Both, Filter.Tint, Translucent: true),
+        new(Kind.Picture, Sides.Both, Filter.Silhouette, Translucent: true),
+        new(Kind.Picture, Sides.Neither, InRoundedClip: true),
+        new(Kind.Picture, Sides.Neither, InRoundedClip: true, BetweenPixels: true),
+        new(Kind.Sliced, Sides.Neither),
+        new(Kind.Sliced, Sides.Neither, Filter.Tint),
+        new(Kind.Sliced, Sides.Height),
+        new(Kind.Sliced, Sides.Height, Filter.Tint),
+        new(Kind.Sliced, Sides.Height, Filter.Grey),
+        new(Kind.Sliced, Sides.Both),
+        new(Kind.Particles, Sides.Neither),
+        new(Kind.Particles, Sides.Width),
+        new(Kind.Particles, Sides.Height),
+        new(Kind.Particles, Sides.Both),
+        new(Kind.Ribbon),
+        new(Kind.Fill, Translucent: true),
+    ];
 
-    private readonly Queue<Action<SKCanvas>> samples = [];
-    private readonly Sprite sprite = new(
-        """
-        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10" data-border="2"><circle cx="5" cy="5" r="5"/></svg>
-        """
-    );
+    private readonly Sprite[] sprites =
+    [
+        SpriteOfSize(9, 9), // Sides.Neither
+        SpriteOfSize(8, 9), // Sides.Width
+        SpriteOfSize(9, 8), // Sides.Height
+        SpriteOfSize(8, 8), // Sides.Both
+    ];
 
-    public ShaderWarmUp()
+    private readonly Brush brush = new();
+    private readonly SKPaint paint = new();
+    private int next;
+
+    /// <summary>What is drawn, and with which of the engine's calls.</summary>
+    private enum Kind
     {
-        foreach (var alpha in (float[])[1, 0.5f])
-        {
-            samples.Enqueue(canvas =>
-                canvas.DrawRect(PixelAligned, TintPaint.For(Color.White.WithAlpha(alpha), Blend.Normal))
-            );
-            AddPictures(() => TintPaint.For(Color.White.WithAlpha(alpha), Blend.Normal));
-            AddPictures(() => TintPaint.For(Color.Red.WithAlpha(alpha), Blend.Normal));
-            AddPictures(() => TintPaint.For(Color.Red.WithAlpha(alpha), Blend.Normal, silhouette: true));
-            AddPictures(() => Greyed(alpha));
-        }
-        foreach (var blend in Enum.GetValues<Blend>())
-        {
-            samples.Enqueue(canvas => DrawQuad(canvas, null, blend));
-            samples.Enqueue(canvas => DrawQuad(canvas, sprite.ShaderFor(new Vector2(Side)).Shader, blend));
-        }
+        Picture,
+        Sliced,
+        Particles,
+        Ribbon,
+        Fill,
+    }
+
+    /// <summary>Which sides of the bitmap are a power of two.</summary>
+    private enum Sides
+    {
+        Neither,
+        Width,
+        Height,
+        Both,
+    }
+
+    private enum Filter
+    {
+        None,
+        Tint,
+        Silhouette,
+        Grey,
     }
 
     /// <summary>
@@ -45,34 +106,86 @@ public sealed class ShaderWarmUp
     /// </summary>
     public bool DrawNext(SKCanvas canvas)
     {
-        if (!samples.TryDequeue(out var sample))
+        if (next == Samples.Length)
             return false;
-        sample(canvas);
+        Draw(canvas, Samples[next++]);
         return true;
     }
 
-    private static SKPaint Greyed(float alpha) =>
-        new()
+    private static Sprite SpriteOfSize(int width, int height) =>
+        new(
+            $"""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} {height}" data-border="2">
+              <rect width="{width}" height="{height}" rx="3"/>
+            </svg>
+            """
+        );
+
+    private static SKColorFilter? Create(Filter filter) =>
+        filter switch
         {
-            Color = Color.White.WithAlpha(alpha).ToSkia(),
-            ColorFilter = ColorFilters.Create(ColorEffect.Grey, Color.White),
+            Filter.Tint => ColorFilters.Create(ColorEffect.None, Color.Red),
+            Filter.Silhouette => ColorFilters.Create(ColorEffect.Silhouette, Color.Red),
+            Filter.Grey => ColorFilters.Create(ColorEffect.Grey, Color.White),
+            _ => null,
         };
 
-    private static void DrawQuad(SKCanvas canvas, SKShader? bitmap, Blend blend)
+    private void Draw(SKCanvas canvas, Sample sample)
     {
-        QuadBatch.Add(At(0, 0), At(Side, 0), At(Side, Side), At(0, Side));
+        var sprite = sprites[(int)sample.Sides];
+        var offset = sample.BetweenPixels ? 0.5f : 0;
+        var area = SKRect.Create(offset, offset, sprite.Width, sprite.Height);
+        using var filter = Create(sample.Filter);
+        paint.Color = Color.White.WithAlpha(sample.Translucent ? 0.5f : 1).ToSkia();
+        paint.ColorFilter = filter;
+
+        canvas.Save();
+        if (sample.InRoundedClip)
+        {
+            brush.Begin(canvas);
+            brush.Clip(SKRect.Create(sprite.Width, sprite.Height), ClipRadius);
+        }
+        switch (sample.Kind)
+        {
+            case Kind.Picture:
+                sprite.Draw(canvas, area, paint);
+                break;
+            case Kind.Sliced:
+                sprite.Draw(canvas, area, paint, sliced: true);
+                break;
+            case Kind.Particles:
+                DrawQuad(canvas, sprite.Size, sprite.ShaderFor(sprite.Size).Shader);
+                break;
+            case Kind.Ribbon:
+                DrawQuad(canvas, sprite.Size, bitmap: null);
+                break;
+            case Kind.Fill:
+                canvas.DrawRect(area, paint);
+                break;
+        }
+        canvas.Restore();
+        paint.ColorFilter = null;
+    }
+
+    // Reduced, as particles are drawn from a bitmap made for their largest size.
+    private static void DrawQuad(SKCanvas canvas, Vector2 size, SKShader? bitmap)
+    {
+        QuadBatch.Add(At(0, 0), At(size.X, 0), At(size.X, size.Y), At(0, size.Y));
         canvas.Save();
         canvas.Scale(0.9f);
-        QuadBatch.Flush(canvas, bitmap, blend);
+        QuadBatch.Flush(canvas, bitmap, Blend.Normal);
         canvas.Restore();
 
         static Corner At(float x, float y) => new(new Vector2(x, y), new Vector2(x, y), Color.Red.WithAlpha(0.5f));
     }
 
-    private void AddPictures(Func<SKPaint> paint)
-    {
-        samples.Enqueue(canvas => sprite.Draw(canvas, PixelAligned, paint()));
-        samples.Enqueue(canvas => sprite.Draw(canvas, Stretched, paint()));
-        samples.Enqueue(canvas => sprite.Draw(canvas, Stretched, paint(), sliced: true));
-    }
+    /// <summary>One draw state: the way of drawing, the bitmap's shape, the colour filter, and where it falls.</summary>
+    private readonly record struct Sample(
+        Kind Kind,
+        Sides Sides = Sides.Neither,
+        Filter Filter = Filter.None,
+        bool Translucent = false,
+        bool BetweenPixels = false,
+        bool InRoundedClip = false
+    );
 }
