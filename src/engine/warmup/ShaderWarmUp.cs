@@ -36,7 +36,7 @@ public sealed class ShaderWarmUp
         foreach (var blend in Enum.GetValues<Blend>())
         {
             samples.Enqueue(canvas => DrawQuad(canvas, null, blend));
-            samples.Enqueue(canvas => DrawQuad(canvas, sprite.ShaderFor(new Vector2(Side)).Shader, blend));
+            samples.Enqueue(canvas => DrawQuad(canvas, sprite.ShaderFor(canvas, new Vector2(Side)).Shader, blend));
         }
     }
 
