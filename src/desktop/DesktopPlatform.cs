@@ -13,6 +13,7 @@ public sealed class DesktopPlatform : IPlatform, IDisposable
     /// <exception cref="StartupException">There is no display.</exception>
     public DesktopPlatform()
     {
+        NativeHeap.ReturnLargeBlocks();
         Window = new GameWindow();
     }
 

@@ -8,7 +8,9 @@ namespace Varnholt.Desktop;
 internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
-    private const long TextureBytesPerWindowPixel = 32;
+
+    // Sprites keep their own textures. The cache holds the labels' pictures and what frames make in passing.
+    private const long TextureBytesPerWindowPixel = 8;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* glContext;

@@ -154,7 +154,7 @@ public sealed class ShaderWarmUp
                 sprite.Draw(canvas, area, paint, sliced: true);
                 break;
             case Kind.Particles:
-                DrawQuad(canvas, sprite.Size, sprite.ShaderFor(sprite.Size).Shader);
+                DrawQuad(canvas, sprite.Size, sprite.ShaderFor(canvas, sprite.Size).Shader);
                 break;
             case Kind.Ribbon:
                 DrawQuad(canvas, sprite.Size, bitmap: null);

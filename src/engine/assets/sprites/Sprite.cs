@@ -56,14 +56,14 @@ public sealed class Sprite : Asset
     public void Prepare() => _ = picture.Value;
 
     /// <summary>
-    /// A bitmap fit to be shown at about this many device pixels. It is only good for the current draw.
+    /// A bitmap in memory, fit to be shown at about this many device pixels. It is only good for the current draw.
     /// </summary>
-    public SKImage ImageFor(Vector2 pixels) => bitmaps.For(pixels).Image;
+    public SKImage ImageFor(Vector2 pixels) => bitmaps.For(pixels, device: null).Image;
 
-    /// <summary>The same bitmap as a shader, with its size in pixels.</summary>
-    internal (SKShader Shader, Vector2 Size) ShaderFor(Vector2 pixels)
+    /// <summary>A bitmap as a shader for this canvas, with its size in pixels.</summary>
+    internal (SKShader Shader, Vector2 Size) ShaderFor(SKCanvas canvas, Vector2 pixels)
     {
-        var bitmap = bitmaps.For(pixels);
+        var bitmap = bitmaps.For(pixels, canvas.Context as GRContext, mipmapped: true);
         return (bitmap.Shader, bitmap.Size);
     }
 
@@ -79,12 +79,17 @@ public sealed class Sprite : Asset
         if (sliced && HasBorder)
             DrawSliced(canvas, area, paint, pixelsPerCanvasUnit, borderScale);
         else
-            canvas.DrawImage(ImageFor(pixelsPerCanvasUnit * new Vector2(area.Width, area.Height)), area, Smooth, paint);
+            canvas.DrawImage(
+                ImageFor(canvas, pixelsPerCanvasUnit * new Vector2(area.Width, area.Height)),
+                area,
+                Smooth,
+                paint
+            );
     }
 
     private void DrawSliced(SKCanvas canvas, SKRect area, SKPaint? paint, Vector2 pixelScale, float borderScale)
     {
-        var image = ImageFor(Size * pixelScale * borderScale);
+        var image = ImageFor(canvas, Size * pixelScale * borderScale);
         var density = new Vector2(image.Width, image.Height) / Size;
         var (left, right) = Middle(Border.Left * density.X, Border.Right * density.X, image.Width);
         var (top, bottom) = Middle(Border.Top * density.Y, Border.Bottom * density.Y, image.Height);
@@ -98,6 +103,8 @@ public sealed class Sprite : Asset
         canvas.DrawImageNinePatch(image, new SKRectI(left, top, right, bottom), target, SKFilterMode.Linear, paint);
         canvas.Restore();
     }
+
+    private SKImage ImageFor(SKCanvas canvas, Vector2 pixels) => bitmaps.For(pixels, canvas.Context as GRContext).Image;
 
     private static (int Start, int End) Middle(float before, float after, int length)
     {

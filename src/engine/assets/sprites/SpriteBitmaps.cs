@@ -5,6 +5,7 @@ namespace Engine;
 /// <summary>
 /// The bitmaps of one sprite. While its size is changing, a bitmap that is roughly right is stretched; once the size
 /// holds still, it gets an exact one. All sprites share one memory budget, kept by dropping the longest unused.
+/// A bitmap drawn through a graphics device is kept there alone: a copy in memory as well would double the budget.
 /// </summary>
 internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
 {
@@ -18,6 +19,7 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
     private const float MostReduced = 2;
     private const float RoomToGrow = 1.4f;
     private const float SharpWithin = 0.04f;
+    private const float MipmappedShare = 4f / 3;
     private const long SettleMilliseconds = 200;
 
     private static readonly List<Bitmap> Everyones = [];
@@ -32,15 +34,21 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
     public static void FitBudgetTo(SKSize screen) =>
         budgetBytes = (long)(screen.Width * screen.Height) * BytesPerPixel * BudgetInScreens;
 
-    public Bitmap For(Vector2 pixels)
+    /// <param name="device">Where the bitmap is drawn; null for memory.</param>
+    /// <param name="mipmapped">
+    /// Whether it is also drawn smaller, from its mipmaps. A device must have them made with the bitmap, or it keeps a
+    /// second, mipmapped copy of its own; in memory they are made as they are needed.
+    /// </param>
+    public Bitmap For(Vector2 pixels, GRContext? device, bool mipmapped = false)
     {
         var wanted = Limit(pixels);
         var now = Environment.TickCount64;
-        var bitmap = Nearest(wanted);
+        var place = new Place(device, mipmapped && device is not null);
+        var bitmap = Nearest(wanted, place);
         if (bitmap is null)
-            bitmap = Make(IsGrowingTo(wanted, now) ? Limit(wanted * RoomToGrow) : wanted, now);
+            bitmap = Make(IsGrowingTo(wanted, now) ? Limit(wanted * RoomToGrow) : wanted, place, now);
         else if (bitmap.HasSettledAt(pixels, now) && Mismatch(bitmap.Size, wanted) > SharpWithin)
-            bitmap = Make(wanted, now);
+            bitmap = Make(wanted, place, now);
 
         bitmap.LastUsed = now;
         return bitmap;
@@ -55,13 +63,14 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
         return MathF.Max(error.X, error.Y);
     }
 
-    private Bitmap? Nearest(Vector2 wanted)
+    private Bitmap? Nearest(Vector2 wanted, Place place)
     {
         Bitmap? nearest = null;
         foreach (var bitmap in own)
         {
             var fits =
-                Vector2.LessThanOrEqualAll(wanted, bitmap.Size * MostEnlarged)
+                bitmap.Place.Serves(place)
+                && Vector2.LessThanOrEqualAll(wanted, bitmap.Size * MostEnlarged)
                 && Vector2.LessThanOrEqualAll(bitmap.Size, wanted * MostReduced);
             if (fits && (nearest is null || Mismatch(bitmap.Size, wanted) < Mismatch(nearest.Size, wanted)))
                 nearest = bitmap;
@@ -74,9 +83,9 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
         && now - newest.LastUsed < SettleMilliseconds
         && Vector2.LessThanAll(newest.Size, wanted);
 
-    private Bitmap Make(Vector2 size, long now)
+    private Bitmap Make(Vector2 size, Place place, long now)
     {
-        var bitmap = new Bitmap(this, Rasterise(size), size);
+        var bitmap = new Bitmap(this, Rasterise(size, place), size, place);
         bytesHeld += bitmap.Bytes;
         while (own.Count >= MostPerSprite && TryDropLongestUnused(own, now)) { }
         while (bytesHeld > budgetBytes && TryDropLongestUnused(Everyones, now)) { }
@@ -102,13 +111,21 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
     }
 
     // A faulty picture may first be noticed here, in the middle of a frame. It is logged and stays blank.
-    private SKImage Rasterise(Vector2 size)
+    private SKImage Rasterise(Vector2 size, Place place)
     {
         using var pixels = new SKBitmap((int)size.X, (int)size.Y);
         pixels.Erase(SKColors.Transparent);
         EngineLog.Guard(() => DrawInBands(picture.Value, pixels));
         pixels.SetImmutable();
-        return SKImage.FromBitmap(pixels);
+        var inMemory = SKImage.FromBitmap(pixels);
+        if (place.Device is not { } device)
+            return inMemory;
+
+        // Unbudgeted, because this class keeps the budget of all sprites' bitmaps, on the device as in memory.
+        if (inMemory.ToTextureImage(device, place.Mipmapped, budgeted: false) is not { } onDevice)
+            return inMemory;
+        inMemory.Dispose();
+        return onDevice;
     }
 
     // A backdrop takes one core longer than a frame lasts.
@@ -131,7 +148,7 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
     }
 
     /// <summary>The sprite rasterised at one size.</summary>
-    internal sealed class Bitmap(SpriteBitmaps owner, SKImage image, Vector2 size) : IDisposable
+    internal sealed class Bitmap(SpriteBitmaps owner, SKImage image, Vector2 size, Place place) : IDisposable
     {
         private static readonly SKSamplingOptions AnySize = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
@@ -143,7 +160,8 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
         public SKImage Image { get; } = image;
         public SKShader Shader => shader ??= Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, AnySize);
         public Vector2 Size { get; } = size;
-        public long Bytes => (long)(Size.X * Size.Y) * BytesPerPixel;
+        public Place Place { get; } = place;
+        public long Bytes => (long)(Size.X * Size.Y * (Place.Mipmapped ? MipmappedShare : 1)) * BytesPerPixel;
         public long LastUsed { get; set; }
 
         public void Dispose()
@@ -158,5 +176,11 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
                 (shownAt, shownSince) = (pixels, now);
             return now - shownSince >= SettleMilliseconds;
         }
+    }
+
+    /// <summary>Where a bitmap is kept, and whether its smaller copies are kept with it.</summary>
+    internal readonly record struct Place(GRContext? Device, bool Mipmapped)
+    {
+        public bool Serves(Place wanted) => Device == wanted.Device && (Mipmapped || !wanted.Mipmapped);
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class ParticleEmitter
             if (SpriteAt(kind) is not { } sprite)
                 continue;
 
-            var (shader, bitmapSize) = sprite.ShaderFor(sprite.Size * (widestPixels / sprite.Width));
+            var (shader, bitmapSize) = sprite.ShaderFor(canvas, sprite.Size * (widestPixels / sprite.Width));
             foreach (var particle in particles)
             {
                 if (particle.SpriteIndex == kind)

@@ -1,0 +1,31 @@
+using System.Runtime.InteropServices;
+
+namespace Varnholt.Desktop;
+
+/// <summary>
+/// The C library's heap, where the graphics driver keeps its textures and the drawing library its bitmaps.
+/// </summary>
+internal static class NativeHeap
+{
+    private const string CLibrary = "libc";
+
+    // M_MMAP_THRESHOLD: the size from which a block gets pages of its own.
+    private const int OwnPagesFromOption = -3;
+
+    // The C library's own starting value.
+    private const int LargeBlockBytes = 128 << 10;
+
+    /// <summary>
+    /// Gives every large block pages of its own, which go back to the system when it is freed. Left to itself, the C
+    /// library raises that bar to the largest block freed so far; textures and bitmaps of hundreds of kilobytes then
+    /// come and go inside the heap, and the holes that they leave stay resident and pile up battle after battle.
+    /// </summary>
+    public static void ReturnLargeBlocks()
+    {
+        if (OperatingSystem.IsLinux())
+            _ = SetOption(OwnPagesFromOption, LargeBlockBytes);
+    }
+
+    [DllImport(CLibrary, EntryPoint = "mallopt")]
+    private static extern int SetOption(int option, int value);
+}
