@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Varnholt.Desktop;
 
 /// <summary>
-/// The C library's heap, where the graphics driver keeps its textures and the drawing library its bitmaps.
+/// The C library's heap, where a software graphics driver keeps its textures and the drawing library its bitmaps.
 /// </summary>
 internal static class NativeHeap
 {
@@ -22,8 +22,16 @@ internal static class NativeHeap
     /// </summary>
     public static void ReturnLargeBlocks()
     {
-        if (OperatingSystem.IsLinux())
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
             _ = SetOption(OwnPagesFromOption, LargeBlockBytes);
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A C library without this setting only costs memory, and the game runs as well without it.
+        }
     }
 
     [DllImport(CLibrary, EntryPoint = "mallopt")]

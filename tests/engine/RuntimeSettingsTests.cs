@@ -1,6 +1,9 @@
 namespace Engine.Tests;
 
-/// <summary>The runtime's settings for every program of the game, as the runtime itself took them.</summary>
+/// <summary>
+/// The runtime's settings for every program of the game, as the runtime itself took them. The tests are such a program:
+/// they take the same settings from the same place as the game and the tools.
+/// </summary>
 public sealed class RuntimeSettingsTests
 {
     [Fact]

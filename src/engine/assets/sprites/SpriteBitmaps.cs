@@ -121,7 +121,8 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
         if (place.Device is not { } device)
             return inMemory;
 
-        // Unbudgeted, because this class keeps the budget of all sprites' bitmaps, on the device as in memory.
+        // Unbudgeted, because this class keeps the budget of all sprites' bitmaps, on the device as in memory. Should
+        // the device refuse it, the bitmap in memory stands in, and the device copies it as it draws.
         if (inMemory.ToTextureImage(device, place.Mipmapped, budgeted: false) is not { } onDevice)
             return inMemory;
         inMemory.Dispose();
