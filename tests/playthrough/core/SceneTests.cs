@@ -25,6 +25,21 @@ public class SceneTests
         });
 
     [Fact]
+    public void The_scene_kind_that_nothing_enters_is_reported_and_gives_way_to_the_lobby() =>
+        Fresh.Run(() =>
+        {
+            using var player = Playtester.Launch(Saves.Beginner, tutorial: false);
+            player.WaitUntilGone("LoadingPanel");
+
+            Game.Singleton.EnterScene(SceneType.Guide, fade: false);
+            Assert.IsType<SceneGuide>(Game.Singleton.curScene);
+            player.WaitUntil(() => Game.Singleton.curScene is SceneLobby, "the lobby");
+            player.WaitFor("LobbyWindow");
+
+            Assert.EndsWith("The tutorial has no scene of its own; on to the lobby.", Assert.Single(player.Errors));
+        });
+
+    [Fact]
     public void A_battle_without_a_map_is_reported_and_can_be_left_again() =>
         Fresh.Run(() =>
         {
