@@ -1,3 +1,5 @@
+using Varnholt.Tests;
+
 namespace Engine.Tests;
 
 /// <summary>The preference store keeps its content, however the game ends.</summary>

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Engine.Tests;
+namespace Varnholt.Tests;
 
 /// <summary>
 /// A folder that the system refuses to write to as it would a player's: a read-only mount, or a small disk that
