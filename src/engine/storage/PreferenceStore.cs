@@ -218,12 +218,35 @@ internal sealed class PreferenceStore : IDisposable
 
     private static StoredFile Parse(byte[] bytes)
     {
-        using var document = JsonDocument.Parse(bytes);
+        // A text editor may put a byte order mark before the text; it is no part of the JSON.
+        var text = bytes.AsMemory();
+        if (text.Span.StartsWith("\uFEFF"u8))
+            text = text[3..];
+        using var document = JsonDocument.Parse(text);
         if (document.RootElement.ValueKind != JsonValueKind.Object)
             throw new JsonException("It is no JSON object.");
 
         var stored = new StoredFile([], []);
         foreach (var member in document.RootElement.EnumerateObject())
+        {
+            var (name, value) = Read(member);
+            if (name is null || value is null)
+                stored.Problems.Add($"{Shortened(member.ToString())} is no text or number");
+            else if (!stored.Values.TryAdd(name, value))
+            {
+                stored.Problems.Add($"'{name}' is given twice");
+                stored.Values[name] = value;
+            }
+        }
+        return stored;
+    }
+
+    private static string Shortened(string text) => text.Length <= 60 ? text : string.Concat(text.AsSpan(0, 60), "…");
+
+    // A text may hold half of a character pair (an escaped lone surrogate), which has no string of its own.
+    private static (string? Name, object? Value) Read(JsonProperty member)
+    {
+        try
         {
             object? value = member.Value.ValueKind switch
             {
@@ -231,15 +254,12 @@ internal sealed class PreferenceStore : IDisposable
                 JsonValueKind.Number when member.Value.GetDouble() is var number && double.IsFinite(number) => number,
                 _ => null,
             };
-            if (value is null)
-                stored.Problems.Add($"'{member.Name}' is neither a text nor a number");
-            else if (!stored.Values.TryAdd(member.Name, value))
-            {
-                stored.Problems.Add($"'{member.Name}' is given twice");
-                stored.Values[member.Name] = value;
-            }
+            return (member.Name, value);
         }
-        return stored;
+        catch (InvalidOperationException)
+        {
+            return (null, null);
+        }
     }
 
     private static string FreeName(string prefix)

@@ -43,10 +43,41 @@ internal sealed class RecordReader
     {
         foreach (var member in json.EnumerateObject())
         {
-            if (layout.Find(member.Name) is not null || layout.IsReadOnly(member.Name))
+            if (NameOf(member) is { } name && (layout.Find(name) is not null || layout.IsReadOnly(name)))
                 return true;
         }
         return false;
+    }
+
+    // A text may hold half of a character pair (an escaped lone surrogate), which has no string of its own.
+    private static string? TextOf(JsonElement json)
+    {
+        try
+        {
+            return json.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private static string? NameOf(JsonProperty property)
+    {
+        try
+        {
+            return property.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private static string Describe(JsonProperty property)
+    {
+        var text = property.ToString();
+        return text.Length <= 40 ? text : string.Concat(text.AsSpan(0, 40), "…");
     }
 
     private object ReadObject(Type type, JsonElement json, string path)
@@ -56,11 +87,12 @@ internal sealed class RecordReader
         HashSet<string> seen = [];
         foreach (var property in json.EnumerateObject())
         {
-            var member = layout.Find(property.Name);
+            var name = NameOf(property);
+            var member = name is null ? null : layout.Find(name);
             if (member is null)
             {
-                if (!layout.IsReadOnly(property.Name))
-                    damage.Add($"{path}{property.Name} is no member of the record");
+                if (name is null || !layout.IsReadOnly(name))
+                    damage.Add($"{path}{name ?? Describe(property)} is no member of the record");
                 continue;
             }
 
@@ -92,8 +124,10 @@ internal sealed class RecordReader
             value = number;
         else if (type == typeof(float) && TryReadNumber(json, out number) && float.IsFinite((float)number))
             value = (float)number;
-        else if (type == typeof(string) && json.ValueKind is JsonValueKind.String or JsonValueKind.Number)
-            value = json.ValueKind == JsonValueKind.String ? json.GetString() : json.GetRawText();
+        else if (type == typeof(string) && json.ValueKind == JsonValueKind.Number)
+            value = json.GetRawText();
+        else if (type == typeof(string) && json.ValueKind == JsonValueKind.String && TextOf(json) is { } text)
+            value = text;
         else if (type.IsArray && json.ValueKind == JsonValueKind.Array)
             value = ReadArray(type.GetElementType()!, json, path);
         else if (IsList(type) && json.ValueKind == JsonValueKind.Array)
@@ -154,7 +188,7 @@ internal sealed class RecordReader
         }
         else if (
             json.ValueKind != JsonValueKind.String
-            || !decimal.TryParse(json.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out number)
+            || !decimal.TryParse(TextOf(json), NumberStyles.Float, CultureInfo.InvariantCulture, out number)
         )
         {
             return false;
@@ -173,7 +207,7 @@ internal sealed class RecordReader
         {
             JsonValueKind.Number => json.TryGetDouble(out value),
             JsonValueKind.String => double.TryParse(
-                json.GetString(),
+                TextOf(json),
                 NumberStyles.Float,
                 CultureInfo.InvariantCulture,
                 out value
@@ -187,7 +221,7 @@ internal sealed class RecordReader
     {
         on = json.ValueKind == JsonValueKind.True;
         return json.ValueKind is JsonValueKind.True or JsonValueKind.False
-            || (json.ValueKind == JsonValueKind.String && bool.TryParse(json.GetString(), out on));
+            || (json.ValueKind == JsonValueKind.String && bool.TryParse(TextOf(json), out on));
     }
 
     // Enough of the value to recognise it in the kept copy, however long it is.

@@ -123,6 +123,15 @@ public sealed class PreferenceTests : IDisposable
     }
 
     [Fact]
+    public void A_byte_order_mark_before_the_text_is_no_damage()
+    {
+        File.WriteAllBytes(MainFile, [0xEF, 0xBB, 0xBF, .. "{\"gold\": 3}"u8]);
+
+        Assert.Equal(3, LoadGold());
+        Assert.Empty(Directory.GetFiles(folder, "prefs.json.damaged*"));
+    }
+
+    [Fact]
     public void A_second_copy_of_the_game_is_refused()
     {
         using var first = new HeadlessStage(folder);
@@ -165,6 +174,7 @@ public sealed class PreferenceTests : IDisposable
     [Theory]
     [InlineData("""{"gold": 1, "gold": 2}""", 2)]
     [InlineData("""{"gold": 5, "name": null}""", 5)]
+    [InlineData("""{"gold": 5, "name": "\udc00", "\ud800": 1}""", 5)]
     [InlineData("""{}""", 1)]
     [InlineData("""{"theme": "dark"}""", 1)]
     public void A_file_not_read_cleanly_is_copied_aside_before_it_is_first_written_over(string stored, int gold)

@@ -63,6 +63,12 @@ public class DamagedValueTests : ProgressTest
     )]
     [InlineData(
         "UserData",
+        """{"CurrencyDb":{"Gold":"\ud800","\udc00":1,"Diamond":7}}""",
+        """{"CurrencyDb":{"Gold":0,"Diamond":7}}""",
+        true
+    )]
+    [InlineData(
+        "UserData",
         """{"CurrencyDb":{"Gold":true,"Diamond":[7]}}""",
         """{"CurrencyDb":{"Gold":0,"Diamond":0}}""",
         true
