@@ -8,17 +8,14 @@ namespace SharedLibary;
 /// </summary>
 public sealed class SaveStatusBanner : WObject
 {
-    private const string ShowGroup = "show";
-
     private Label mText = null!;
-    private TweenGroupPlayer mTweens = null!;
     private SaveFailure mShown;
 
     public static SaveStatusBanner Singleton { get; } = new();
 
     public void Create()
     {
-        Create(this, PathUtils.CombinePath(RPrefab.PrefabCommonPath, nameof(SaveStatusBanner)), UIManager.WindowTop);
+        Create(this, PathUtils.CombinePath(RPrefab.PrefabCommonPath, nameof(SaveStatusBanner)), UIManager.WindowTopest);
         SetActive(false);
     }
 
@@ -38,7 +35,6 @@ public sealed class SaveStatusBanner : WObject
             mText.Text = Lang.Get(TextOf(failure));
             SetActive(true);
             transform.SetAsLastSibling();
-            mTweens.Play(ShowGroup);
         }
         mShown = failure;
     }
@@ -46,7 +42,6 @@ public sealed class SaveStatusBanner : WObject
     protected override void InitUI()
     {
         mText = Bind<Label>("mBody/text");
-        mTweens = Bind<TweenGroupPlayer>("mBody");
         Lang.ChangeFont(mText);
     }
 
