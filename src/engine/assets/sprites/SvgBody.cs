@@ -19,6 +19,7 @@ internal static class SvgBody
         "polygon",
         "use",
         "image",
+        "text",
     ];
 
     /// <exception cref="ContentException">It is not well-formed, or has nothing to draw.</exception>

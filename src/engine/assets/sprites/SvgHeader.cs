@@ -10,6 +10,9 @@ internal readonly record struct SvgHeader(Vector2 Size, Vector2 Pivot, float Pix
 
     public static SvgHeader Read(string svg, string file)
     {
+        if (string.IsNullOrWhiteSpace(svg))
+            throw new ContentException(file, 0, 0, "the file is empty");
+
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore };
         using var reader = XmlReader.Create(new StringReader(svg), settings);
         try

@@ -27,6 +27,12 @@ public static class ContentFaultPanel
         </svg>
         """;
 
+    private const string InsetSvg = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="80" height="80" viewBox="0 0 80 80" data-border="30">
+          <rect x="2" y="2" width="76" height="76" rx="28" fill="#f0dfb4" stroke="#c9a96e" stroke-width="4"/>
+        </svg>
+        """;
+
     private const string ButtonSvg = $"""
         <svg xmlns="http://www.w3.org/2000/svg" width="120" height="120" viewBox="0 0 120 120" data-border="46">
           <rect x="4" y="14" width="112" height="102" rx="40" fill="#2c63b5" stroke="{Ink}" stroke-width="6"/>
@@ -70,26 +76,27 @@ public static class ContentFaultPanel
         // The backdrop takes every press, so that nothing of the game behind it can be used.
         Stretched(root, "Backdrop").Add(new Image { Color = Color.FromBytes(0x43, 0x35, 0x5f) });
 
-        var panel = Sized(root, "Panel", new Vector2(940, 1000), Vector2.Zero);
+        var panel = Sized(root, "Panel", new Vector2(940, 900), Vector2.Zero);
         panel.Add(new Image { Sprite = Picture(PanelSvg) });
-        var ribbon = Sized(panel, "Ribbon", new Vector2(720, 150), new Vector2(0, 470));
+        var ribbon = Sized(panel, "Ribbon", new Vector2(720, 150), new Vector2(0, 420));
         ribbon.Add(new Image { Sprite = Picture(RibbonSvg) });
         Text(ribbon, "Title", "内容文件损坏", 60, Color.White, new Vector2(640, 110), Vector2.Zero, outlined: true);
 
-        Text(panel, "Message", "游戏读不了下面这个文件，无法继续。", 40, InkColor, new Vector2(820, 70), new(0, 330));
-        Text(panel, "File", fault.Place, 34, Color.FromBytes(0x8a, 0x5a, 0x2b), new Vector2(820, 140), new(0, 200));
-        Text(panel, "Fault", fault.Problem, 34, InkColor, new Vector2(820, 280), new(0, -20));
+        Text(panel, "Message", "游戏读不了下面这个文件，无法继续。", 40, InkColor, new Vector2(820, 70), new(0, 280));
+        Sized(panel, "Inset", new Vector2(840, 340), new Vector2(0, 60)).Add(new Image { Sprite = Picture(InsetSvg) });
+        Text(panel, "File", fault.Place, 36, Color.FromBytes(0x8a, 0x5a, 0x2b), new Vector2(780, 90), new(0, 170));
+        Text(panel, "Fault", fault.Problem, 36, InkColor, new Vector2(780, 210), new(0, 20));
         Text(
             panel,
             "Advice",
             "请修好这个文件，或重新安装游戏。",
-            32,
-            InkColor.WithAlpha(0.7f),
+            34,
+            InkColor.WithAlpha(0.75f),
             new(820, 60),
-            new(0, -230)
+            new(0, -175)
         );
 
-        var quit = Sized(panel, "Quit", new Vector2(380, 130), new Vector2(0, -380));
+        var quit = Sized(panel, "Quit", new Vector2(380, 130), new Vector2(0, -320));
         quit.Add(new Image { Sprite = Picture(ButtonSvg) });
         quit.Add(new Button()).Clicked.AddListener(Quit);
         Sized(quit, "Icon", new Vector2(80, 80), new Vector2(-110, 4)).Add(new Image { Sprite = Picture(ExitIconSvg) });
