@@ -127,4 +127,33 @@ public class DamagedContentTests
             player.Wait(2);
             Assert.Single(player.Errors);
         });
+
+    [Fact]
+    public void The_check_prints_every_fault_with_its_place_and_fails()
+    {
+        using var build = new DamagedBuild();
+        build.Damage(Lobby, "prepend", "Nonesuch:\n");
+        build.Damage(Backdrop, "write", EmptyPicture);
+        build.Damage(Music, "write", OffKeyTune);
+        var content = Path.Combine(build.Package, "content");
+
+        using var check = new ChildProcess(
+            "dotnet",
+            [Path.Combine(AppContext.BaseDirectory, "Varnholt.Playtest.dll"), "check", content]
+        );
+        var lines = new List<string>();
+        for (var line = check.ReadLineOrNull(); line is not null; line = check.ReadLineOrNull())
+            lines.Add(line);
+
+        Assert.Equal(1, check.WaitForExit().Code);
+        Assert.Equal(
+            [
+                $"{Music}:4:18: \"H4\" is not a note",
+                $"{Lobby}:1:1: unknown component \"Nonesuch\"",
+                $"{Backdrop}:1:1: the picture has nothing to draw: no path, shape or use",
+            ],
+            lines[..^1]
+        );
+        Assert.EndsWith("tables read; 3 faults.", lines[^1]);
+    }
 }
