@@ -129,6 +129,24 @@ public class DamagedContentTests
         });
 
     [Fact]
+    public void A_fault_met_on_the_way_into_a_level_takes_the_place_of_the_scene() =>
+        Fresh.Run(() =>
+        {
+            using var build = new DamagedBuild();
+            build.Damage("Prefabs/UI/CombatWindow.yaml", "prepend", "Nonesuch:\n");
+            using var player = build.Launch();
+            player.WaitFor("LobbyWindow/Bottom");
+
+            Game.Singleton.EnterScene(SceneType.Game, fade: true, ChapterIndexTable.Get(100200)!.MapFile);
+            player.WaitFor(ContentFaultPanel.NodeName);
+
+            Assert.Equal(["Prefabs/UI/CombatWindow.yaml:1:1: unknown component \"Nonesuch\""], player.Errors.ToArray());
+            // Nothing of the scene's fade covers its button.
+            player.Tap($"{ContentFaultPanel.NodeName}/Panel/Quit");
+            Assert.True(player.Stage.Stage.QuitRequested);
+        });
+
+    [Fact]
     public void The_check_prints_every_fault_with_its_place_and_fails()
     {
         using var build = new DamagedBuild();
