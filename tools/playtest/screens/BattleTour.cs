@@ -33,6 +33,11 @@ internal sealed class BattleTour(BattleDriver battle)
         album.Take("settings");
         player.Press("btnClose");
 
+        tour.FightUntil(() => tour.Battle.Heroes.Exists(IsCelebrating));
+        album.Take("victory-pose", after: 0.3);
+        album.Take("victory-pose", after: 0.5);
+        album.Take("victory-pose", after: 0.7);
+        album.Take("victory-pose", after: 1.0);
         tour.FightUntil(() => player.Sees("HeroGetWindow"));
         album.Take("new-hero", after: 2.5);
         player.Tap("HeroGetWindow");
@@ -88,6 +93,8 @@ internal sealed class BattleTour(BattleDriver battle)
             tour.Leave();
         }
     }
+
+    private static bool IsCelebrating(HeroView hero) => hero.transform.Get<Animator>()?.StateName == "celebrate";
 
     private void HoldAHero(Action meanwhile)
     {
