@@ -65,28 +65,18 @@ public static class BoardAudit
     }
 
     /// <summary>
-    /// Whether the top bar cuts what shows the view: its picture, else its cells, is partly in view and too much of
-    /// it under the bar. A boss stands on more rows than it is tall, so its cells alone would not say.
+    /// Whether the top bar cuts the view's cells: part of them in view, and too much of them under it. A boss stands
+    /// on more rows than its picture is tall, and the camera stops below its arena, so its cells would not say.
     /// </summary>
     private static bool IsHalfUnderTheTopBar(MapView board, ActorView view)
     {
-        if (Playtester.Look("CombatWindow/Top/bg") is not UiNode { ActiveInHierarchy: true } band)
+        if (view is BossView || Playtester.Look("CombatWindow/Top/bg") is not UiNode { ActiveInHierarchy: true } band)
             return false;
 
-        var (bottom, top) = ScreenSpanOf(board, view);
+        var bottom = ScreenHeightOf(board, view.GridPosition.y);
+        var top = ScreenHeightOf(board, view.GridPosition.y + view.Height);
         var under = Math.Clamp(top - band.WorldRect.Y, 0, top - bottom);
         return under > ShareUnderTheBar * (top - bottom) && under < top - bottom;
-    }
-
-    private static (float Bottom, float Top) ScreenSpanOf(MapView board, ActorView view)
-    {
-        var camera = board.CameraControl.Camera;
-        if (view.Model.Find("icon")?.Get<SpriteRenderer>() is { Sprite: { } sprite } icon)
-        {
-            var foot = icon.Node.Position - new Vector3(0, 0, sprite.Pivot.Y * icon.Size.Y);
-            return (camera.WorldToScreen(foot).Y, camera.WorldToScreen(foot + new Vector3(0, 0, icon.Size.Y)).Y);
-        }
-        return (ScreenHeightOf(board, view.GridPosition.y), ScreenHeightOf(board, view.GridPosition.y + view.Height));
     }
 
     private static float ScreenHeightOf(MapView board, float row) =>

@@ -34,10 +34,7 @@ internal sealed class BattleTour(BattleDriver battle)
         player.Press("btnClose");
 
         tour.FightUntil(() => tour.Battle.Heroes.Exists(IsCelebrating));
-        album.Take("victory-pose", after: 0.3);
-        album.Take("victory-pose", after: 0.5);
-        album.Take("victory-pose", after: 0.7);
-        album.Take("victory-pose", after: 1.0);
+        album.Take("victory-pose", after: 0.8);
         tour.FightUntil(() => player.Sees("HeroGetWindow"));
         album.Take("new-hero", after: 2.5);
         player.Tap("HeroGetWindow");
@@ -87,6 +84,8 @@ internal sealed class BattleTour(BattleDriver battle)
         foreach (var level in ChapterIndexTable.rows.Where((row, index) => index == 0 || row.IsBoss == 1))
         {
             var tour = new BattleTour(BattleDriver.Enter(player, level.ID));
+            tour.FightUntil(() => tour.Boss is not null);
+            album.Take($"{tour.Name}-enters", after: 1);
             tour.FightUntil(() => tour.Boss?.Entity is { } boss && boss.GetCurHp < boss.GetMaxHp);
             tour.Battle.WaitForTurn();
             album.Take(tour.Name, after: 1);

@@ -92,6 +92,11 @@ public class HeadsUpDisplayTests
                 (0.1, CombatTextType.Damage, struck, 30),
                 (0.25, CombatTextType.Cure, struck, -45),
                 (0.4, CombatTextType.Damage, struck, 6),
+                (0.45, CombatTextType.Damage, struck, 7),
+                (0.5, CombatTextType.Damage, struck, 7),
+                (0.55, CombatTextType.Damage, struck, 7),
+                (0.6, CombatTextType.Damage, struck, 7),
+                (0.9, CombatTextType.Damage, struck, 24),
             ];
             List<string> covered = [];
             var clock = 0.0;
@@ -104,8 +109,8 @@ public class HeadsUpDisplayTests
                 }
                 EventHandler.Execute(GameEvents.ShowCombatText, type, point, value, "");
             }
-            Assert.Equal(6, player.Texts("CombatText").Count);
-            for (; clock < 1.5; clock += player.Stage.FrameTime)
+            Assert.Equal(8, player.Texts("CombatText").Count);
+            for (; clock < 2; clock += player.Stage.FrameTime)
             {
                 player.Stage.Step();
                 covered.AddRange(BoardAudit.CoveredNumbers());

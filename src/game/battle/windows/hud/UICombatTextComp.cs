@@ -64,7 +64,8 @@ public sealed class UICombatTextComp : WObject
             var covered = flying.FindIndex(text => WithRoomBelow(BoxNow(text), size.Y).Overlaps(box));
             if (covered < 0)
                 break;
-            box = Around(new Vector2(box.Center.X, BoxNow(flying[covered]).Max.Y + size.Y / 2), size);
+            // A pixel clear, so that rounding cannot leave the two boxes touching.
+            box = Around(new Vector2(box.Center.X, BoxNow(flying[covered]).Max.Y + size.Y / 2 + 1), size);
         }
         return box.Center;
     }
