@@ -29,7 +29,7 @@ public static class Assets
 
     /// <summary>
     /// Reads every asset of a content folder, or of the built-in store, as the game would, pictures to their last
-    /// element, and logs each fault that it meets as a content error.
+    /// element and layouts with their clips bound, and logs each fault that it meets as a content error.
     /// </summary>
     /// <returns>How many files were read without a fault.</returns>
     public static int ReadAll(string? folder = null)
@@ -40,7 +40,15 @@ public static class Assets
         {
             try
             {
-                (store.Load(path) as Sprite)?.Prepare();
+                switch (store.Load(path))
+                {
+                    case Sprite sprite:
+                        sprite.Prepare();
+                        break;
+                    case Template template:
+                        template.CheckClips();
+                        break;
+                }
                 read++;
             }
             catch (ContentException fault)

@@ -146,6 +146,45 @@ public class DamagedContentTests
             Assert.True(player.Stage.Stage.QuitRequested);
         });
 
+    private const string SwordClips = "Animations/Units/hero_swing.yaml";
+
+    /// <summary>A track that names a child the model lacks, in the clips of a sword-bearing hero.</summary>
+    private const string LostTrack =
+        "base: Animations/Units/armed\nstates:\n  attack:\n    tracks:\n      nowhere.scale: 1\n";
+
+    [Theory]
+    [InlineData(SwordClips, LostTrack, $"{SwordClips}:5:7: 'model_hero_", null)]
+    [InlineData(
+        "Prefabs/Effect/effect_celebrate.yaml",
+        "Nonesuch:\n",
+        "Prefabs/Effect/effect_celebrate.yaml:1:1: unknown component \"Nonesuch\"",
+        "effect_celebrate"
+    )]
+    public void A_fault_in_what_only_brings_a_fight_to_life_is_logged_and_the_fight_goes_on(
+        string file,
+        string text,
+        string message,
+        string? effect
+    ) =>
+        Fresh.Run(() =>
+        {
+            using var build = new DamagedBuild();
+            build.Damage(file, "write", text);
+            using var player = build.Launch();
+            player.WaitFor("LobbyWindow/Bottom");
+
+            Game.Singleton.EnterScene(SceneType.Game, fade: true, ChapterIndexTable.Get(100200)!.MapFile);
+            player.WaitFor("CombatWindow");
+            if (effect is not null)
+                Assert.Null(EffectPlayer.Create(effect));
+            player.Wait(1);
+
+            Assert.NotEmpty(player.Errors);
+            Assert.All(player.Errors, error => Assert.StartsWith(message, error));
+            Assert.False(player.Sees(ContentFaultPanel.NodeName));
+            Assert.True(player.Sees("CombatWindow"));
+        });
+
     [Fact]
     public void The_check_prints_every_fault_with_its_place_and_fails()
     {
@@ -153,6 +192,7 @@ public class DamagedContentTests
         build.Damage(Lobby, "prepend", "Nonesuch:\n");
         build.Damage(Backdrop, "write", EmptyPicture);
         build.Damage(Music, "write", OffKeyTune);
+        build.Damage(SwordClips, "write", LostTrack);
         var content = Path.Combine(build.Package, "content");
 
         using var check = new ChildProcess(
@@ -166,12 +206,14 @@ public class DamagedContentTests
         Assert.Equal(1, check.WaitForExit().Code);
         Assert.Equal(
             [
+                $"{SwordClips}:5:7: 'model_hero_2' has no child 'nowhere'",
+                $"{SwordClips}:5:7: 'model_hero_5' has no child 'nowhere'",
                 $"{Music}:4:18: \"H4\" is not a note",
                 $"{Lobby}:1:1: unknown component \"Nonesuch\"",
                 $"{Backdrop}:1:1: the picture has nothing to draw: no path, shape or use",
             ],
             lines[..^1]
         );
-        Assert.EndsWith("tables read; 3 faults.", lines[^1]);
+        Assert.EndsWith("tables read; 5 faults.", lines[^1]);
     }
 }

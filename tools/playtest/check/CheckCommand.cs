@@ -51,11 +51,17 @@ internal static class CheckCommand
         // By place, so that the faults of one file stand together.
         foreach (var fault in faults.Order(StringComparer.Ordinal))
             Console.WriteLine(fault);
-        Console.WriteLine(
-            $"{files} files and {tables} tables read; {(faults.Count == 0 ? "no" : faults.Count)} faults."
-        );
+        Console.WriteLine($"{files} files and {tables} tables read; {Faults(faults.Count)}.");
         return faults.Count == 0 ? 0 : 1;
     }
+
+    private static string Faults(int count) =>
+        count switch
+        {
+            0 => "no faults",
+            1 => "1 fault",
+            _ => $"{count} faults",
+        };
 
     /// <summary>Builds every table of the game, the level maps among them.</summary>
     /// <returns>How many were built without a fault.</returns>
