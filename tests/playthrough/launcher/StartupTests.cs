@@ -95,6 +95,40 @@ public class StartupTests
         });
 
     [Fact]
+    public void A_flooding_host_is_heard_a_few_messages_a_frame_and_its_nonsense_costs_a_few_lines() =>
+        Fresh.Run(() =>
+        {
+            using var build = new TestBuild();
+            build.Configure(config => config.model = "native");
+            using var player = TestBuild.Launch(build.Root);
+            var stage = player.Stage;
+            stage.Step(2);
+            List<string> failures = [];
+            EngineLog.Message += message =>
+            {
+                if (message.Text.Contains("ClientCallBack Failed", StringComparison.Ordinal))
+                    failures.Add(message.Text);
+            };
+            var host = stage.Platform.NativeHost;
+            for (var message = 0; message < 1000; message++)
+                host.ToGame.Enqueue(message % 2 == 0 ? $"nonsense {message}\u0007" : """{"funName":"OnPause"}""");
+
+            // At most 64 a frame, fewer when they take more than a few milliseconds.
+            stage.Step();
+            Assert.InRange(host.ToGame.Count, 1000 - 64, 999);
+            while (host.ToGame.Count > 0)
+                stage.Step();
+            Assert.Empty(host.ToGame);
+
+            // Five told in full, and a count at most once a second of the real time that the frames took.
+            Assert.InRange(failures.Count, 5, 7);
+            Assert.All(failures, line => Assert.DoesNotContain('\n', line));
+            Assert.All(failures, line => Assert.DoesNotContain('\u0007', line));
+            Assert.StartsWith("Exception: FAULT/[ClientLog]:", failures[0]);
+            Assert.EndsWith("nonsense 0?", failures[0]);
+        });
+
+    [Fact]
     public void The_switches_bring_a_frame_counter_and_a_console_of_the_last_200_lines() =>
         Fresh.Run(() =>
         {

@@ -93,7 +93,9 @@ public sealed class ClientApp : HotFixAbsClass
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
         {
-            ReportBadMessage(() => LoggerInner.Exception($"{MessageFailedLabel} {error.Message} {Excerpt(param)}"));
+            ReportBadMessage(() =>
+                LoggerInner.Exception(OneLine($"{MessageFailedLabel} {error.Message} ") + Excerpt(param))
+            );
         }
         catch (Exception error)
         {
@@ -162,14 +164,17 @@ public sealed class ClientApp : HotFixAbsClass
     }
 
     /// <summary>The start of a message, on one line whatever it holds.</summary>
-    private static string Excerpt(string message)
+    private static string Excerpt(string message) =>
+        message.Length > LongestExcerpt
+            ? OneLine(message[..LongestExcerpt]) + $"... ({message.Length} characters)"
+            : OneLine(message);
+
+    private static string OneLine(string text)
     {
-        var excerpt = new StringBuilder(message.Length > LongestExcerpt ? message[..LongestExcerpt] : message);
-        for (var i = 0; i < excerpt.Length; i++)
-            if (char.IsControl(excerpt[i]))
-                excerpt[i] = '?';
-        if (message.Length > LongestExcerpt)
-            excerpt.Append($"... ({message.Length} characters)");
-        return excerpt.ToString();
+        var line = new StringBuilder(text);
+        for (var i = 0; i < line.Length; i++)
+            if (char.IsControl(line[i]))
+                line[i] = '?';
+        return line.ToString();
     }
 }

@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using System.IO.Pipes;
+using System.Text;
+using Varnholt.Desktop;
+
+namespace Varnholt.Tests;
+
+/// <summary>The channel from a native host, fed through a real pipe by a host that floods it and takes nothing.</summary>
+public sealed class NativeHostTests
+{
+    private const long FloodBytes = 64L * 1024 * 1024;
+    private const string ValidMessage = """{"funName":"OnApplicationPause","params":{"bPause":"True"}}""";
+
+    // Of the valid messages, 64 chunks of 17,476 lines of 60 bytes, the first 1024 wait and the rest are dropped.
+    // Random junk holds a line end every 256 bytes or so: many lines, of which the queue keeps what fits.
+    [Theory]
+    [InlineData("junk", -1, -1, 0)]
+    [InlineData("valid messages", StandardStreamsHost.QueueCapacity, 1_117_440, 0)]
+    [InlineData("an endless line", 0, 0, 1)]
+    public void A_flood_is_read_as_fast_as_it_comes_into_a_bounded_queue_and_ends_with_the_host(
+        string flood,
+        int kept,
+        int droppedForRoom,
+        int tooLong
+    )
+    {
+        var pipe = new AnonymousPipeServerStream(PipeDirection.Out);
+        var clientHandle = pipe.ClientSafePipeHandle;
+        var host = new StandardStreamsHost(
+            () => new AnonymousPipeClientStream(PipeDirection.In, clientHandle),
+            TextWriter.Null
+        );
+        host.Attach();
+
+        // The pipe holds a few pages: the writer gets through only as fast as the game reads.
+        var writing = Stopwatch.StartNew();
+        using (pipe)
+            Write(pipe, Chunk(flood));
+        Assert.True(writing.Elapsed < ChildProcess.Patience, "The host's flood was not read off.");
+
+        Assert.True(SpinWait.SpinUntil(() => !host.IsAttached, ChildProcess.Patience));
+        Assert.InRange(host.Waiting, kept < 0 ? 1 : kept, kept < 0 ? StandardStreamsHost.QueueCapacity : kept);
+        Assert.Equal(tooLong, host.DroppedForLength);
+        if (droppedForRoom >= 0)
+            Assert.Equal(droppedForRoom, host.DroppedForRoom);
+        else
+            Assert.True(host.DroppedForRoom > 0);
+        Assert.Equal(kept == 0, host.HasHungUp);
+
+        var characters = 0L;
+        while (host.TryReceive(out var message))
+            characters += message.Length;
+        Assert.InRange(characters, 0, StandardStreamsHost.QueuedCharactersCapacity);
+        Assert.True(host.HasHungUp);
+    }
+
+    private static byte[] Chunk(string flood)
+    {
+        var chunk = new byte[1024 * 1024];
+        switch (flood)
+        {
+            case "junk":
+                new Random(17).NextBytes(chunk);
+                break;
+            case "valid messages":
+                var line = Encoding.UTF8.GetBytes(ValidMessage + "\n");
+                Array.Fill(chunk, (byte)' ');
+                for (var at = 0; at + line.Length <= chunk.Length; at += line.Length)
+                    line.CopyTo(chunk, at);
+                break;
+        }
+        return chunk;
+    }
+
+    private static void Write(Stream pipe, byte[] chunk)
+    {
+        for (long written = 0; written < FloodBytes; written += chunk.Length)
+            pipe.Write(chunk);
+    }
+}
