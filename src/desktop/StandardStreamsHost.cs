@@ -76,9 +76,7 @@ public sealed class StandardStreamsHost(Func<Stream> openInput, TextWriter outpu
             using var input = openInput();
             var lines = new BoundedLineReader(input, LongestMessage);
             lines.LineTooLong += () => Interlocked.Increment(ref droppedForLength);
-            while (lines.ReadLine() is { } line)
-                if (!string.IsNullOrWhiteSpace(line))
-                    Offer(line);
+            while (TakeLine(lines)) { }
         }
         catch (IOException)
         {
@@ -90,13 +88,32 @@ public sealed class StandardStreamsHost(Func<Stream> openInput, TextWriter outpu
         }
     }
 
-    /// <summary>Queues a message when there is room. Only this thread adds, so the room cannot shrink meanwhile.</summary>
+    /// <summary>
+    /// Queues the next line when there is room. A line that cannot be kept is not even decoded: a host may send
+    /// millions a second, and making each a text would keep the collector busy. Only this thread adds, so the room
+    /// cannot shrink meanwhile.
+    /// </summary>
+    /// <returns>False once the host has closed its end.</returns>
+    private bool TakeLine(BoundedLineReader lines)
+    {
+        if (Volatile.Read(ref waiting) >= QueueCapacity)
+        {
+            if (!lines.SkipLine())
+                return false;
+            Interlocked.Increment(ref droppedForRoom);
+            return true;
+        }
+
+        if (lines.ReadLine() is not { } line)
+            return false;
+        if (!string.IsNullOrWhiteSpace(line))
+            Offer(line);
+        return true;
+    }
+
     private void Offer(string line)
     {
-        var isFull =
-            Volatile.Read(ref waiting) >= QueueCapacity
-            || Volatile.Read(ref waitingCharacters) + line.Length > QueuedCharactersCapacity;
-        if (isFull)
+        if (Volatile.Read(ref waitingCharacters) + line.Length > QueuedCharactersCapacity)
         {
             Interlocked.Increment(ref droppedForRoom);
             return;

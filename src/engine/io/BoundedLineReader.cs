@@ -36,17 +36,39 @@ public sealed class BoundedLineReader
     /// <remarks>A last line without a line end counts as a line; a last line that was too long does not.</remarks>
     public string? ReadLine()
     {
+        while (NextLine(keep: true, out var line))
+            if (line is not null)
+                return line;
+        return null;
+    }
+
+    /// <summary>Passes over the next line without decoding it; false once the stream has ended.</summary>
+    public bool SkipLine() => NextLine(keep: false, out _);
+
+    /// <summary>Reads to the next line end.</summary>
+    /// <param name="line">The line, or null when it was passed over.</param>
+    /// <returns>False when the stream had ended before the line began.</returns>
+    private bool NextLine(bool keep, out string? line)
+    {
+        isSkipping = !keep;
+        var hasBegun = false;
         while (true)
         {
             if (chunkStart == chunkEnd && !Refill())
-                return TakeLastLine();
+            {
+                line = TakeLine();
+                return hasBegun;
+            }
 
+            hasBegun = true;
             var end = Array.IndexOf(chunk, (byte)'\n', chunkStart, chunkEnd - chunkStart);
-            var stop = end < 0 ? chunkEnd : end;
-            Keep(chunkStart, stop - chunkStart);
+            Keep(chunkStart, (end < 0 ? chunkEnd : end) - chunkStart);
             chunkStart = end < 0 ? chunkEnd : end + 1;
-            if (end >= 0 && TakeLine() is { } complete)
-                return complete;
+            if (end >= 0)
+            {
+                line = TakeLine();
+                return true;
+            }
         }
     }
 
@@ -80,6 +102,4 @@ public sealed class BoundedLineReader
         (isSkipping, lineLength) = (false, 0);
         return wasSkipped ? null : Encoding.UTF8.GetString(line, 0, length);
     }
-
-    private string? TakeLastLine() => lineLength > 0 || isSkipping ? TakeLine() : null;
 }

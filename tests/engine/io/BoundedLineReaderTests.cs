@@ -26,6 +26,18 @@ public class BoundedLineReaderTests
     }
 
     [Fact]
+    public void A_line_skipped_unread_is_never_counted_too_long()
+    {
+        var reader = new BoundedLineReader(new MemoryStream("123456789\nsecond\nthird"u8.ToArray()), longestLine: 8);
+
+        Assert.Equal(
+            (true, "second", true, false),
+            (reader.SkipLine(), reader.ReadLine(), reader.SkipLine(), reader.SkipLine())
+        );
+        Assert.Equal(0, reader.TooLongLines);
+    }
+
+    [Fact]
     public void An_endless_line_costs_no_memory_and_is_told_once_as_it_passes_the_limit()
     {
         var zeros = new Zeros(256L * 1024 * 1024);

@@ -9,13 +9,15 @@ namespace Varnholt.Tests;
 public sealed class NativeHostTests
 {
     private const long FloodBytes = 64L * 1024 * 1024;
-    private const string ValidMessage = """{"funName":"OnApplicationPause","params":{"bPause":"True"}}""";
 
-    // Of the valid messages, 64 chunks of 17,476 lines of 60 bytes, the first 1024 wait and the rest are dropped.
+    // Padded to 64 bytes with its line end, so that a chunk of a mebibyte holds 16,384 whole lines.
+    private const string ValidMessage = """{"funName":"OnApplicationPause","params":{"bPause":"True"}}    """;
+
+    // Of the 64 chunks of 16,384 valid messages, the first 1024 wait and the rest are dropped.
     // Random junk holds a line end every 256 bytes or so: many lines, of which the queue keeps what fits.
     [Theory]
     [InlineData("junk", -1, -1, 0)]
-    [InlineData("valid messages", StandardStreamsHost.QueueCapacity, 1_117_440, 0)]
+    [InlineData("valid messages", StandardStreamsHost.QueueCapacity, 1_047_552, 0)]
     [InlineData("an endless line", 0, 0, 1)]
     public void A_flood_is_read_as_fast_as_it_comes_into_a_bounded_queue_and_ends_with_the_host(
         string flood,
@@ -64,7 +66,6 @@ public sealed class NativeHostTests
                 break;
             case "valid messages":
                 var line = Encoding.UTF8.GetBytes(ValidMessage + "\n");
-                Array.Fill(chunk, (byte)' ');
                 for (var at = 0; at + line.Length <= chunk.Length; at += line.Length)
                     line.CopyTo(chunk, at);
                 break;
