@@ -36,12 +36,16 @@ internal sealed class VirtualDesktop : IDisposable
         Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "Varnholt")).FullName, "prefs.json");
 
     // A shell starts its background jobs deaf to Ctrl-C, and their children inherit that.
-    public ChildProcess StartGame() =>
+    /// <param name="build">The folder of the program; the one that the tests run from when null.</param>
+    public ChildProcess StartGame(string? build = null, bool hasInput = false) =>
         new(
             "env",
-            ["--default-signal", "dotnet", Path.Combine(AppContext.BaseDirectory, "Varnholt.Desktop.dll")],
-            Environment
+            ["--default-signal", "dotnet", Path.Combine(build ?? AppContext.BaseDirectory, "Varnholt.Desktop.dll")],
+            Environment,
+            hasInput
         );
+
+    public string LogFolder => Path.Combine(folder, "Varnholt", "log");
 
     public void HideFonts()
     {
