@@ -59,6 +59,7 @@ public sealed class ClientApp : HotFixAbsClass
         ObjectManager.Singleton.Update();
         AudioManager.Singleton.Update();
         PrefsManager.Singleton.Update();
+        SaveStatusBanner.Singleton.Update();
     }
 
     public override void AfterUpdate()
@@ -131,6 +132,7 @@ public sealed class ClientApp : HotFixAbsClass
         WindowRoot.Singleton.Create();
         Toast.Singleton.Create();
         DialogBox.Singleton.Create();
+        SaveStatusBanner.Singleton.Create();
         mClientEntry.OnInitGameComplete(mClientApp);
     }
 
