@@ -86,7 +86,9 @@ public class StartupTests
             host.ToGame.Enqueue("not json");
             host.ToGame.Enqueue("""{"funName":"OnVisibleChange"}""");
             host.ToGame.Enqueue("""{"funName":"OnVisibleChange","params":{"isVisible":"1"}}""");
-            stage.Step();
+            // A frame hands on only as many messages as a few milliseconds allow.
+            while (host.ToGame.Count > 0)
+                stage.Step();
             NativePlugins.device!.QuitApp();
 
             Assert.True(granted);
