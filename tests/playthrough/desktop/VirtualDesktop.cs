@@ -36,11 +36,12 @@ internal sealed class VirtualDesktop : IDisposable
         Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "Varnholt")).FullName, "prefs.json");
 
     // A shell starts its background jobs deaf to Ctrl-C, and their children inherit that.
-    /// <param name="build">The folder of the program; the one that the tests run from when null.</param>
-    public ChildProcess StartGame(string? build = null, bool hasInput = false) =>
+    /// <param name="installed">Where the program is installed; by default, beside the tests.</param>
+    /// <param name="hasInput">Whether the test writes the program's standard input.</param>
+    public ChildProcess StartGame(string? installed = null, bool hasInput = false) =>
         new(
             "env",
-            ["--default-signal", "dotnet", Path.Combine(build ?? AppContext.BaseDirectory, "Varnholt.Desktop.dll")],
+            ["--default-signal", "dotnet", Path.Combine(installed ?? AppContext.BaseDirectory, "Varnholt.Desktop.dll")],
             Environment,
             hasInput
         );
