@@ -32,6 +32,9 @@ internal sealed class ChildProcess : IDisposable
         process.StandardOutput.ReadLine()
         ?? throw new InvalidOperationException($"{process.StartInfo.FileName} has ended: {WaitForExit()}");
 
+    /// <summary>The next line of its standard output; null once it has closed that.</summary>
+    public string? ReadLineOrNull() => process.StandardOutput.ReadLine();
+
     public void Signal(string name)
     {
         using var kill = new ChildProcess("sh", ["-c", $"kill -{name} {process.Id}"]);

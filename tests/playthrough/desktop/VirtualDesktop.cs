@@ -36,10 +36,11 @@ internal sealed class VirtualDesktop : IDisposable
         Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "Varnholt")).FullName, "prefs.json");
 
     // A shell starts its background jobs deaf to Ctrl-C, and their children inherit that.
-    public ChildProcess StartGame() =>
+    /// <param name="folder">Where the program is installed; by default, beside the tests.</param>
+    public ChildProcess StartGame(string? folder = null) =>
         new(
             "env",
-            ["--default-signal", "dotnet", Path.Combine(AppContext.BaseDirectory, "Varnholt.Desktop.dll")],
+            ["--default-signal", "dotnet", Path.Combine(folder ?? AppContext.BaseDirectory, "Varnholt.Desktop.dll")],
             Environment
         );
 

@@ -18,7 +18,7 @@ public static partial class LogUtils
             return;
 
         var entry = $"{DateTime.Now} [{type}] {condition}\n";
-        if (outPutStackTrace)
+        if (outPutStackTrace && stackTrace.Length > 0)
             entry += stackTrace + "\n";
 
         try
