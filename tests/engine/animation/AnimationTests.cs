@@ -104,7 +104,7 @@ public sealed class AnimationTests : ContentTest
     {
         Make("\nAnimator: { graph: { states: { idle: { tracks: { nobody.scale: 1 } } } } }");
 
-        Assert.Contains("Thing.yaml:2: ", Assert.Single(Logged).Text);
+        Assert.Contains("Thing.yaml:2:", Assert.Single(Logged).Text);
     }
 
     [Fact]
