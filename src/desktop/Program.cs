@@ -16,7 +16,8 @@ try
     Startup.PrepareInBackground();
     Startup.Launch();
     var pacer = new FramePacer();
-    while (!stage.QuitRequested && !signals.Received)
+    // A native host that closes its end of standard input has let the game go, as a signal would.
+    while (!stage.QuitRequested && !signals.Received && !platform.NativeHost.HasHungUp)
     {
         stage.Step();
         platform.Window.Present(stage);

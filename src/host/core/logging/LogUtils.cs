@@ -46,6 +46,7 @@ public static partial class LogUtils
         mLogAdapter = logAdapter ?? new DefaultLogAdapter();
         mLogAdapter.Init();
         EngineLog.Message += OnMessage;
+        DeleteOldRolledFiles();
     }
 
     public static void Clear()
