@@ -14,12 +14,14 @@ dotnet csharpier check .
 dotnet build --configuration Release
 
 # Each run writes its counts to a result file of its own, named by its first argument. A test that waits for ever fails
-# after the hang timeout, and the run names it.
+# after the hang timeout, and the run names it. A run that left no result file at all is marked, to count as failed.
 test_once() {
-  local name=$1
+  local name=$1 status=0
   shift
   dotnet test --configuration Release --no-build --blame-hang-timeout 5m --blame-hang-dump-type none \
-    --results-directory "$results" --logger "trx;LogFileName=$name.trx" "$@"
+    --results-directory "$results" --logger "trx;LogFileName=$name.trx" "$@" || status=$?
+  [ -e "$results/$name.trx" ] || touch "$results/$name.lost"
+  return "$status"
 }
 export -f test_once
 export results
@@ -29,9 +31,14 @@ export results
 run_playthroughs() {
   local suite=artifacts/bin/Varnholt.Playthrough.Tests/release/Varnholt.Playthrough.Tests.dll
   local longest='\.(BadMoment|Campaign|Monkey|Quit|Update|WholeFight|WrongInput)Tests$'
-  local classes
-  classes=$(dotnet test "$suite" --list-tests |
-    sed -nE 's/^ +(Varnholt[[:alnum:]_.]*)\.[[:alnum:]_]+(\(.*)?$/\1/p' | sort -u)
+  local listed classes
+  listed=$(dotnet test "$suite" --list-tests | grep '^    ')
+  classes=$(sed -nE 's/^ +(Varnholt[[:alnum:]_.]*)\.[[:alnum:]_]+(\(.*)?$/\1/p' <<<"$listed" | sort -u)
+  # A test whose class is not read from its name would be left out without a word.
+  if grep -vE '^ +Varnholt[[:alnum:]_.]*\.[[:alnum:]_]+(\(.*)?$' <<<"$listed"; then
+    echo "The tests above belong to no class that a playthrough run can be given." >&2
+    return 1
+  fi
   { grep -E "$longest" <<<"$classes" && grep -vE "$longest" <<<"$classes"; } |
     DOTNET_EnableWriteXorExecute=0 xargs -P "$jobs" -I{} bash -c 'test_once "$1" "$2" --filter "FullyQualifiedName~$1."' _ {} "$suite"
 }
@@ -49,7 +56,7 @@ run_tests() {
 }
 
 # The counts come from the result files: the console lines of parallel runs can land on one line and be lost. A run
-# that broke off, on a hang or a crash, has lost its counts and counts as one failure.
+# that broke off, on a hang or a crash, has lost its counts and counts as one failure, as does one that left no file.
 count_results() {
   local file summary p f passed=0 failed=0
   for file in "$results"/*.trx; do
@@ -60,11 +67,16 @@ count_results() {
     if [ "$summary" != Completed ] && ((f == 0)); then f=1; fi
     passed=$((passed + p)) failed=$((failed + f))
   done
+  for file in "$results"/*.lost; do
+    [ -e "$file" ] && failed=$((failed + 1))
+  done
   echo "$passed passed, $failed failed"
+  ((failed == 0))
 }
 
 rm -rf "$results"
+mkdir -p "$results"
 status=0
 run_tests "$@" || status=$?
-count_results
+count_results || status=1
 exit "$status"

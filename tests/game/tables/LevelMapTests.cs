@@ -24,8 +24,9 @@ public sealed class LevelMapTests
         Assert.InRange(board.Height, FirstFightingRow + RowsOfTheSquad, int.MaxValue);
         Assert.All(board.Cells, cell => Assert.True(board.IsKnown(cell), $"{cell} holds {board[cell]}"));
         Assert.NotEmpty(board.Monsters.Concat(board.Spawns.Select(spawn => spawn.Cell)));
-        // The first level shows a boss as well, though not marked as a boss level.
-        Assert.InRange(bosses.Count(), level.IsBoss == 1 ? 1 : 0, 1);
+        // The first level shows a boss as well, though it is not marked as a boss level; no other level has one unmarked.
+        var isFirst = level == ChapterIndexTable.rows[0];
+        Assert.Equal(level.IsBoss == 1 || isFirst ? 1 : 0, bosses.Count());
     }
 
     [Theory]
