@@ -6,7 +6,8 @@ namespace Varnholt.Desktop;
 /// <summary>
 /// The process that started the game as its native host: one message a line, on standard input and output. Whatever
 /// the host writes, this holds at most <see cref="QueueCapacity"/> messages of at most <see cref="LongestMessage"/>
-/// bytes, and drops the rest with a warning a second at most.
+/// bytes, and drops the rest with a warning a second at most. What the game sends is written behind the frame, so that
+/// a host that stops reading holds up nothing but its own messages.
 /// </summary>
 public sealed class StandardStreamsHost(Func<Stream> openInput, TextWriter output) : INativeHost
 {
@@ -15,12 +16,22 @@ public sealed class StandardStreamsHost(Func<Stream> openInput, TextWriter outpu
 
     public const int QueueCapacity = 1024;
 
+    /// <summary>
+    /// What is passed over, being too long or finding the queue full, is read at some 64 MB a second at most: far
+    /// more than any host means to send, at a small share of a core.
+    /// </summary>
+    private const int PassedOverBytesPerMillisecond = 64 * 1024;
+
     /// <summary>What the waiting messages may hold together, so that a queue of long ones stays small too.</summary>
     public const int QueuedCharactersCapacity = 1024 * 1024;
+
+    /// <summary>Far more than the game sends between two reads of any host that still reads.</summary>
+    public const int UnsentCapacity = 256;
 
     private const long MillisecondsBetweenWarnings = 1000;
 
     private readonly ConcurrentQueue<string> received = [];
+    private readonly BackgroundLineWriter sent = new(output, UnsentCapacity, "Native host output");
     private Thread? reader;
     private int waiting;
     private int waitingCharacters;
@@ -28,6 +39,7 @@ public sealed class StandardStreamsHost(Func<Stream> openInput, TextWriter outpu
     private long droppedForLength;
     private long warnedForRoom;
     private long warnedForLength;
+    private long warnedUnsent;
     private long nextWarning = long.MinValue;
     private volatile bool inputEnded;
 
@@ -48,6 +60,12 @@ public sealed class StandardStreamsHost(Func<Stream> openInput, TextWriter outpu
     /// <summary>The lines dropped unread because they were longer than <see cref="LongestMessage"/>.</summary>
     public long DroppedForLength => Interlocked.Read(ref droppedForLength);
 
+    /// <summary>The messages sent and not yet written to the host.</summary>
+    public int Unsent => sent.Waiting;
+
+    /// <summary>The messages dropped because the host had not read those before them, or had gone.</summary>
+    public long DroppedUnsent => sent.Dropped;
+
     public void Attach()
     {
         if (reader is not null)
@@ -56,7 +74,7 @@ public sealed class StandardStreamsHost(Func<Stream> openInput, TextWriter outpu
         reader.Start();
     }
 
-    public void Send(string message) => output.WriteLine(message);
+    public void Send(string message) => sent.TryWrite(message);
 
     public bool TryReceive([NotNullWhen(true)] out string? message)
     {
@@ -74,7 +92,7 @@ public sealed class StandardStreamsHost(Func<Stream> openInput, TextWriter outpu
         try
         {
             using var input = openInput();
-            var lines = new BoundedLineReader(input, LongestMessage);
+            var lines = new BoundedLineReader(input, LongestMessage, PassedOverBytesPerMillisecond);
             lines.LineTooLong += () => Interlocked.Increment(ref droppedForLength);
             while (TakeLine(lines)) { }
         }
@@ -126,8 +144,8 @@ public sealed class StandardStreamsHost(Func<Stream> openInput, TextWriter outpu
 
     private void WarnOfDrops()
     {
-        var (forRoom, forLength) = (DroppedForRoom, DroppedForLength);
-        if (forRoom == warnedForRoom && forLength == warnedForLength)
+        var (forRoom, forLength, unsent) = (DroppedForRoom, DroppedForLength, DroppedUnsent);
+        if (forRoom == warnedForRoom && forLength == warnedForLength && unsent == warnedUnsent)
             return;
 
         var now = Environment.TickCount64;
@@ -145,6 +163,11 @@ public sealed class StandardStreamsHost(Func<Stream> openInput, TextWriter outpu
                 $"The native host sent {forRoom - warnedForRoom} message(s) faster than the game takes them; "
                     + $"they were dropped, {QueueCapacity} being the most that wait."
             );
-        (warnedForRoom, warnedForLength) = (forRoom, forLength);
+        if (unsent > warnedUnsent)
+            LogUtils.LogWarning(
+                $"The native host did not read {unsent - warnedUnsent} message(s) that the game sent; they were "
+                    + $"dropped, {UnsentCapacity} being the most that wait."
+            );
+        (warnedForRoom, warnedForLength, warnedUnsent) = (forRoom, forLength, unsent);
     }
 }

@@ -4,7 +4,9 @@ namespace Engine;
 
 /// <summary>
 /// Reads UTF-8 lines from a stream through a fixed buffer. A line longer than the limit is passed over to its end
-/// without being held, so no input can make a reader cost more than the limit and one chunk.
+/// without being held, so no input can make a reader cost more than the limit and one chunk. What is passed over may
+/// be read at a bounded rate: a writer that floods the reader then waits on its pipe, rather than keeping a core busy
+/// on the reader's side with bytes that are thrown away.
 /// </summary>
 public sealed class BoundedLineReader
 {
@@ -13,17 +15,24 @@ public sealed class BoundedLineReader
     private readonly Stream input;
     private readonly byte[] chunk = new byte[ChunkSize];
     private readonly byte[] line;
+    private readonly int passedOverBytesPerMillisecond;
+    private long passedOverSincePause;
     private int chunkStart;
     private int chunkEnd;
     private int lineLength;
     private bool isSkipping;
 
     /// <param name="longestLine">The most bytes that a line may hold, without its end.</param>
-    public BoundedLineReader(Stream input, int longestLine)
+    /// <param name="passedOverBytesPerMillisecond">
+    /// Roughly the most bytes a millisecond that are read to be passed over; 0 for no bound.
+    /// </param>
+    public BoundedLineReader(Stream input, int longestLine, int passedOverBytesPerMillisecond = 0)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(longestLine);
+        ArgumentOutOfRangeException.ThrowIfNegative(passedOverBytesPerMillisecond);
         this.input = input;
         line = new byte[longestLine];
+        this.passedOverBytesPerMillisecond = passedOverBytesPerMillisecond;
     }
 
     /// <summary>Raised once for each line that passes the limit, as soon as it does.</summary>
@@ -74,9 +83,23 @@ public sealed class BoundedLineReader
 
     private bool Refill()
     {
+        if (isSkipping)
+            PauseForPassedOver();
         chunkStart = 0;
         chunkEnd = input.Read(chunk, 0, chunk.Length);
         return chunkEnd > 0;
+    }
+
+    /// <summary>Sleeps a millisecond for each so many bytes passed over, the sleep being cheaper than the reading.</summary>
+    private void PauseForPassedOver()
+    {
+        if (passedOverBytesPerMillisecond == 0)
+            return;
+        passedOverSincePause += chunkEnd;
+        if (passedOverSincePause < passedOverBytesPerMillisecond)
+            return;
+        passedOverSincePause = 0;
+        Thread.Sleep(1);
     }
 
     private void Keep(int start, int count)

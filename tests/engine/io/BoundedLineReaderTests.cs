@@ -78,4 +78,27 @@ public class BoundedLineReaderTests
 
         public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
+
+    [Fact]
+    public void What_is_passed_over_is_read_no_faster_than_its_bound()
+    {
+        // Sixty-four chunks of 16 KiB that find the queue full, then a line that is kept: a millisecond's pause for
+        // every four chunks makes sixteen pauses at least.
+        var flood = new byte[64 * 16 * 1024 + 3];
+        flood.AsSpan().Fill((byte)'\n');
+        "ok\n"u8.CopyTo(flood.AsSpan(^3));
+        var reader = new BoundedLineReader(
+            new MemoryStream(flood),
+            longestLine: 8,
+            passedOverBytesPerMillisecond: 65536
+        );
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var skipped = 0;
+        while (skipped < flood.Length - 3 && reader.SkipLine())
+            skipped++;
+
+        Assert.True(clock.ElapsedMilliseconds >= 15, $"{clock.ElapsedMilliseconds} ms");
+        Assert.Equal("ok", reader.ReadLine());
+    }
 }

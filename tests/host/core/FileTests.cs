@@ -77,6 +77,8 @@ public sealed class FileTests : IDisposable
         for (var written = 0; written < 8; written++)
         for (var line = 0; line < 11; line++)
             LogUtils.LogWarning(entry);
+        // A message that quotes a whole record: its file holds only the start of it.
+        LogUtils.LogWarning(new string('h', 16 * 1024 * 1024));
 
         Assert.Equal(3, RolledFiles("Warning").Count);
         var folderSize = Directory.GetFiles(InFolder("log")).Sum(file => new FileInfo(file).Length);

@@ -60,4 +60,32 @@ public class TextTests
         Assert.Equal([3, 4, 5, 6, 7], Tools.GetNoRepeatRandom(3, 7, 5)!.Order());
         Assert.Null(Tools.GetNoRepeatRandom(3, 7, 6));
     }
+
+    // Digests of "abc", "?", "中" and "" in UTF-8. ASCII makes "中" a question mark; files and texts differ in case only.
+    [Theory]
+    [InlineData("abc", "900150983CD24FB0D6963F7D28E17F72", "900150983cd24fb0d6963f7d28e17f72")]
+    [InlineData("中", "AED1DFBC31703955E64806B799B67645", "d1457b72c3fb323a2671125aef3eab5d")]
+    [InlineData("", "D41D8CD98F00B204E9800998ECF8427E", "d41d8cd98f00b204e9800998ecf8427e")]
+    public void Every_md5_text_has_its_own_case_and_encoding(string text, string utf8Upper, string asciiLower)
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(file, text);
+            using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(text));
+
+            Assert.Equal(utf8Upper, StringUtils.GetMd5Str(text));
+            Assert.Equal(asciiLower, Tools.GetStringMd5(text));
+            Assert.Equal(utf8Upper.ToLowerInvariant(), Tools.GetMemoryFileHash(stream));
+            Assert.Equal(utf8Upper, FileUtils.GenMd5Str(file));
+            Assert.Equal(
+                (utf8Upper, System.Text.Encoding.UTF8.GetByteCount(text)),
+                (Tools.GetFileHashAndSize(file, out var size), (int)size)
+            );
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
 }

@@ -57,6 +57,33 @@ public sealed class NativeHostTests
         Assert.True(host.HasHungUp);
     }
 
+    [Fact]
+    public async Task A_host_that_never_reads_holds_up_no_send_and_later_gets_the_first_messages()
+    {
+        using var pipe = new AnonymousPipeServerStream(PipeDirection.In);
+        using var output = new StreamWriter(
+            new AnonymousPipeClientStream(PipeDirection.Out, pipe.ClientSafePipeHandle)
+        );
+        var host = new StandardStreamsHost(() => Stream.Null, output);
+        var message = new string('x', 1023);
+
+        // A megabyte is far more than the pipe holds: writing it where the game sends would block the frame.
+        var sending = Task.Run(() =>
+        {
+            for (var i = 0; i < 1024; i++)
+                host.Send($"{i, 4}{message}");
+        });
+
+        // Times out when sending waits for a host that does not read.
+        await sending.WaitAsync(ChildProcess.Patience);
+        Assert.InRange(host.Unsent, 0, StandardStreamsHost.UnsentCapacity);
+        // The pipe itself holds some 64 lines of these.
+        Assert.InRange(host.DroppedUnsent, 1024 - StandardStreamsHost.UnsentCapacity - 128, 1023);
+        using var read = new StreamReader(pipe);
+        Assert.Equal($"   0{message}", read.ReadLine());
+        Assert.Equal($"   1{message}", read.ReadLine());
+    }
+
     /// <summary>
     /// The real program, embedded, under a mixed flood: valid messages, junk, and lines far too long. Its memory and
     /// its log stay small, and it ends at once when told, keeping its save.

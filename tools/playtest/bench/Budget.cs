@@ -16,6 +16,10 @@ internal sealed record Budget(Figure Figure, string Title, double? Most, string 
         new(Figure.LongestLevelFrame, "longest frame, levels met for the first time", 100, "ms"),
         new(Figure.Memory, "resident memory", 300, "MB"),
         new(Figure.MemoryGrowth, "its growth over 100 battles", 10, "%"),
+        new(Figure.FloodFrameLoss, "frames lost to a host's flood", 10, "%"),
+        new(Figure.FloodMemory, "resident memory, peak under a flood", 400, "MB"),
+        new(Figure.FloodLog, "log folder after a flood", 2048, "kB"),
+        new(Figure.FloodExit, "SIGTERM to exit under a flood", 1000, "ms"),
     ];
 
     public bool IsMetBy(Reading? reading) => Most is null || reading?.Value <= Most;

@@ -14,6 +14,10 @@ internal enum Figure
     LongestLevelFrame,
     Memory,
     MemoryGrowth,
+    FloodFrameLoss,
+    FloodMemory,
+    FloodLog,
+    FloodExit,
 }
 
 /// <summary>One measurement. Where there are several of a figure, the highest counts.</summary>

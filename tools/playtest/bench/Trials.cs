@@ -21,5 +21,6 @@ internal static class Trials
             ["open-defeat"] = () => OpeningTrial.Walk(BattleTour.WalkToDefeat),
             ["open-levels"] = OpeningTrial.EnterEveryLevel,
             ["memory"] = MemoryTrial.Run,
+            ["flood"] = FloodTrial.Run,
         };
 }

@@ -5,6 +5,12 @@ public static partial class LogUtils
     /// <summary>The rolled files kept of each kind, so that the folder never holds more than about 20 MiB.</summary>
     private const int KeptRolledFiles = 3;
 
+    /// <summary>
+    /// The most of one message or stack that goes into a file. Some messages quote what was read, a save record
+    /// among them, and one such would otherwise make a single file as large as the record.
+    /// </summary>
+    private const int LongestEntryPart = 64 * 1024;
+
     private static readonly Dictionary<string, object> m_sLogFileLocker_ = Enum.GetValues<LogType>()
         .ToDictionary(FileNameOf, _ => new object());
 
@@ -21,9 +27,9 @@ public static partial class LogUtils
         if (!Enum.IsDefined(type) || !Application.IsRunning)
             return;
 
-        var entry = $"{DateTime.Now} [{type}] {condition}\n";
+        var entry = $"{DateTime.Now} [{type}] {Bounded(condition)}\n";
         if (outPutStackTrace && stackTrace.Length > 0)
-            entry += stackTrace + "\n";
+            entry += Bounded(stackTrace) + "\n";
 
         try
         {
@@ -70,6 +76,9 @@ public static partial class LogUtils
     public static void DirectoryCreate(string dir) => Directory.CreateDirectory(dir);
 
     private static string FileNameOf(LogType type) => $"{type}.log";
+
+    private static string Bounded(string text) =>
+        text.Length > LongestEntryPart ? $"{text[..LongestEntryPart]}... ({text.Length} characters)" : text;
 
     /// <summary>Deletes the rolled files of a kind but the newest few, which an earlier run may have left too.</summary>
     private static void DeleteOldRolledFiles(LogType type)

@@ -1,0 +1,81 @@
+namespace Engine;
+
+/// <summary>
+/// Writes lines on a thread of its own, so that whoever writes never waits for the reader at the other end: a pipe
+/// that nobody reads fills after a few pages and then blocks every write. At most a fixed number of lines wait; past
+/// that, and once the reader has gone, lines are dropped and counted.
+/// </summary>
+public sealed class BackgroundLineWriter(TextWriter output, int capacity, string threadName)
+{
+    private readonly Queue<string> waiting = new(capacity);
+    private Thread? writer;
+    private long dropped;
+    private volatile bool hasFailed;
+
+    /// <summary>The lines written to this and not yet taken by the writing thread.</summary>
+    public int Waiting
+    {
+        get
+        {
+            lock (waiting)
+                return waiting.Count;
+        }
+    }
+
+    /// <summary>The lines dropped for want of room, or because the reader had gone.</summary>
+    public long Dropped => Interlocked.Read(ref dropped);
+
+    /// <returns>False when the line was dropped.</returns>
+    public bool TryWrite(string line)
+    {
+        lock (waiting)
+        {
+            if (hasFailed || waiting.Count >= capacity)
+            {
+                Interlocked.Increment(ref dropped);
+                return false;
+            }
+
+            waiting.Enqueue(line);
+            Monitor.Pulse(waiting);
+            if (writer is null)
+            {
+                writer = new Thread(WriteLines) { IsBackground = true, Name = threadName };
+                writer.Start();
+            }
+            return true;
+        }
+    }
+
+    private void WriteLines()
+    {
+        try
+        {
+            while (true)
+            {
+                output.WriteLine(Take());
+                output.Flush();
+            }
+        }
+        catch (Exception failure) when (failure is IOException or ObjectDisposedException)
+        {
+            // A broken pipe is a reader that has gone; nothing written after it can arrive.
+            lock (waiting)
+            {
+                hasFailed = true;
+                Interlocked.Add(ref dropped, waiting.Count + 1);
+                waiting.Clear();
+            }
+        }
+    }
+
+    private string Take()
+    {
+        lock (waiting)
+        {
+            while (waiting.Count == 0)
+                Monitor.Wait(waiting);
+            return waiting.Dequeue();
+        }
+    }
+}
