@@ -11,6 +11,7 @@ try
     using var stage = new Stage(platform);
     if (Assets.Load<Sprite>("Textures/UI/app_icon") is { } icon)
         platform.Window.SetIcon(icon.ImageFor(icon.Size));
+    platform.Window.DrawsEveryFrame = args.Contains(GameWindow.DrawEveryFrameSwitch);
     platform.Window.Show();
 
     Startup.PrepareInBackground();
