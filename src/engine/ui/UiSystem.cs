@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Engine;
 
 /// <summary>The interface's share of a stage: its canvases, its pointer events, its layout and its drawing.</summary>
-internal sealed class UiSystem
+internal sealed class UiSystem : IDisposable
 {
     private readonly PointerRouter router;
     private UiRenderer? renderer;
@@ -63,4 +63,6 @@ internal sealed class UiSystem
         Overlay.Draw(canvas);
         return fingerprint ^ Overlay.Version;
     }
+
+    public void Dispose() => renderer?.Dispose();
 }

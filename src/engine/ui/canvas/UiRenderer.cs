@@ -6,7 +6,7 @@ namespace Engine;
 /// Draws the canvases from back to front, visiting only what is active and not faded out. The visit first writes
 /// down the drawing's steps and their fingerprint, so that a frame that would look as the last one need not be drawn.
 /// </summary>
-internal sealed class UiRenderer(CanvasStack canvases)
+internal sealed class UiRenderer(CanvasStack canvases) : IDisposable
 {
     private readonly Brush brush = new();
     private readonly List<Step> steps = [];
@@ -37,6 +37,8 @@ internal sealed class UiRenderer(CanvasStack canvases)
         target.Restore();
         return Fingerprint();
     }
+
+    public void Dispose() => brush.Dispose();
 
     // Graphics and clips count by where they fall on the pixels of the canvas drawn last, so that one that moves
     // too little to leave its pixels calls for no new frame. A new size of canvas is drawn anew in any case.
