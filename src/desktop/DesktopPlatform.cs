@@ -32,7 +32,8 @@ public sealed class DesktopPlatform : IPlatform, IDisposable
         );
 
     public IDevice Device { get; } = new DesktopDevice();
-    public INativeHost NativeHost { get; } = new StandardStreamsHost();
+    public StandardStreamsHost NativeHost { get; } = new();
+    INativeHost IPlatform.NativeHost => NativeHost;
 
     public unsafe bool TryTakeEvent(out PlatformEvent happening)
     {

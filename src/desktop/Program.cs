@@ -9,7 +9,7 @@ try
     SystemFonts.Require();
     using var platform = new DesktopPlatform();
     using var stage = new Stage(platform);
-    if (Assets.Load<Sprite>("Textures/UI/app_icon") is { } icon)
+    if (WindowIcon.Load() is { } icon)
         platform.Window.SetIcon(icon.ImageFor(icon.Size));
     platform.Window.DrawsEveryFrame = args.Contains(GameWindow.DrawEveryFrameSwitch);
     platform.Window.Show();
@@ -17,7 +17,8 @@ try
     Startup.PrepareInBackground();
     Startup.Launch();
     var pacer = new FramePacer();
-    while (!stage.QuitRequested && !signals.Received)
+    // A native host that closes its end of standard input has let the game go, as a signal would.
+    while (!stage.QuitRequested && !signals.Received && !platform.NativeHost.HasHungUp)
     {
         stage.Step();
         platform.Window.Present(stage);
@@ -28,6 +29,6 @@ try
 catch (Exception failure)
 {
     // An exception that nobody catches ends the process before the stage is disposed, and so before it has saved.
-    Console.Error.WriteLine(failure is StartupException ? failure.Message : failure.ToString());
+    Console.Error.WriteLine(failure is StartupException or ContentException ? failure.Message : failure.ToString());
     return 1;
 }

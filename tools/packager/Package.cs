@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Varnholt.Packager;
@@ -50,7 +49,7 @@ public sealed class Package
             .. files.Select(file => new ResInfo
             {
                 name = file.Key,
-                md5 = Convert.ToHexString(MD5.HashData(file.Value)),
+                md5 = Md5Hex.Of(file.Value),
                 size = file.Value.Length,
             }),
         ];

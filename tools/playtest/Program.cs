@@ -5,6 +5,7 @@ var verbs = new RootCommand("Runs Varnholt without a window")
 {
     BenchCommand.Create(),
     CampaignCommand.Create(),
+    CheckCommand.Create(),
     MonkeyCommand.Create(),
     PreviewCommand.Create(),
     ScreensCommand.Create(),

@@ -38,9 +38,21 @@ public sealed class Animator : Component
 
     protected override void OnCreate()
     {
-        if (Graph is not null)
-            player = new ClipPlayer(Node, Graph.States.Select(each => each.Clip));
+        // Clips only bring a node to life, and the game goes on without them: one that names a child or a property
+        // that the node lacks is logged, and the node stands still.
+        try
+        {
+            player = MakePlayer();
+        }
+        catch (ContentException fault)
+        {
+            EngineLog.ContentError(fault);
+        }
     }
+
+    /// <exception cref="ContentException">A track names a child or a property that the node lacks.</exception>
+    internal ClipPlayer? MakePlayer() =>
+        Graph is null ? null : new ClipPlayer(Node, Graph.States.Select(each => each.Clip));
 
     protected override void OnActivate()
     {

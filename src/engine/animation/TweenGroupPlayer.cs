@@ -14,7 +14,8 @@ public sealed class TweenGroupPlayer : Component
     public string? AutoPlay { get; set; }
     public bool RealTime { get; set; }
 
-    private ClipPlayer Player => player ??= new ClipPlayer(Node, Groups);
+    /// <exception cref="ContentException">A track names a child or a property that the node lacks.</exception>
+    internal ClipPlayer Player => player ??= new ClipPlayer(Node, Groups);
 
     /// <summary>The seconds that a group takes; 0 when there is none of that name.</summary>
     public float EndTime(string name) => Groups.Find(name)?.EndTime ?? 0;

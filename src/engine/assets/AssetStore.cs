@@ -10,6 +10,7 @@ internal sealed class AssetStore
     private readonly IEnumerable<AssetStore> fallbacks;
     private readonly Dictionary<string, string> filesByPath = [];
     private readonly Dictionary<string, Asset> assets = [];
+    private readonly Dictionary<string, ContentException> faults = [];
     private readonly Dictionary<string, YamlMap> bases = [];
     private readonly HashSet<string> beingRead = [];
     private readonly Lazy<StyleSheet> styles;
@@ -38,27 +39,56 @@ internal sealed class AssetStore
 
     private IEnumerable<AssetStore> SearchOrder => fallbacks.Prepend(this);
 
+    /// <summary>The files under a folder. A folder named like a content file counts as one, and is faulty.</summary>
     public static AssetStore OfFolder(string folder)
     {
-        var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : [];
+        string[] entries = Directory.Exists(folder)
+            ? Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories)
+            : [];
         return new AssetStore(
-            files.Select(file => Path.GetRelativePath(folder, file).Replace('\\', '/')),
-            file => File.ReadAllText(Path.Combine(folder, file)),
+            entries.Select(entry => Path.GetRelativePath(folder, entry).Replace('\\', '/')),
+            file => ReadFile(Path.Combine(folder, file), file),
             []
         );
     }
 
+    /// <exception cref="ContentException">The file is faulty.</exception>
     public Asset? Load(string path)
     {
         lock (Gate)
         {
             if (assets.TryGetValue(path, out var asset))
                 return asset;
+            if (faults.TryGetValue(path, out var known))
+                throw known;
             if (!filesByPath.ContainsKey(path))
                 return null;
 
-            return assets[path] =
-                Reserve?.filesByPath.ContainsKey(path) == true ? MakeOrReplace(path, Reserve) : Make(path);
+            try
+            {
+                return assets[path] =
+                    Reserve?.filesByPath.ContainsKey(path) == true ? MakeOrReplace(path, Reserve) : Make(path);
+            }
+            catch (ContentException fault)
+            {
+                // Read once: whoever asks again meets the same fault, and the log has it once.
+                faults[path] = fault;
+                throw;
+            }
+        }
+    }
+
+    private static string ReadFile(string path, string file)
+    {
+        try
+        {
+            return Directory.Exists(path)
+                ? throw new ContentException(file, 0, 0, "is a folder, where a file was expected")
+                : File.ReadAllText(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(file, 0, 0, $"cannot be read: {error.Message}");
         }
     }
 
@@ -99,7 +129,8 @@ internal sealed class AssetStore
         }
         catch (Exception error)
         {
-            EngineLog.Error($"{filesByPath[path]} is faulty, and the built-in one is used. {error.Message}");
+            var fault = ContentException.Of(error) ?? new ContentException(filesByPath[path], 0, 0, error.Message);
+            EngineLog.ContentError(new ContentException(fault.Place, $"{fault.Problem}; the built-in file is used"));
             return reserve.Load(path)!;
         }
     }

@@ -27,6 +27,38 @@ public static class Assets
     public static Asset? Load(string path, Type type) =>
         BuiltIn.Load(path) is { } asset && type.IsInstanceOfType(asset) ? asset : null;
 
+    /// <summary>
+    /// Reads every asset of a content folder, or of the built-in store, as the game would, pictures to their last
+    /// element and layouts with their clips bound, and logs each fault that it meets as a content error.
+    /// </summary>
+    /// <returns>How many files were read without a fault.</returns>
+    public static int ReadAll(string? folder = null)
+    {
+        var store = folder is null ? BuiltIn : AssetStore.OfFolder(folder);
+        var read = 0;
+        foreach (var path in store.Paths)
+        {
+            try
+            {
+                switch (store.Load(path))
+                {
+                    case Sprite sprite:
+                        sprite.Prepare();
+                        break;
+                    case Template template:
+                        template.CheckClips();
+                        break;
+                }
+                read++;
+            }
+            catch (ContentException fault)
+            {
+                EngineLog.ContentError(fault);
+            }
+        }
+        return read;
+    }
+
     /// <summary>Reads all built-in assets on another thread, so that nothing stalls at its first use.</summary>
     public static void PrepareInBackground()
     {

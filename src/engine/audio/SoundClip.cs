@@ -35,6 +35,9 @@ public sealed class SoundClip : Asset
 
     public float Length { get; }
 
+    /// <summary>A short silence, played in place of a sound that is missing or faulty.</summary>
+    public static SoundClip Silence() => new(new float[IAudioStream.Channels * IAudioStream.SampleRate / 10]);
+
     /// <summary>Starts recording an effect, so that it is there when it is first played.</summary>
     public void Prepare() => _ = recording?.Value;
 
@@ -49,7 +52,11 @@ public sealed class SoundClip : Asset
         }
         catch (Exception exception)
         {
-            EngineLog.Exception(exception);
+            // A sound that cannot be played is silence; the game goes on.
+            if (ContentException.Of(exception) is { } fault)
+                EngineLog.ContentError(fault);
+            else
+                EngineLog.Exception(exception);
             return new Recording([], channels: 1).Play();
         }
     }

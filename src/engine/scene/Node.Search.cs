@@ -30,8 +30,9 @@ public partial class Node
     }
 
     /// <summary>A descendant that the content must have.</summary>
+    /// <exception cref="ContentException">The content lacks it.</exception>
     public Node Require(string path) =>
-        Find(path) ?? throw new InvalidOperationException($"'{Path}' has no child '{path}'.");
+        Find(path) ?? throw new ContentException(Path, $"there is no child \"{path}\", which the game needs");
 
     private bool PathEndsWith(ReadOnlySpan<char> path)
     {

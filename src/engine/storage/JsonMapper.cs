@@ -25,7 +25,7 @@ public static class JsonMapper
     /// <summary>
     /// Reads a stored record member by member: a member that cannot be read keeps its constructor default, a list
     /// entry that cannot be read is left out, and each is named in the damage. Null when the text is not an object or
-    /// holds no member of the record at all.
+    /// not one member of the record could be read from it.
     /// </summary>
     public static Salvaged<T>? Salvage<T>(string text)
         where T : class => RecordReader.Read<T>(text);

@@ -314,10 +314,25 @@ internal sealed class PreferenceStore : IDisposable
         if (File.Exists(path))
         {
             var aside = FreeName(path + ".damaged-");
-            File.Copy(path, aside);
+            CopyWhole(path, aside);
             EngineLog.Warning($"{path} was not read cleanly, and a copy of it is kept as {aside}: {keepAsideBecause}");
         }
         keepAsideBecause = null;
+    }
+
+    // A copy cut short by a full disk is no copy, and would stand in the way of the next try under a new name each time.
+    private static void CopyWhole(string file, string copy)
+    {
+        try
+        {
+            File.Copy(file, copy);
+        }
+        catch (Exception exception) when (IsFileFailure(exception))
+        {
+            // The name was free a moment ago and the folder is ours, so what stands there now is this copy.
+            DeleteQuietly(copy);
+            throw;
+        }
     }
 
     private void Report(SaveFailure failure, string reason)

@@ -14,7 +14,8 @@ internal sealed class RecordReader
     private readonly List<string> damage = [];
 
     /// <summary>
-    /// The record, or null when the text is not a JSON object or holds no member of the record's own.
+    /// The record, or null when the text is not a JSON object or no member of the record's own could be read from it:
+    /// such a record holds nothing of the player's, and a copy elsewhere may still hold it all.
     /// </summary>
     public static Salvaged<T>? Read<T>(string text)
         where T : class
@@ -31,22 +32,12 @@ internal sealed class RecordReader
         using (document)
         {
             var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object || !HoldsAnyMemberOf(RecordLayout.Of(typeof(T)), root))
+            if (root.ValueKind != JsonValueKind.Object)
                 return null;
             var reader = new RecordReader();
-            var record = (T)reader.ReadObject(typeof(T), root, path: "");
-            return new Salvaged<T>(record, reader.damage);
+            var (record, read) = reader.ReadObject(typeof(T), root, path: "");
+            return read == 0 ? null : new Salvaged<T>((T)record, reader.damage);
         }
-    }
-
-    private static bool HoldsAnyMemberOf(RecordLayout layout, JsonElement json)
-    {
-        foreach (var member in json.EnumerateObject())
-        {
-            if (NameOf(member) is { } name && (layout.Find(name) is not null || layout.IsReadOnly(name)))
-                return true;
-        }
-        return false;
     }
 
     // A text may hold half of a character pair (an escaped lone surrogate), which has no string of its own.
@@ -80,8 +71,10 @@ internal sealed class RecordReader
         return text.Length <= 40 ? text : string.Concat(text.AsSpan(0, 40), "…");
     }
 
-    private object ReadObject(Type type, JsonElement json, string path)
+    /// <summary>The record, and how many of its members were read from the text.</summary>
+    private (object Record, int Read) ReadObject(Type type, JsonElement json, string path)
     {
+        var read = 0;
         var layout = RecordLayout.Of(type);
         var record = Activator.CreateInstance(type)!;
         HashSet<string> seen = [];
@@ -100,11 +93,14 @@ internal sealed class RecordReader
             if (!seen.Add(member.Name))
                 damage.Add($"{memberPath} is given twice, and the last is kept");
             if (TryRead(member.Type, member.AcceptsNull, property.Value, memberPath, out var value))
+            {
                 member.Set(record, value);
+                read++;
+            }
             else
                 damage.Add($"{memberPath}: {Describe(property.Value)} cannot be read");
         }
-        return record;
+        return (record, read);
     }
 
     private bool TryRead(Type type, bool acceptsNull, JsonElement json, string path, out object? value)
@@ -133,7 +129,7 @@ internal sealed class RecordReader
         else if (IsList(type) && json.ValueKind == JsonValueKind.Array)
             value = ReadList(type, json, path);
         else if (IsRecord(type) && json.ValueKind == JsonValueKind.Object)
-            value = ReadObject(type, json, path + ".");
+            value = ReadObject(type, json, path + ".").Record;
         else
             return false;
         return true;

@@ -99,12 +99,31 @@ public sealed class AnimationTests : ContentTest
         Assert.Equal(keep ? 2 : 1, animator.Node.Require("body").LocalPosition.Z, 0.01);
     }
 
-    [Fact]
-    public void A_track_for_a_missing_child_is_reported_with_its_line()
-    {
-        Make("\nAnimator: { graph: { states: { idle: { tracks: { nobody.scale: 1 } } } } }");
+    private const string MissingChild = "\nAnimator: { graph: { states: { idle: { tracks: { nobody.scale: 1 } } } } }";
 
-        Assert.Contains("Thing.yaml:2: ", Assert.Single(Logged).Text);
+    [Fact]
+    public void A_track_for_a_missing_child_is_logged_once_with_its_line_and_the_node_plays_on_unanimated()
+    {
+        var thing = Make(MissingChild);
+        Stage.StepFor(0.5);
+
+        var fault = Assert.Single(Logged);
+        Assert.Equal((LogLevel.Error, ""), (fault.Level, fault.Stack));
+        Assert.StartsWith("Thing.yaml:2:", fault.Text);
+        Assert.Null(EngineLog.StoppedBy);
+        Assert.True(thing.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Reading_all_content_finds_a_track_for_a_missing_child_without_making_anything()
+    {
+        Write("Thing.yaml", MissingChild);
+
+        var read = Assets.ReadAll(PathOf("content"));
+
+        Assert.Equal(1, read);
+        Assert.StartsWith("Thing.yaml:2:", Assert.Single(Logged).Text);
+        Assert.Null(Node.FindByPath("Thing"));
     }
 
     [Fact]

@@ -67,9 +67,11 @@ public sealed class AssetTests : ContentTest
     [Fact]
     public void A_broken_picture_is_reported_with_its_line()
     {
-        var sprite = new Sprite("<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 9 9'>\n<g>\n</svg>", "bad.svg");
+        const string Svg = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 9 9'>\n<g>\n</svg>";
 
-        Assert.StartsWith("bad.svg:3: ", Assert.Throws<ContentException>(sprite.Prepare).Message);
+        var fault = Assert.Throws<ContentException>(() => new Sprite(Svg, "bad.svg"));
+
+        Assert.StartsWith("bad.svg:3:", fault.Message);
     }
 
     private string Zip(string name, string file, string text)

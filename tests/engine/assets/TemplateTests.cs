@@ -63,7 +63,7 @@ public sealed class TemplateTests : ContentTest
     [InlineData("Nonesuch:", "unknown component")]
     [InlineData("Probe: { cuont: 1 }", "cuont")]
     [InlineData("Probe: { count: many }", "many")]
-    [InlineData("Probe: { sprite: White }", "no asset \"White\"")]
+    [InlineData("base: White", "no asset \"White\"")]
     [InlineData("Probe: { color: mauve }", "mauve")]
     [InlineData("Probe: { targets: [nobody] }", "nobody")]
     [InlineData("SpriteRenderer: { sortingLayer: Attic }", "Attic")]
@@ -75,7 +75,7 @@ public sealed class TemplateTests : ContentTest
     {
         var error = Assert.Throws<ContentException>(() => Make($"layer: 6\n{line}"));
 
-        Assert.StartsWith("Thing.yaml:2: ", error.Message);
+        Assert.StartsWith("Thing.yaml:2:", error.Message);
         Assert.Contains(problem, error.Message);
         Assert.Empty(Stage.Stage.Roots);
     }
@@ -87,7 +87,7 @@ public sealed class TemplateTests : ContentTest
 
         var error = Assert.Throws<ContentException>(() => Make("{ base: Base, Probe: { count: 1 } }"));
 
-        Assert.StartsWith("Base.yaml:3: ", error.Message);
+        Assert.StartsWith("Base.yaml:3:", error.Message);
     }
 
     [Fact]

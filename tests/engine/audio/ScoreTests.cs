@@ -43,7 +43,7 @@ public sealed class ScoreTests : ContentTest
 
         var error = Assert.Throws<ContentException>(() => Assets.Load<SoundClip>("tune"));
 
-        Assert.StartsWith($"tune.score:{line}: ", error.Message);
+        Assert.StartsWith($"tune.score:{line}:", error.Message);
         Assert.Contains(problem, error.Message);
     }
 

@@ -44,7 +44,7 @@ public sealed class BoardTests : ContentTest
         Stage.Render().Dispose();
         Stage.Render().Dispose();
 
-        Assert.Contains("broken.svg:3: ", Assert.Single(Logged).Text);
+        Assert.Contains("broken.svg:3:", Assert.Single(Logged).Text);
     }
 
     [Theory]

@@ -194,6 +194,43 @@ public sealed class PreferenceTests : IDisposable
         Assert.False(File.Exists(MainFile + ".damaged-2"));
     }
 
+    [Fact]
+    public void A_full_disk_leaves_no_cut_copies_however_often_the_write_is_tried()
+    {
+        using var disk = MountedFolder.SmallDisk(folder, kilobytes: 64);
+        SaveGold(1);
+        const string stored = """{"gold": 1, "gold": 2}""";
+        File.WriteAllText(MainFile, stored);
+        var filler = Path.Combine(folder, "filler");
+        using (var stage = new HeadlessStage(folder))
+        {
+            FillTheDisk(filler);
+            Preferences.SetText("later", "a change");
+            stage.StepFor(7);
+            Assert.Equal(SaveFailure.DiskFull, Preferences.Failure);
+            Assert.Empty(Directory.GetFiles(folder, "prefs.json.damaged*"));
+
+            File.Delete(filler);
+            stage.StepFor(3);
+            Assert.Equal(SaveFailure.None, Preferences.Failure);
+        }
+
+        Assert.Equal([MainFile + ".damaged-1"], Directory.GetFiles(folder, "prefs.json.damaged*"));
+        Assert.Equal(stored, File.ReadAllText(MainFile + ".damaged-1"));
+        Assert.Equal("a change", LoadText("later"));
+    }
+
+    private static void FillTheDisk(string filler)
+    {
+        using var file = File.Create(filler);
+        try
+        {
+            while (true)
+                file.Write(new byte[4096]);
+        }
+        catch (IOException) { }
+    }
+
     private void SaveGold(int gold)
     {
         using var stage = new HeadlessStage(folder);
@@ -204,6 +241,12 @@ public sealed class PreferenceTests : IDisposable
     {
         using var stage = new HeadlessStage(folder);
         return Preferences.GetInt("gold");
+    }
+
+    private string LoadText(string key)
+    {
+        using var stage = new HeadlessStage(folder);
+        return Preferences.GetText(key);
     }
 
     private int ReadGoldFromTheFile()

@@ -21,6 +21,20 @@ public class PointerTests : UiTest
         Assert.Same(first, EventSystem.HitTest(Spot));
     }
 
+    [Theory]
+    [InlineData(40, 60, true)] // the bottom left corner, in the first pixel column and row
+    [InlineData(40, 109.9f, true)]
+    [InlineData(89.9f, 60, true)]
+    [InlineData(39.9f, 80, false)]
+    [InlineData(90, 80, false)] // the right edge belongs to the next control
+    [InlineData(60, 110, false)]
+    [InlineData(60, 59.9f, false)]
+    public void A_control_is_hit_from_its_first_pixel_to_its_edge(float x, float y, bool isHit)
+    {
+        var control = Box(Root, "control", 40, 60, 50, 50).Add<Image>().UiNode;
+        Assert.Equal<Node?>(isHit ? control : null, EventSystem.HitTest(new Vector2(x, y)));
+    }
+
     [Fact]
     public void A_transparent_graphic_blocks_but_a_filtered_or_clipped_one_does_not()
     {

@@ -1,3 +1,5 @@
+using Varnholt.Combat;
+
 namespace Varnholt.Tests;
 
 /// <summary>What each boss does in its turn.</summary>
@@ -93,6 +95,31 @@ public sealed class BossTests : FightTest
 
         fight.SetHp("4", 2000);
         Assert.Equal(["4 300411: W -80", "4 300421: W -40"], fight.Watch("4", rounds: 2));
+    }
+
+    // The second boss takes two cells each way, from (1,2) to (2,3).
+    [Theory]
+    [InlineData(0, 0, 1, 2)]
+    [InlineData(4, 0, 2, 2)] // right of the boss: measured from its far column
+    [InlineData(0, 5, 1, 2)] // above the boss: measured from its top row
+    [InlineData(4, 5, 2, 2)]
+    [InlineData(3, 3, 1, 0)] // beside its top row
+    public void The_distance_to_a_wide_unit_is_to_its_nearest_cells(int x, int y, int across, int along)
+    {
+        var rows = Enumerable.Range(0, 6).Select(row => (char[])[.. ". . . . ."]).ToArray();
+        rows[5 - 2][2 * 1] = '2';
+        rows[5 - y][2 * x] = 'P';
+        var fight = Fight.Placing(string.Join('\n', rows.Select(row => new string(row))));
+
+        var (hero, boss, width, height) = (fight["P"], fight["2"], fight.Grid.Width, fight.Grid.Height);
+        Assert.Equal(
+            (across + along, across + along, Math.Max(across, along)),
+            (
+                CombatHelper.EntityDistance(hero, boss, width, height, eMoveDistanceType.RightAngle),
+                CombatHelper.EntityDistance(boss, hero, width, height, eMoveDistanceType.RightAngle),
+                CombatHelper.EntityDistance(hero, boss, width, height, eMoveDistanceType.DiagonalAs1Step)
+            )
+        );
     }
 
     private static Fight Before(string boss, params string[] rowsBelow) =>

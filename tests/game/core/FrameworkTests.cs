@@ -63,7 +63,8 @@ public class FrameworkTests
         Assert.Equal([7, 8], CountingTable.rows.Select(row => row.GetId()));
         Assert.Null(CountingTable.Get(9));
 
-        Assert.Throws<ArgumentException>(() => CountingTable.Singleton.AddLine(new NumberRow(7)));
+        var fault = Assert.Throws<ContentException>(() => CountingTable.Singleton.AddLine(new NumberRow(7)));
+        Assert.Equal("CountingTable: rows 1 and 3 both have the id 7", fault.Message);
         Assert.Equal(2, CountingTable.rows.Count);
     }
 

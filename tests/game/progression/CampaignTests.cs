@@ -39,6 +39,17 @@ public class CampaignTests : ProgressTest
         Assert.Equal(6, HeroData.Inst.HeroListUnStable.Count);
     }
 
+    // Level 1-2 teaches the stand button. A player who reached a later level without that lesson gets it on entering.
+    [Theory]
+    [InlineData(100200, false)]
+    [InlineData(100300, true)]
+    public void The_stand_button_comes_with_the_first_level_past_the_one_that_teaches_it(int reached, bool isGiven)
+    {
+        Start(user: $$$"""{"ChapterDb":{"CurLevel":{{{reached}}}},"FuncUnlockDb":{"StandButton":false}}""");
+        Campaign.OnEnter(reached);
+        Assert.Equal(isGiven, FuncUnlockData.Inst.StandButton);
+    }
+
     [Fact]
     public void A_streak_starts_again_when_the_luck_turns()
     {

@@ -203,7 +203,7 @@ public class DamagedValueTests : ProgressTest
         false
     )]
     [InlineData("PlotData", """{"Count":1,"Ids":[100100]}""", """{"Ids":[100100]}""", false)]
-    [InlineData("PlotData", """{"Count":1,"Ids":"100100"}""", """{"Ids":null}""", true)]
+    [InlineData("PlotData", """{"Count":1,"Ids":"100100"}""", "null", true)]
     // Texts.
     [InlineData(
         "",
@@ -216,9 +216,10 @@ public class DamagedValueTests : ProgressTest
         var key = KeyOf(record);
         Preferences.SetText(key, stored);
 
-        var loaded = JsonNode.Parse(Load(record))!;
+        // "null" for a record of which nothing could be read, so that its model starts afresh.
+        var loaded = JsonNode.Parse(Load(record));
 
-        Assert.True(Holds(JsonNode.Parse(survives)!, loaded), $"{survives} is not in {loaded.ToJsonString()}");
+        Assert.True(Holds(JsonNode.Parse(survives), loaded), $"{survives} is not in {loaded?.ToJsonString()}");
         Assert.Equal(keptAside ? stored : "", Preferences.GetText(key + ".damaged-1"));
         Assert.Equal(keptAside, Warnings.Any(warning => warning.Contains(key)));
         Assert.Empty(Errors);

@@ -9,48 +9,24 @@ public sealed class LevelMapTests
 
     public static TheoryData<string> Maps => [.. ChapterIndexTable.rows.Select(level => level.MapFile)];
 
-    [Theory]
-    [InlineData("Map01010", 33, "w:5 a:2 K1:1")]
-    [InlineData("Map01020", 27, "w:5 a:4 %:4 W7:2 A6:3")]
-    [InlineData("Map01030", 29, "a:3 t:7")]
-    [InlineData("Map01040", 33, "a:8 t:5 %:6")]
-    [InlineData("Map01050", 27, "w:5 a:3 %:3 K2:1")]
-    [InlineData("Map02010", 41, "a:12 t:4 b:19")]
-    [InlineData("Map02020", 40, "w:3 a:3 t:5 b:25 #:21")]
-    [InlineData("Map02030", 38, "w:14 a:4 t:9 b:12 B1:2 B2:3")]
-    [InlineData("Map02040", 29, "w:4 a:4 t:3 O:12 W1:8")]
-    [InlineData("Map02050", 39, "w:6 a:9 t:6 b:6 #:14 O:44 B3:5")]
-    [InlineData("Map02060", 38, "w:9 a:3 m:4 #:10")]
-    [InlineData("Map02070", 38, "t:3 b:8 m:15 #:16 O:7")]
-    [InlineData("Map02080", 32, "m:11 #:5 O:5")]
-    [InlineData("Map02090", 40, "w:13 a:5 t:16 b:16 #:15 W3:3 A2:5 B6:2")]
-    [InlineData("Map02100", 32, "b:5 m:5 #:12 O:3 K3:1")]
-    [InlineData("Map03010", 31, "c:11 C1:1")]
-    [InlineData("Map03020", 34, "t:8 c:14 #:6")]
-    [InlineData("Map03030", 34, "w:5 a:7 b:4 c:14")]
-    [InlineData("Map03040", 34, "w:4 a:10 t:2 m:16 #:2")]
-    [InlineData("Map03050", 39, "w:5 a:8 t:4 b:12 m:9 c:2")]
-    [InlineData("Map03060", 31, "w:3 a:8 c:13")]
-    [InlineData("Map03070", 33, "w:13 a:7 h:10")]
-    [InlineData("Map03080", 32, "t:3 c:5 h:8")]
-    [InlineData("Map03090", 32, "w:4 a:2 t:5 m:5 h:7 O:17")]
-    [InlineData("Map03100", 39, "#:3 W1:5 A3:3 C3:3 B7:2 B8:2 A4:2 A5:2 M3:2 C4:2 B9:3 W6:3")]
-    [InlineData("Map03110", 34, "t:5 c:12 h:11")]
-    [InlineData("Map03120", 40, "w:3 a:6 b:9 m:5 c:4")]
-    [InlineData("Map03130", 38, "w:9 a:11 t:10 b:10 m:10 c:10 h:10")]
-    [InlineData("Map03140", 33, "w:3 t:3 b:4 c:4 h:11 #:11 O:10")]
-    [InlineData("Map03150", 30, "c:2 h:3 #:1 C5:2 H1:3 K4:1")]
-    [InlineData("Map04010", 31, "c:9 C1:1")]
-    public void A_map_has_its_length_and_its_cast(string name, int rows, string cast)
-    {
-        var board = new Board(name);
-        var expected = cast.Split(' ')
-            .Select(entry => entry.Split(':'))
-            .SelectMany(entry => Enumerable.Repeat(Code(entry[0]), int.Parse(entry[1])));
+    public static TheoryData<int> Levels => [.. ChapterIndexTable.rows.Select(level => level.ID)];
 
-        Assert.Equal(rows, board.Height);
-        Assert.All(MapTable.Get(name)!, row => Assert.Equal(Columns, row.Cols.Length));
-        Assert.Equal(expected.Order(), board.Cells.Select(cell => board[cell]).Where(code => code != 0).Order());
+    // The counts of each level are its designer's to change; the test holds what any level needs to be played.
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void A_map_is_five_known_columns_with_a_foe_and_the_boss_its_level_calls_for(int id)
+    {
+        var level = ChapterIndexTable.rows.Single(row => row.ID == id);
+        var board = new Board(level.MapFile);
+        var bosses = board.Spawns.Where(spawn => spawn.Unit.Type == HeroRow.BossType);
+
+        Assert.All(MapTable.Get(level.MapFile)!, row => Assert.Equal(Columns, row.Cols.Length));
+        Assert.InRange(board.Height, FirstFightingRow + RowsOfTheSquad, int.MaxValue);
+        Assert.All(board.Cells, cell => Assert.True(board.IsKnown(cell), $"{cell} holds {board[cell]}"));
+        Assert.NotEmpty(board.Monsters.Concat(board.Spawns.Select(spawn => spawn.Cell)));
+        // The first level shows a boss as well, though it is not marked as a boss level; no other level has one unmarked.
+        var isFirst = level == ChapterIndexTable.rows[0];
+        Assert.Equal(level.IsBoss == 1 || isFirst ? 1 : 0, bosses.Count());
     }
 
     [Theory]
@@ -167,6 +143,13 @@ public sealed class LevelMapTests
             Enumerable.Range(first * Columns, count * Columns).Select(index => (index % Columns, index / Columns));
 
         public bool IsObstacle((int X, int Y) cell) => ObstacleTable.Get(this[cell]) is not null;
+
+        /// <summary>Empty, or a monster, an obstacle or a group of monsters brought in later.</summary>
+        public bool IsKnown((int X, int Y) cell) =>
+            this[cell] == 0
+            || HeroTable.Get(this[cell]) is not null
+            || IsObstacle(cell)
+            || FreshMonsterTable.rows.Any(row => row.Group == this[cell]);
 
         public bool IsBlockedForGood((int X, int Y) cell) =>
             IsObstacle(cell) || this[cell] == Code("t") || this[cell] == Code("h");

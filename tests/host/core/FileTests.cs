@@ -64,6 +64,26 @@ public sealed class FileTests : IDisposable
         );
     }
 
+    [Fact]
+    public void The_log_folder_keeps_three_set_aside_files_of_each_kind_whatever_earlier_runs_left()
+    {
+        for (var run = 0; run < 8; run++)
+            FileUtils.WriteAllText(InFolder($"log/Error_{1000 + run}.log"), "old");
+        FileUtils.WriteAllText(InFolder("log/notes.txt"), "not ours");
+        LogUtils.Init(null);
+        Assert.Equal(["Error_1005.log", "Error_1006.log", "Error_1007.log"], RolledFiles("Error"));
+
+        var entry = new string('w', 100 * 1024);
+        for (var written = 0; written < 8; written++)
+        for (var line = 0; line < 11; line++)
+            LogUtils.LogWarning(entry);
+
+        Assert.Equal(3, RolledFiles("Warning").Count);
+        var folderSize = Directory.GetFiles(InFolder("log")).Sum(file => new FileInfo(file).Length);
+        Assert.InRange(folderSize, 3 * 1024 * 1024, 4 * 1024 * 1024);
+        Assert.True(File.Exists(InFolder("log/notes.txt")));
+    }
+
     [Theory]
     [InlineData("log")] // a file where the folder should be
     [InlineData("log/Log.log/blocked")] // a folder where the file should be: access is denied
@@ -78,6 +98,9 @@ public sealed class FileTests : IDisposable
         Assert.Equal(2, log.Lines.Count);
         Assert.Single(log.Output.ToString().Split('\n'), line => line.StartsWith("FAULT/"));
     }
+
+    private static List<string> RolledFiles(string kind) =>
+        [.. Directory.GetFiles(InFolder("log"), $"{kind}_*.log").Select(file => Path.GetFileName(file)).Order()];
 
     private static string InFolder(string path) => PathUtils.CombinePath(PathUtils.PersistentDataPath, path);
 }

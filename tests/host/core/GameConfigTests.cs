@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Varnholt.Tests;
 
 /// <summary>Reading the configuration, and comparing versions.</summary>
@@ -54,6 +56,42 @@ public sealed class GameConfigTests : IDisposable
             (GameModel.Standalone, false, false, Application.Version),
             (config.GetModel(), config.ShowLogFlag, config.ShowFpsFlag, config.Version)
         );
+    }
+
+    [Theory]
+    [InlineData("../../..")]
+    [InlineData("1.2/../../x")]
+    [InlineData("/etc")]
+    [InlineData("1.2 ")]
+    [InlineData("1.2\n")]
+    [InlineData("1..2")]
+    [InlineData("")]
+    [InlineData("１.２")]
+    public void A_version_that_is_not_digits_and_dots_is_refused_by_name_and_never_reaches_a_path(string version)
+    {
+        var config = new GameConfig();
+        var file = FileWith(JsonMapper.ToJson(new ConfigData { version = version }));
+
+        Assert.False(config.Load(file));
+
+        var refusal = Assert.Single(log.Lines, line => line.Contains(" is not digits and dots"));
+        Assert.Contains($"{file}: version {JsonSerializer.Serialize(version)}", refusal);
+        Assert.Equal(string.Join('.', Application.Version.Split('.')[..2]), config.LocalVersion);
+        Assert.StartsWith(PathUtils.ArchivePath, config.ServerVersionFile);
+        Assert.DoesNotContain("..", config.ServerVersionFile);
+    }
+
+    [Theory]
+    [InlineData("1.2")]
+    [InlineData("10")]
+    [InlineData("2.0.7")]
+    public void A_version_of_digits_and_dots_is_taken_as_it_stands(string version)
+    {
+        var config = new GameConfig();
+        config.Load(FileWith(JsonMapper.ToJson(new ConfigData { version = version })));
+
+        Assert.Equal(version, config.LocalVersion);
+        Assert.DoesNotContain(log.Lines, line => line.Contains(" is not digits and dots"));
     }
 
     private static string FileWith(string text)

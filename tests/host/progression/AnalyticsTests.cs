@@ -128,6 +128,30 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void A_grown_or_damaged_file_costs_only_its_oldest_or_damaged_lines()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(EventFile)!);
+        File.WriteAllText(
+            EventFile,
+            string.Join(
+                '\n',
+                """{"name":"too old"}""",
+                new string('x', 3_000_000),
+                """{"name":"kept"}""",
+                new string('y', 300_000)
+            )
+        );
+
+        using (Launch()) { }
+
+        Assert.InRange(new FileInfo(EventFile).Length, 1, 4096);
+        Assert.Equal(
+            "kept first_active app_launch auto_app_start app_start auto_app_end app_end app_quit",
+            Names(Stored)
+        );
+    }
+
+    [Fact]
     public void Records_are_posted_in_a_batch_and_kept_until_the_receiver_takes_them()
     {
         using var receiver = Listen(out string address);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Varnholt.Tests;
 
@@ -12,10 +13,17 @@ internal sealed class ChildProcess : IDisposable
     private readonly Task<string> errors;
 
     /// <param name="environment">Changes to the inherited variables; null removes one.</param>
-    public ChildProcess(string program, string[] arguments, Dictionary<string, string?>? environment = null)
+    /// <param name="hasInput">Whether the test writes its standard input, rather than leaving it the test's own.</param>
+    public ChildProcess(
+        string program,
+        string[] arguments,
+        Dictionary<string, string?>? environment = null,
+        bool hasInput = false
+    )
     {
         var start = new ProcessStartInfo(program, arguments)
         {
+            RedirectStandardInput = hasInput,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
@@ -27,10 +35,22 @@ internal sealed class ChildProcess : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    public Stream Input => process.StandardInput.BaseStream;
+
+    /// <summary>The most memory that it has held at once, in bytes.</summary>
+    public long PeakMemory =>
+        File.ReadLines($"/proc/{process.Id}/status").First(line => line.StartsWith("VmHWM:", StringComparison.Ordinal))
+            is var line
+            ? 1024 * long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture)
+            : 0;
+
     /// <summary>The next line of its standard output.</summary>
     public string ReadLine() =>
         process.StandardOutput.ReadLine()
         ?? throw new InvalidOperationException($"{process.StartInfo.FileName} has ended: {WaitForExit()}");
+
+    /// <summary>The next line of its standard output; null once it has closed that.</summary>
+    public string? ReadLineOrNull() => process.StandardOutput.ReadLine();
 
     public void Signal(string name)
     {

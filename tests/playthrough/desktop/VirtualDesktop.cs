@@ -36,12 +36,17 @@ internal sealed class VirtualDesktop : IDisposable
         Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "Varnholt")).FullName, "prefs.json");
 
     // A shell starts its background jobs deaf to Ctrl-C, and their children inherit that.
-    public ChildProcess StartGame() =>
+    /// <param name="installed">Where the program is installed; by default, beside the tests.</param>
+    /// <param name="hasInput">Whether the test writes the program's standard input.</param>
+    public ChildProcess StartGame(string? installed = null, bool hasInput = false) =>
         new(
             "env",
-            ["--default-signal", "dotnet", Path.Combine(AppContext.BaseDirectory, "Varnholt.Desktop.dll")],
-            Environment
+            ["--default-signal", "dotnet", Path.Combine(installed ?? AppContext.BaseDirectory, "Varnholt.Desktop.dll")],
+            Environment,
+            hasInput
         );
+
+    public string LogFolder => Path.Combine(folder, "Varnholt", "log");
 
     public void HideFonts()
     {

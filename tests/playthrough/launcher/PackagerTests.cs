@@ -30,6 +30,23 @@ public sealed class PackagerTests : IDisposable
     }
 
     [Fact]
+    public void Every_file_that_the_packager_lists_passes_the_updaters_check_and_a_changed_one_fails_it()
+    {
+        var output = Path.Combine(build.Root, "update");
+        Package.Of(build.Folder).WriteTo(output);
+        var list = JsonMapper.FromJson<List<ResInfo>>(File.ReadAllText(Path.Combine(output, "version.json")))!;
+
+        Assert.NotEmpty(list);
+        Assert.All(list, file => Assert.True(VersionUpgradeManager.IsIntact(Path.Combine(output, file.name), file)));
+
+        var changed = Path.Combine(output, list[0].name);
+        var bytes = File.ReadAllBytes(changed);
+        bytes[^1] ^= 1;
+        File.WriteAllBytes(changed, bytes);
+        Assert.False(VersionUpgradeManager.IsIntact(changed, list[0]));
+    }
+
+    [Fact]
     public void A_key_that_the_build_does_not_trust_is_refused_before_anything_is_written()
     {
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);

@@ -159,7 +159,14 @@ public sealed class ScriptHostTests : IDisposable
 
             player.ExpectNoErrors(but: Module);
             var refused = player.Errors.Select(error => error.Contains("/archive/") ? "downloaded" : "packaged");
-            return (string.Join(' ', refused), Game.Singleton.curScene is null);
+            var runsFromModule = Game.Singleton.curScene is null;
+
+            // Running from the copy built into the program is worth a warning: an update's code is not used.
+            var warned = player.Log.Any(line =>
+                line.Level == LogLevel.Warning && line.Text.Contains("built-in one runs")
+            );
+            Assert.Equal(!runsFromModule, warned);
+            return (string.Join(' ', refused), runsFromModule);
         });
 
     private static string LineWith(Playtester player, string text) =>

@@ -86,12 +86,48 @@ public class StartupTests
             host.ToGame.Enqueue("not json");
             host.ToGame.Enqueue("""{"funName":"OnVisibleChange"}""");
             host.ToGame.Enqueue("""{"funName":"OnVisibleChange","params":{"isVisible":"1"}}""");
-            stage.Step();
+            // A frame hands on only as many messages as a few milliseconds allow.
+            while (host.ToGame.Count > 0)
+                stage.Step();
             NativePlugins.device!.QuitApp();
 
             Assert.True(granted);
             Assert.Equal(["""{"funName":"backToNative"}"""], host.FromGame);
             Assert.False(stage.Stage.QuitRequested);
+        });
+
+    [Fact]
+    public void A_flooding_host_is_heard_a_few_messages_a_frame_and_its_nonsense_costs_a_few_lines() =>
+        Fresh.Run(() =>
+        {
+            using var build = new TestBuild();
+            build.Configure(config => config.model = "native");
+            using var player = TestBuild.Launch(build.Root);
+            var stage = player.Stage;
+            stage.Step(2);
+            List<string> failures = [];
+            EngineLog.Message += message =>
+            {
+                if (message.Text.Contains("ClientCallBack Failed", StringComparison.Ordinal))
+                    failures.Add(message.Text);
+            };
+            var host = stage.Platform.NativeHost;
+            for (var message = 0; message < 1000; message++)
+                host.ToGame.Enqueue(message % 2 == 0 ? $"nonsense {message}\u0007" : """{"funName":"OnPause"}""");
+
+            // At most 64 a frame, fewer when they take more than a few milliseconds.
+            stage.Step();
+            Assert.InRange(host.ToGame.Count, 1000 - 64, 999);
+            while (host.ToGame.Count > 0)
+                stage.Step();
+            Assert.Empty(host.ToGame);
+
+            // Five told in full, and a count at most once a second of the real time that the frames took.
+            Assert.InRange(failures.Count, 5, 7);
+            Assert.All(failures, line => Assert.DoesNotContain('\n', line));
+            Assert.All(failures, line => Assert.DoesNotContain('\u0007', line));
+            Assert.StartsWith("Exception: FAULT/[ClientLog]:", failures[0]);
+            Assert.EndsWith("nonsense 0?", failures[0]);
         });
 
     [Fact]

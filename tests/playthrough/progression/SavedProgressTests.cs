@@ -41,7 +41,10 @@ public sealed class SavedProgressTests : IDisposable
         });
     }
 
-    /// <summary>The user record's text, as anything at all: no JSON, JSON of another shape, or no record.</summary>
+    /// <summary>
+    /// The user record's text, as anything at all: no JSON, JSON of another shape, no record, or its members with not
+    /// one value that can be read.
+    /// </summary>
     [Theory]
     [InlineData("{\"HeroDb\":[{\"DbId\":1,")]
     [InlineData("[]")]
@@ -50,6 +53,7 @@ public sealed class SavedProgressTests : IDisposable
     [InlineData("{}")]
     [InlineData("{\"UserData\":{\"HeroDb\":[]}}")]
     [InlineData("{\"heroes\":1,\"gold\":2}")]
+    [InlineData("{\"HeroDb\":\"lost\",\"CurrencyDb\":7,\"HeroLastDbId\":[2]}")]
     [InlineData(null)]
     public void A_record_that_cannot_be_salvaged_comes_back_from_the_backup(string? damaged)
     {

@@ -31,8 +31,12 @@ public sealed class Sparring : IDisposable
     public Outcome Fight(ChapterIndexRow level, string user, ICommander commander, int seed)
     {
         PrefsManager.Singleton.SaveImmediate();
-        Preferences.SetText(PrefsManager.Singleton.GetKey<UserDB.DBData>("UserData"), user);
+        var key = PrefsManager.Singleton.GetKey<UserDB.DBData>("UserData");
+        Preferences.SetText(key, user);
         DataMod.Inst.Init();
+        // The record is one that the game wrote in play, so it must read back as it stands.
+        if (Preferences.HasKey(key + ".damaged-1"))
+            throw new PlaytestException($"A record that the game wrote was read as damaged: {user}");
         Seeds.StartFrom(seed);
 
         var fight = Open(level);

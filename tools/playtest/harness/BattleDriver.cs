@@ -145,8 +145,18 @@ public sealed class BattleDriver(Playtester player)
     /// <summary>
     /// Waits until all that the fight has played has been shown; after the last round, until it is settled.
     /// </summary>
+    /// <exception cref="PlaytestException">Two floating numbers covered each other meanwhile.</exception>
     public void WaitForPlayback() =>
-        player.WaitUntil(() => !CombatMod.Inst.IsPlaying, "the playback to end", LongestRound);
+        player.WaitUntil(
+            () =>
+            {
+                if (BoardAudit.CoveredNumbers().FirstOrDefault() is { } covered)
+                    throw player.Failure($"In round {Fight.RoundCount} of {Fight.Map.Name}: {covered}");
+                return !CombatMod.Inst.IsPlaying;
+            },
+            "the playback to end",
+            LongestRound
+        );
 
     /// <summary>
     /// Waits for the playback and then, unless the fight is over, until the bottom bar takes a press.

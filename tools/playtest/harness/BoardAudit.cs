@@ -7,6 +7,9 @@ public static class BoardAudit
 {
     private const float Tolerance = 0.01f;
 
+    // The top bar's shadow may fall on the highest row in view; more than this share of a cell under the bar hides it.
+    private const float ShareUnderTheBar = 0.2f;
+
     /// <summary>One line for each difference.</summary>
     public static IEnumerable<string> Differences(MapView board, CombatContext fight)
     {
@@ -40,8 +43,46 @@ public static class BoardAudit
             .. board
                 .Actors.Where(IsAstray)
                 .Select(view => $"{view.TabId} has come to rest beside {view.GridPosition}."),
+            .. board
+                .Actors.Where(view => IsHalfUnderTheTopBar(board, view))
+                .Select(view => $"{view.TabId} at {view.GridPosition} is half hidden under the top bar."),
         ];
     }
+
+    /// <summary>One line for each two floating numbers on the screen that cover each other.</summary>
+    public static IEnumerable<string> CoveredNumbers()
+    {
+        if (Playtester.Look("CombatWindow/CombatText") is not { ActiveInHierarchy: true } layer)
+            yield break;
+
+        List<Label> numbers = [.. layer.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy)];
+        for (var first = 0; first < numbers.Count; first++)
+        for (var second = first + 1; second < numbers.Count; second++)
+        {
+            if (UICombatTextComp.GlyphBox(numbers[first]).Overlaps(UICombatTextComp.GlyphBox(numbers[second])))
+                yield return $"\"{numbers[first].Text}\" and \"{numbers[second].Text}\" cover each other.";
+        }
+    }
+
+    /// <summary>
+    /// Whether the top bar cuts the view's cells: part of them in view, and too much of them under it. A boss stands
+    /// on more rows than its picture is tall, and the camera stops below its arena, so its cells would not say.
+    /// </summary>
+    private static bool IsHalfUnderTheTopBar(MapView board, ActorView view)
+    {
+        if (view is BossView || Playtester.Look("CombatWindow/Top/bg") is not UiNode { ActiveInHierarchy: true } band)
+            return false;
+
+        var bottom = ScreenHeightOf(board, view.GridPosition.y);
+        var top = ScreenHeightOf(board, view.GridPosition.y + view.Height);
+        var under = Math.Clamp(top - band.WorldRect.Y, 0, top - bottom);
+        return under > ShareUnderTheBar * (top - bottom) && under < top - bottom;
+    }
+
+    private static float ScreenHeightOf(MapView board, float row) =>
+        board
+            .CameraControl.Camera.WorldToScreen(board.GridView.transform.ToWorld(board.GridView.TransformPoint(0, row)))
+            .Y;
 
     private static bool IsAstray(ActorView view) =>
         !Tweens.IsTweening(view.transform) && Vector3.Distance(view.LocalPosition, view.CellPosition) > Tolerance;

@@ -33,6 +33,8 @@ internal sealed class BattleTour(BattleDriver battle)
         album.Take("settings");
         player.Press("btnClose");
 
+        tour.FightUntil(() => tour.Battle.Heroes.Exists(IsCelebrating));
+        album.Take("victory-pose", after: 0.8);
         tour.FightUntil(() => player.Sees("HeroGetWindow"));
         album.Take("new-hero", after: 2.5);
         player.Tap("HeroGetWindow");
@@ -96,12 +98,16 @@ internal sealed class BattleTour(BattleDriver battle)
         foreach (var level in ChapterIndexTable.rows.Where((row, index) => index == 0 || row.IsBoss == 1))
         {
             var tour = new BattleTour(BattleDriver.Enter(player, level.ID));
+            tour.FightUntil(() => tour.Boss is not null);
+            album.Take($"{tour.Name}-enters", after: 1);
             tour.FightUntil(() => tour.Boss?.Entity is { } boss && boss.GetCurHp < boss.GetMaxHp);
             tour.Battle.WaitForTurn();
             album.Take(tour.Name, after: 1);
             tour.Leave();
         }
     }
+
+    private static bool IsCelebrating(HeroView hero) => hero.transform.Get<Animator>()?.StateName == "celebrate";
 
     private void HoldAHero(Action meanwhile)
     {

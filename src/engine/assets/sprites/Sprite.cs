@@ -30,11 +30,34 @@ public sealed class Sprite : Asset
 
     /// <param name="svg">The SVG document.</param>
     /// <param name="file">What to call it in errors.</param>
+    /// <exception cref="ContentException">The document is not well-formed, or has nothing to draw.</exception>
     public Sprite(string svg, string file = "sprite")
     {
         (Size, Pivot, PixelsPerUnit, Border) = SvgHeader.Read(svg, file);
+        SvgBody.Check(svg, file);
         picture = new Lazy<SKPicture>(() => Parse(svg, file));
         bitmaps = new SpriteBitmaps(picture);
+    }
+
+    /// <summary>
+    /// What is drawn for a picture that is missing or faulty: a loud checkerboard in a debug build, so that it is
+    /// seen and mended, and nothing in a build for players.
+    /// </summary>
+    public static Sprite StandIn()
+    {
+#if DEBUG
+        const string Look = """
+            <rect width="100" height="100" fill="#ff00ff"/>
+            <path d="M0 0h50v50h-50zM50 50h50v50h-50z" fill="#1a1a1a"/>
+            <path d="M10 10L90 90M90 10L10 90" stroke="#ffffff" stroke-width="8"/>
+            """;
+#else
+        const string Look = """<rect width="100" height="100" fill="none"/>""";
+#endif
+        return new Sprite(
+            $"""<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100" viewBox="0 0 100 100">{Look}</svg>""",
+            "stand-in"
+        );
     }
 
     /// <summary>The native size in pixels.</summary>
@@ -114,15 +137,12 @@ public sealed class Sprite : Asset
 
     private static SKPicture Parse(string svg, string file)
     {
-        try
-        {
-            lock (Parser)
-                return new SKSvg().FromSvgDocument(SvgService.FromSvg(svg, SelfContained))
-                    ?? throw new ContentException(file, 1, "the picture is empty");
-        }
-        catch (XmlException error)
-        {
-            throw new ContentException(file, error.LineNumber, error.Message);
-        }
+        lock (Parser)
+            if (new SKSvg().FromSvgDocument(SvgService.FromSvg(svg, SelfContained)) is { } drawn)
+                return drawn;
+
+        // The body was read when the file was loaded; what is left is something that the drawing library refuses.
+        EngineLog.ContentError(new ContentException(file, 1, 1, "the picture cannot be drawn"));
+        return StandIn().picture.Value;
     }
 }

@@ -10,6 +10,9 @@ internal readonly record struct SvgHeader(Vector2 Size, Vector2 Pivot, float Pix
 
     public static SvgHeader Read(string svg, string file)
     {
+        if (string.IsNullOrWhiteSpace(svg))
+            throw new ContentException(file, 0, 0, "the file is empty");
+
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore };
         using var reader = XmlReader.Create(new StringReader(svg), settings);
         try
@@ -17,9 +20,14 @@ internal readonly record struct SvgHeader(Vector2 Size, Vector2 Pivot, float Pix
             reader.MoveToContent();
             return new SvgHeader(ReadSize(reader), ReadPivot(reader), ReadPixelsPerUnit(reader), ReadBorder(reader));
         }
-        catch (Exception error) when (error is XmlException or FormatException)
+        catch (XmlException error)
         {
-            throw new ContentException(file, ((IXmlLineInfo)reader).LineNumber, error.Message);
+            throw new ContentException(file, error.LineNumber, error.LinePosition, SvgBody.Sentence(error));
+        }
+        catch (FormatException error)
+        {
+            var place = (IXmlLineInfo)reader;
+            throw new ContentException(file, place.LineNumber, place.LinePosition, error.Message);
         }
     }
 

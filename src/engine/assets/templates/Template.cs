@@ -41,6 +41,27 @@ public sealed class Template : Asset
         return nodes[0];
     }
 
+    /// <summary>
+    /// Binds the clips of an instance's animated nodes, which would otherwise first be bound when one is made in play.
+    /// The instance never runs a hook, and is gone afterwards.
+    /// </summary>
+    /// <exception cref="ContentException">A track names a child or a property that its node lacks.</exception>
+    internal void CheckClips()
+    {
+        var root = Build(parent: null);
+        try
+        {
+            foreach (var animator in root.GetAllInChildren<Animator>(includeInactive: true))
+                _ = animator.MakePlayer();
+            foreach (var tweens in root.GetAllInChildren<TweenGroupPlayer>(includeInactive: true))
+                _ = tweens.Player;
+        }
+        finally
+        {
+            root.DestroyNow();
+        }
+    }
+
     /// <summary>Gives the root of an instance the position, scale and rotation that it was made with.</summary>
     internal void ResetPlacement(Node root) => plans[0].Placement.Place(root);
 }

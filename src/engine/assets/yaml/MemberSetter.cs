@@ -16,7 +16,7 @@ internal sealed record MemberSetter(Member Member, ValueSource Source, YamlValue
         }
         catch (TargetInvocationException error)
         {
-            throw Written.Error($"{Member.Name}: {error.InnerException?.Message}");
+            throw Written.Error($"{Written.AsText()}: {error.InnerException?.Message}");
         }
     }
 }

@@ -17,8 +17,21 @@ internal sealed class ValueBinder(AssetStore store, NodePlan? owner = null)
         [
             .. from entry in map.Entries
             let member = Member.Find(type, entry.Key.Text) ?? throw UnknownMember(type, entry.Key)
-            select new MemberSetter(member, Bind(member.Type, entry.Value), entry.Key),
+            select new MemberSetter(member, BindValueOf(entry.Key, member.Type, entry.Value), entry.Key),
         ];
+
+    /// <summary>Binds the value of a key; a fault in it names the key, as the modder wrote it.</summary>
+    private ValueSource BindValueOf(YamlScalar key, Type type, YamlValue value)
+    {
+        try
+        {
+            return Bind(type, value);
+        }
+        catch (ContentException fault)
+        {
+            throw fault.OfKey(key.Text);
+        }
+    }
 
     public SettingsAsset ReadSettings(YamlMap map, Type expected)
     {
@@ -88,8 +101,23 @@ internal sealed class ValueBinder(AssetStore store, NodePlan? owner = null)
         if (value is YamlMap map && type.IsAssignableTo(typeof(SettingsAsset)))
             return ReadSettings(map, type);
 
-        var asset = store.AssetAt(value);
+        var asset =
+            type == typeof(Sprite) || type == typeof(SoundClip) ? ReadOrStandIn(type, value) : store.AssetAt(value);
         return type.IsInstanceOfType(asset) ? asset : throw value.Error($"\"{value.AsText()}\" is not a {type.Name}");
+    }
+
+    /// <summary>A picture or a sound; one that is missing or faulty is logged, and stood in for, and the game goes on.</summary>
+    private Asset ReadOrStandIn(Type type, YamlValue value)
+    {
+        try
+        {
+            return store.AssetAt(value);
+        }
+        catch (ContentException fault)
+        {
+            EngineLog.ContentError(fault);
+            return type == typeof(Sprite) ? Sprite.StandIn() : SoundClip.Silence();
+        }
     }
 
     private static object ReadPrimitive(Type type, YamlValue value)
@@ -100,9 +128,18 @@ internal sealed class ValueBinder(AssetStore store, NodePlan? owner = null)
         }
         catch (Exception error) when (error is FormatException or OverflowException)
         {
-            throw value.Error($"\"{value.AsText()}\" is not a valid {type.Name}");
+            throw value.Error($"\"{value.AsText()}\" is not {Expected(type)}");
         }
     }
+
+    private static string Expected(Type type) =>
+        Type.GetTypeCode(type) switch
+        {
+            TypeCode.Single or TypeCode.Double or TypeCode.Decimal => "a number",
+            TypeCode.Boolean => "true or false",
+            TypeCode.Char => "a single character",
+            _ => "a whole number",
+        };
 
     private static bool IsReadable(Type type) =>
         type.GetInterfaces().Any(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IReadable<>));

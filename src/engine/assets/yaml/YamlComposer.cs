@@ -46,7 +46,13 @@ internal sealed class YamlComposer(AssetStore store)
             return new YamlEntry(key, value);
 
         var inner = Nest(key with { Text = key.Text[split..] }, value);
-        return new YamlEntry(key with { Text = key.Text[..split] }, new YamlMap(key.File, key.Line, [inner]));
+        return new YamlEntry(
+            key with
+            {
+                Text = key.Text[..split],
+            },
+            new YamlMap(key.File, key.Line, [inner]) { Column = key.Column }
+        );
     }
 
     private static void MergeInto(List<YamlEntry> entries, IEnumerable<YamlEntry> overrides)

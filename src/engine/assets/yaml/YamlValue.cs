@@ -5,12 +5,15 @@ namespace Engine;
 /// <summary>A value of a YAML file that remembers where it was written, also after files have been merged.</summary>
 internal abstract record YamlValue(string File, int Line)
 {
+    /// <summary>From 1; 0 where the value was made by the reader rather than written.</summary>
+    public int Column { get; init; }
+
     /// <summary>Whether this takes an inherited child, component or entry away.</summary>
     public bool IsRemoval => this is YamlScalar { Text: "remove", IsQuoted: false };
 
     public bool IsEmpty => this is YamlScalar { Text: "" or "~" or "null", IsQuoted: false };
 
-    public ContentException Error(string problem) => new(File, Line, problem);
+    public ContentException Error(string problem) => new(File, Line, Column, problem);
 
     public string AsText() => (this as YamlScalar)?.Text ?? throw Error("expected a single value");
 
@@ -52,7 +55,8 @@ internal abstract record YamlValue(string File, int Line)
             : throw Error($"\"{AsText()}\" is none of {string.Join(", ", Enum.GetNames(type))}");
 
     public YamlMap AsMap() =>
-        this as YamlMap ?? (IsEmpty ? new YamlMap(File, Line, []) : throw Error("expected keys and values"));
+        this as YamlMap
+        ?? (IsEmpty ? new YamlMap(File, Line, []) { Column = Column } : throw Error("expected keys and values"));
 }
 
 /// <summary>A single word, number or text.</summary>

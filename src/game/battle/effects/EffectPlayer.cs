@@ -12,13 +12,25 @@ public sealed class EffectPlayer : TSingleton<EffectPlayer>
 
     public static void Init(Node root) => Singleton.mRoot = root;
 
-    /// <summary>Makes an effect that plays until <see cref="Stop"/> or the end of the fight.</summary>
+    /// <summary>
+    /// Makes an effect that plays until <see cref="Stop"/> or the end of the fight. The fight goes on without one
+    /// whose file is faulty, which is logged.
+    /// </summary>
     public static Node? Create(string? effectName, Node? parent = null)
     {
         if (string.IsNullOrEmpty(effectName))
             return null;
         var path = PathUtils.CombinePath(RPrefab.PrefabEffectPath, effectName);
-        var effect = RPrefab.Instantiate(path, parent ?? Singleton.mRoot, usePool: true);
+        Node? effect;
+        try
+        {
+            effect = RPrefab.Instantiate(path, parent ?? Singleton.mRoot, usePool: true);
+        }
+        catch (ContentException fault)
+        {
+            EngineLog.ContentError(fault);
+            return null;
+        }
         if (effect is not null)
             Singleton.mPlaying.Add(effect);
         return effect;

@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Varnholt;
 
@@ -10,6 +12,10 @@ namespace SharedLibary;
 public sealed class ClientApp : HotFixAbsClass
 {
     private const int FramesPerCommandPass = 5;
+    private const string MessageFailedLabel = "ClientCallBack Failed:";
+    private const int LongestExcerpt = 200;
+
+    private readonly RepeatLimiter mBadMessages = new(toldInFull: 5);
 
     private readonly NativeCommonSet mNativeCommondSet = new();
     private readonly AbsClientEntry mClientEntry = new VarnholtEntry();
@@ -72,7 +78,10 @@ public sealed class ClientApp : HotFixAbsClass
         mIsResourceSuccessed = mIsInitGameComplete = false;
     }
 
-    /// <summary>Receives one native message. A malformed one is logged and dropped.</summary>
+    /// <summary>
+    /// Receives one native message. A malformed one is logged in one line and dropped; past the first few, a host that
+    /// keeps sending them gets one line a second that counts them.
+    /// </summary>
     public void ClientCallBack(string param)
     {
         try
@@ -81,11 +90,17 @@ public sealed class ClientApp : HotFixAbsClass
             if (message?[NativeMessage.NameKey] is { } name)
                 Receive(name.ToString(), message[NativeMessage.ParametersKey]);
             else
-                LoggerInner.Log("ClientCallBack Failed:" + param);
+                ReportBadMessage(() => LoggerInner.Log(MessageFailedLabel + Excerpt(param)));
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
+        {
+            ReportBadMessage(() =>
+                LoggerInner.Exception(OneLine($"{MessageFailedLabel} {error.Message} ") + Excerpt(param))
+            );
         }
         catch (Exception error)
         {
-            LoggerInner.Exception(error);
+            ReportBadMessage(() => LoggerInner.Exception(error));
         }
     }
 
@@ -135,5 +150,33 @@ public sealed class ClientApp : HotFixAbsClass
             PermissionManager.Singleton.OnVisableChanged(StringUtils.StringToInt(isVisible.ToString()) == 1);
         }
         mClientEntry.ClientCallBack(mNativeCommondSet.Add, name, parameters);
+    }
+
+    private void ReportBadMessage(Action tellInFull)
+    {
+        switch (mBadMessages.Take(Environment.TickCount64, out var heldSince))
+        {
+            case RepeatVerdict.TellInFull:
+                tellInFull();
+                break;
+            case RepeatVerdict.Summarise:
+                LoggerInner.Log($"{MessageFailedLabel} {heldSince} more malformed message(s) since the last one told.");
+                break;
+        }
+    }
+
+    /// <summary>The start of a message, on one line whatever it holds.</summary>
+    private static string Excerpt(string message) =>
+        message.Length > LongestExcerpt
+            ? OneLine(message[..LongestExcerpt]) + $"... ({message.Length} characters)"
+            : OneLine(message);
+
+    private static string OneLine(string text)
+    {
+        var line = new StringBuilder(text);
+        for (var i = 0; i < line.Length; i++)
+            if (char.IsControl(line[i]))
+                line[i] = '?';
+        return line.ToString();
     }
 }

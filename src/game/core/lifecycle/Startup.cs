@@ -16,7 +16,15 @@ public static class Startup
     /// <summary>Opens the first scene on the running stage. Stepping the stage does the rest.</summary>
     public static void Launch()
     {
+        ContentFaultPanel.Watch();
         ClientApp.CreateBuiltInRoot = () => new SharedLibary.ClientApp();
-        Scenes.LoadNow(FirstScene);
+        try
+        {
+            Scenes.LoadNow(FirstScene);
+        }
+        catch (ContentException fault)
+        {
+            EngineLog.Stop(fault);
+        }
     }
 }

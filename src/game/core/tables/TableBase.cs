@@ -10,10 +10,20 @@ public class TableBase<T, K> : TSingleton<T>
     protected readonly Dictionary<int, K> mDicRows = [];
     protected readonly List<K> mRows = [];
 
-    /// <summary>The table's own list, in table order. Take <see cref="CopyRows"/> for one to change.</summary>
-    public static List<K> rows => Singleton.mRows;
+    // A table that could not be built is never read half-built: every use meets its fault again.
+    private ContentException? mFault;
 
-    public static Dictionary<int, K> dicRows => Singleton.mDicRows;
+    /// <summary>The table's own list, in table order. Take <see cref="CopyRows"/> for one to change.</summary>
+    /// <exception cref="ContentException">The table's data is faulty.</exception>
+    public static List<K> rows => Built.mRows;
+
+    /// <inheritdoc cref="rows"/>
+    public static Dictionary<int, K> dicRows => Built.mDicRows;
+
+    /// <summary>What a fault in a table names it by.</summary>
+    protected virtual string TableName => typeof(T).Name;
+
+    private static T Built => Singleton.mFault is { } fault ? throw fault : Singleton;
 
     public static K? Get(int id) => dicRows.TryGetValue(id, out var row) ? row : null;
 
@@ -23,14 +33,31 @@ public class TableBase<T, K> : TSingleton<T>
         outList?.AddRange(rows);
     }
 
-    /// <exception cref="ArgumentException">The table already has a row with this id.</exception>
+    /// <exception cref="ContentException">The table already has a row with this id.</exception>
     public void AddLine(K row)
     {
-        mDicRows.Add(row.GetId(), row);
+        var id = row.GetId();
+        if (mDicRows.TryGetValue(id, out var first))
+            throw new ContentException(
+                TableName,
+                $"rows {mRows.IndexOf(first) + 1} and {mRows.Count + 1} both have the id {id}"
+            );
+        mDicRows.Add(id, row);
         mRows.Add(row);
     }
 
-    protected override void InitSingleton() => Init();
+    protected override void InitSingleton()
+    {
+        try
+        {
+            Init();
+        }
+        catch (ContentException fault)
+        {
+            mFault = fault;
+            throw;
+        }
+    }
 
     /// <summary>Fills the table through <see cref="AddLine"/>.</summary>
     protected virtual void Init() { }

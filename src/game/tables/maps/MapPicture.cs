@@ -68,9 +68,47 @@ public static class MapPicture
         ["H1"] = 20202800, // comes at y+4
     };
 
-    /// <summary>The picture's rows, numbered from 1 at the far end.</summary>
+    /// <summary>Every level's board is this many columns wide.</summary>
+    public const int Width = 5;
+
+    /// <summary>The picture's rows, numbered from 1 at the far end. A test's board may be of any width.</summary>
+    /// <exception cref="FormatException">A symbol is not in the legend.</exception>
     public static MapRow[] Read(string picture) =>
         [.. picture.Split('\n').Select((line, index) => new MapRow(index + 1, ReadCells(line)))];
+
+    /// <summary>A level's board, whose rows are all <see cref="Width"/> cells wide.</summary>
+    /// <param name="map">The grid's name, which a fault gives with the row.</param>
+    /// <exception cref="ContentException">A row is of another width, or a symbol is not in the legend.</exception>
+    public static MapRow[] ReadLevel(string picture, string map)
+    {
+        var lines = picture.Split('\n');
+        var rows = new MapRow[lines.Length];
+        for (var index = 0; index < lines.Length; index++)
+        {
+            var place = $"{map}, {RowName(lines[index], index)}";
+            int[] cells;
+            try
+            {
+                cells = ReadCells(lines[index]);
+            }
+            catch (FormatException error)
+            {
+                throw new ContentException(place, error.Message);
+            }
+            if (cells.Length != Width)
+                throw new ContentException(place, $"has {cells.Length} cells, and every row has {Width}");
+            rows[index] = new MapRow(index + 1, cells);
+        }
+        return rows;
+    }
+
+    /// <summary>A row as the designer sees it: by the y in its margin, else by its number from the far end.</summary>
+    private static string RowName(string line, int index)
+    {
+        var bar = line.IndexOf('|');
+        var margin = bar < 0 ? "" : line[..bar].Trim();
+        return margin.Length > 0 ? $"row y {margin}" : $"row {index + 1}";
+    }
 
     private static int[] ReadCells(string line)
     {
@@ -81,5 +119,5 @@ public static class MapPicture
     private static int CodeOf(string symbol) =>
         Legend.TryGetValue(symbol, out int code)
             ? code
-            : throw new FormatException($"'{symbol}' is not in the map legend.");
+            : throw new FormatException($"\"{symbol}\" is not in the map legend");
 }

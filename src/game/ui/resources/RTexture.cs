@@ -5,7 +5,19 @@ public static class RTexture
 {
     private static readonly Dictionary<string, Sprite> loadedSprites = [];
 
-    public static Sprite? LoadTexture(string name, string suffix) => RResourceManager.Load<Sprite>(name, suffix);
+    /// <summary>The picture at a path, or null; a faulty one is logged, and stood in for.</summary>
+    public static Sprite? LoadTexture(string name, string suffix)
+    {
+        try
+        {
+            return RResourceManager.Load<Sprite>(name, suffix);
+        }
+        catch (ContentException fault)
+        {
+            EngineLog.ContentError(fault);
+            return Sprite.StandIn();
+        }
+    }
 
     /// <summary>The picture at a whole path. A missing one is logged as an error.</summary>
     public static Sprite? LoadSprite(string path)

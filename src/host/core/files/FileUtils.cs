@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using System.Xml;
 using System.Xml.Linq;
@@ -87,11 +86,7 @@ public static class FileUtils
             ]
             : null;
 
-    public static string GenMd5Str(string path)
-    {
-        using var file = File.OpenRead(path);
-        return Convert.ToHexString(MD5.HashData(file));
-    }
+    public static string GenMd5Str(string path) => Md5Hex.OfFile(path);
 
     public static void InternalCopyTo(Stream source, Stream destination, int bufferSize) =>
         source.CopyTo(destination, bufferSize);

@@ -2,6 +2,9 @@ public static partial class LogUtils
 {
     private const long RollOverBytes = 1024 * 1024;
 
+    /// <summary>The rolled files kept of each kind, so that the folder never holds more than about 20 MiB.</summary>
+    private const int KeptRolledFiles = 3;
+
     private static readonly Dictionary<string, object> m_sLogFileLocker_ = Enum.GetValues<LogType>()
         .ToDictionary(FileNameOf, _ => new object());
 
@@ -10,7 +13,8 @@ public static partial class LogUtils
     private static string m_sLogStorePath_ => Path.Combine(PathUtils.PersistentDataPath, "log");
 
     /// <summary>
-    /// Appends one console message to the file of its kind, and sets a file aside once it passes 1 MiB.
+    /// Appends one console message to the file of its kind, and sets a file aside once it passes 1 MiB. Of the files
+    /// set aside, only the newest few of each kind are kept.
     /// </summary>
     public static void OutPutLog(string condition, string stackTrace, LogType type)
     {
@@ -18,7 +22,7 @@ public static partial class LogUtils
             return;
 
         var entry = $"{DateTime.Now} [{type}] {condition}\n";
-        if (outPutStackTrace)
+        if (outPutStackTrace && stackTrace.Length > 0)
             entry += stackTrace + "\n";
 
         try
@@ -27,7 +31,10 @@ public static partial class LogUtils
             DirectoryCreate(m_sLogStorePath_);
             FileAppendText(file, entry);
             if (new FileInfo(file).Length > RollOverBytes)
+            {
                 FileMove(file, Path.Combine(m_sLogStorePath_, $"{type}_{ConvertDateTimeToUTC(DateTime.UtcNow)}.log"));
+                DeleteOldRolledFiles(type);
+            }
         }
         catch (Exception error) when (FileUtils.IsFileError(error))
         {
@@ -63,6 +70,36 @@ public static partial class LogUtils
     public static void DirectoryCreate(string dir) => Directory.CreateDirectory(dir);
 
     private static string FileNameOf(LogType type) => $"{type}.log";
+
+    /// <summary>Deletes the rolled files of a kind but the newest few, which an earlier run may have left too.</summary>
+    private static void DeleteOldRolledFiles(LogType type)
+    {
+        var folder = new DirectoryInfo(m_sLogStorePath_);
+        if (!folder.Exists)
+            return;
+
+        var rolled = folder
+            .GetFiles($"{type}_*.log")
+            .OrderByDescending(file => file.LastWriteTimeUtc)
+            .ThenByDescending(file => file.Name, StringComparer.Ordinal);
+        foreach (var old in rolled.Skip(KeptRolledFiles))
+            old.Delete();
+    }
+
+    private static void DeleteOldRolledFiles()
+    {
+        if (!Application.IsRunning)
+            return;
+        try
+        {
+            foreach (var type in Enum.GetValues<LogType>())
+                DeleteOldRolledFiles(type);
+        }
+        catch (Exception error) when (FileUtils.IsFileError(error))
+        {
+            EngineLog.Output.WriteLine(Line("FAULT", error.Message));
+        }
+    }
 
     private static void WhileLocked(string fileName, Action operation)
     {

@@ -28,8 +28,15 @@ public static partial class LogUtils
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static void LogError(object? message) => EngineLog.Error(Line("E", message));
 
+    /// <summary>Logs a fault of the code with its stack. A content fault says all in its one line, and has none.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public static void LogException(object? e) => EngineLog.Exception(new Exception(Line("FAULT", e)));
+    public static void LogException(object? e)
+    {
+        if (ContentException.Of(e as Exception) is { } fault)
+            EngineLog.Exception(fault);
+        else
+            EngineLog.Exception(new Exception(Line("FAULT", e)));
+    }
 
     /// <summary>Starts capturing the console and writing the log files.</summary>
     public static void Init(ILogAdapter? logAdapter)
@@ -39,6 +46,7 @@ public static partial class LogUtils
         mLogAdapter = logAdapter ?? new DefaultLogAdapter();
         mLogAdapter.Init();
         EngineLog.Message += OnMessage;
+        DeleteOldRolledFiles();
     }
 
     public static void Clear()

@@ -1,7 +1,10 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
 /// <summary>
 /// The package's configuration from "game.json", and the version that hot updates have brought it to.
 /// </summary>
-public sealed class GameConfig : IManager
+public sealed partial class GameConfig : IManager
 {
     private ConfigData mConfigData = new();
     private string[]? mVersions;
@@ -67,7 +70,8 @@ public sealed class GameConfig : IManager
 
         mConfigData = data ?? new ConfigData();
         mVersions = null;
-        return data is not null && HasEveryKey(data);
+        var isComplete = data is not null && HasEveryKey(data);
+        return AcceptVersion(pathConfig) && isComplete;
     }
 
     public GameModel GetModel() =>
@@ -118,6 +122,26 @@ public sealed class GameConfig : IManager
         var (major, minor) = (StringUtils.StringToInt(first), StringUtils.StringToInt(second));
         return major == -1 || minor == -1 ? null : (major, minor);
     }
+
+    /// <summary>
+    /// The version names the folders of downloaded files, so it may hold nothing but numbers and the dots between
+    /// them. Any other value is refused, and the program's own version stands in for it.
+    /// </summary>
+    private bool AcceptVersion(string pathConfig)
+    {
+        if (mConfigData.version is not { } version || DigitsAndDots().IsMatch(version))
+            return true;
+
+        mConfigData.version = null;
+        LogUtils.LogError(
+            $"{pathConfig}: version {JsonSerializer.Serialize(version)} is not digits and dots, such as 1.2; "
+                + $"version {LocalVersion} is used instead."
+        );
+        return false;
+    }
+
+    [GeneratedRegex(@"\A[0-9]+(\.[0-9]+)*\z")]
+    private static partial Regex DigitsAndDots();
 
     private static bool HasEveryKey(ConfigData data)
     {

@@ -1,9 +1,16 @@
+using System.Diagnostics;
+
 /// <summary>
 /// Hands the native host's messages to its subscribers, and the application's own pause, focus and quit in the same
 /// form.
 /// </summary>
 public sealed class ClientMessageDisPatcher : Component
 {
+    // However fast a host writes, a frame hands on this many messages at most, and stops early once it has spent
+    // this long on them, so that frames keep coming at the frame rate.
+    private const int MessagesPerFrame = 64;
+    private const double MillisecondsPerFrame = 4;
+
     private readonly List<Action<string>?> mClientCallBackAction = [];
 
     public static ClientMessageDisPatcher? Singleton { get; private set; }
@@ -40,8 +47,15 @@ public sealed class ClientMessageDisPatcher : Component
 
     protected override void OnFrame()
     {
-        while (Application.NativeHost.TryReceive(out var message))
+        var start = Stopwatch.GetTimestamp();
+        for (var count = 0; count < MessagesPerFrame; count++)
+        {
+            if (!Application.NativeHost.TryReceive(out var message))
+                return;
             ClientCallBack(message);
+            if (Stopwatch.GetElapsedTime(start).TotalMilliseconds >= MillisecondsPerFrame)
+                return;
+        }
     }
 
     protected override void OnPauseChanged(bool paused) =>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -100,7 +99,7 @@ public static partial class StringUtils
         }
     }
 
-    public static string GetMd5Str(string str) => Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes(str)));
+    public static string GetMd5Str(string str) => Md5Hex.Of(Encoding.UTF8.GetBytes(str));
 
     public static string IntToBase64String(int value) =>
         Convert.ToBase64String(Encoding.UTF8.GetBytes(value.ToString(CultureInfo.InvariantCulture)));

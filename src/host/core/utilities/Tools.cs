@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -32,14 +31,14 @@ public static partial class Tools
 
     /// <summary>The MD5 of the text's ASCII bytes, in lower case.</summary>
     public static string GetStringMd5(string stringMessage) =>
-        Convert.ToHexStringLower(MD5.HashData(Encoding.ASCII.GetBytes(stringMessage)));
+        Md5Hex.Of(Encoding.ASCII.GetBytes(stringMessage)).ToLowerInvariant();
 
     /// <summary>The MD5 of the rest of the stream, in lower case; empty when it cannot be read.</summary>
     public static string GetMemoryFileHash(MemoryStream? stream)
     {
         try
         {
-            return stream is null ? "" : Convert.ToHexStringLower(MD5.HashData(stream));
+            return stream is null ? "" : Md5Hex.Of(stream).ToLowerInvariant();
         }
         catch (Exception error)
         {
@@ -54,9 +53,9 @@ public static partial class Tools
         size = 0;
         try
         {
-            using var bytes = FileUtils.ReadFileByBytes(fileName);
+            using Stream? bytes = File.Exists(fileName) ? File.OpenRead(fileName) : FileUtils.ReadFileByBytes(fileName);
             size = bytes?.Length ?? 0;
-            return GetMemoryFileHash(bytes).ToUpperInvariant();
+            return bytes is null ? "" : Md5Hex.Of(bytes);
         }
         catch (Exception error)
         {

@@ -17,6 +17,7 @@ public sealed partial class DownLoadManager
         private bool mHasFailed;
 
         public required Action<string, byte[]>? OnComplete { get; init; }
+        public Action<string, string>? OnCompleteAsFile { get; init; }
         public required Action<string> OnFailure { get; init; }
         public required Action<long, long>? OnProgress { get; init; }
         public required int Longest { get; init; }
@@ -105,6 +106,12 @@ public sealed partial class DownLoadManager
 
         private void Complete()
         {
+            if (OnCompleteAsFile is not null)
+            {
+                HandOverFile(OnCompleteAsFile);
+                return;
+            }
+
             byte[] bytes = [];
             if (!TryWithFiles(() => bytes = File.ReadAllBytes(files.Data)) || !TryWithFiles(files.Delete))
                 return;
@@ -118,6 +125,23 @@ public sealed partial class DownLoadManager
                 manager.downLoadLog?.LogDownloadComplete(url);
                 OnComplete(url, bytes);
             }
+        }
+
+        /// <summary>Hands over the finished file, which is no longer one to be continued.</summary>
+        private void HandOverFile(Action<string, string> onComplete)
+        {
+            long length = 0;
+            if (!TryWithFiles(() => length = new FileInfo(files.Data).Length) || !TryWithFiles(files.DeleteProgress))
+                return;
+
+            if (length == 0)
+            {
+                TryWithFiles(files.Delete);
+                Fail();
+                return;
+            }
+            manager.downLoadLog?.LogDownloadComplete(url);
+            onComplete(url, files.Data);
         }
 
         /// <summary>Runs a step that works on the files. When they fail it, the download has failed.</summary>

@@ -43,6 +43,36 @@ public sealed partial class DownLoadManager : IManager
         }.Start();
     }
 
+    /// <summary>
+    /// Starts a download like <see cref="HttpDownLoad"/>, but hands over the finished file in place of its bytes, so
+    /// that a large one is never held in memory. The receiver owns the file: it moves it away or deletes it.
+    /// </summary>
+    public HttpRequest? HttpDownLoadToFile(
+        string url,
+        Action<string, string> onComplete,
+        Action<string> onFailure,
+        Action<long, long>? onProgress = null,
+        string? checksum = null,
+        bool resume = false,
+        int longest = int.MaxValue
+    )
+    {
+        if (DownloadFiles.For(url) is not { } files)
+        {
+            ReportFailure(url, onFailure);
+            return null;
+        }
+
+        return new Download(this, url, files, checksum, resume)
+        {
+            OnComplete = null,
+            OnCompleteAsFile = onComplete,
+            OnFailure = onFailure,
+            OnProgress = onProgress,
+            Longest = longest,
+        }.Start();
+    }
+
     /// <summary>Finds out whether the files of an earlier run can be continued, and deletes them if not.</summary>
     public bool PreparePreDownLoad(
         string tempPath,

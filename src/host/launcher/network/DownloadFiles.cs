@@ -51,8 +51,14 @@ internal sealed record DownloadFiles(string Data, string DownloadedLength, strin
 
     public void Delete()
     {
+        DeleteProgress();
+        FileUtils.FileDelete(Data);
+    }
+
+    /// <summary>Deletes what tells how far the download came, so that the file is taken for no download at all.</summary>
+    public void DeleteProgress()
+    {
         FileUtils.FileDelete(DownloadedLength);
         FileUtils.FileDelete(TotalLength);
-        FileUtils.FileDelete(Data);
     }
 }

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 /// <summary>Asks the update server what it offers, and downloads the files of a hot update one after another.</summary>
 public sealed partial class VersionUpgradeManager : IManager
 {
@@ -82,17 +80,16 @@ public sealed partial class VersionUpgradeManager : IManager
 
         var url = PathUtils.CombinePath(baseUrl, file.name ?? "");
         if (PlaceFor(file) is { } path)
-            downloader.HttpDownLoad(url, OnDownloaded, Fail, OnProgress, file.md5, resume: true, (int)file.size);
+            downloader.HttpDownLoadToFile(url, OnDownloaded, Fail, OnProgress, file.md5, resume: true, (int)file.size);
         else
             Fail(url);
 
         void OnProgress(long received, long length) =>
             mProgressAction?.Invoke((float)((double)(received + mDownLoadedSize) / totalSize));
 
-        void OnDownloaded(string _, byte[] bytes)
+        void OnDownloaded(string _, string received)
         {
-            var isIntact = SameChecksum(Convert.ToHexString(MD5.HashData(bytes)), file.md5);
-            if (isIntact && FileUtils.Try(() => Install(file, path, bytes)))
+            if (FileUtils.Try(() => Install(file, path, received)))
                 DownLoadResource(downloader, baseUrl, files, totalSize, version);
             else
                 Fail(url);
@@ -110,6 +107,9 @@ public sealed partial class VersionUpgradeManager : IManager
 
     public void UnInit() { }
 
+    /// <summary>Whether a file is the one that a resource list names, by its checksum.</summary>
+    public static bool IsIntact(string path, ResInfo listed) => SameChecksum(Md5Hex.OfFile(path), listed.md5);
+
     private static bool IsHotUpdateForThisClient(UpdateData? update) =>
         update is { updateType: 3, version: { } version } && GameConfig.Singleton?.CheckMainVersion(version) == true;
 
@@ -126,12 +126,26 @@ public sealed partial class VersionUpgradeManager : IManager
     private static bool SameChecksum(string? first, string? second) =>
         string.Equals(first, second, StringComparison.OrdinalIgnoreCase);
 
-    private void Install(ResInfo file, string path, byte[] bytes)
+    /// <summary>Moves a received file into its place when it is the listed one, and records it.</summary>
+    /// <exception cref="IOException">It is not the listed file, or the file system refuses it.</exception>
+    private void Install(ResInfo file, string path, string received)
     {
-        FileUtils.WriteAllBytes(path, bytes);
-        datas.Update(file);
-        StartWatch.ForgetFailure();
-        mDownLoadedSize += bytes.Length;
+        try
+        {
+            if (!IsIntact(received, file))
+                throw new IOException($"{file.name} did not arrive as listed: its checksum differs.");
+
+            var length = new FileInfo(received).Length;
+            PathUtils.DirectoryCreate(new FileInfo(path).Directory!);
+            File.Move(received, path, overwrite: true);
+            datas.Update(file);
+            StartWatch.ForgetFailure();
+            mDownLoadedSize += length;
+        }
+        finally
+        {
+            FileUtils.FileDelete(received);
+        }
     }
 
     private void Fail(string? url) => mFailedAction?.Invoke(url);

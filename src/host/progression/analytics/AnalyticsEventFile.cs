@@ -13,11 +13,15 @@ internal sealed class AnalyticsEventFile(string path)
 
     public int Count => mLines.Count;
 
-    /// <summary>Takes over what earlier runs left, but for a line that a crash cut short.</summary>
+    /// <summary>
+    /// Takes over what earlier runs left, but for a line that a crash cut short. Of a file that has grown past its
+    /// bound by other hands, only the newest records that fit are read, and a line longer than a record can be is
+    /// passed over unread.
+    /// </summary>
     public void Load()
     {
         if (File.Exists(path))
-            mLines.AddRange(File.ReadLines(path).Where(IsJson));
+            mLines.AddRange(ReadNewest());
         Rewrite();
     }
 
@@ -52,6 +56,29 @@ internal sealed class AnalyticsEventFile(string path)
     {
         mBytes = mLines.Sum(SizeOf);
         File.WriteAllText(path, string.Concat(mLines.Select(line => line + "\n")));
+    }
+
+    private List<string> ReadNewest()
+    {
+        using var file = File.OpenRead(path);
+        if (file.Length > MaxBytes)
+            SkipToNextLine(file, file.Length - MaxBytes);
+
+        var reader = new BoundedLineReader(file, MaxBytes);
+        List<string> lines = [];
+        while (reader.ReadLine() is { } line)
+            if (IsJson(line))
+                lines.Add(line);
+        return lines;
+    }
+
+    /// <summary>Goes to the start of the first line that begins after a position.</summary>
+    private static void SkipToNextLine(FileStream file, long position)
+    {
+        file.Position = position;
+        int next;
+        do next = file.ReadByte();
+        while (next is not (-1 or '\n'));
     }
 
     private static long SizeOf(string line) => Encoding.UTF8.GetByteCount(line) + 1;

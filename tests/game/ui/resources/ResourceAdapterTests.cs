@@ -86,6 +86,8 @@ public class ResourceAdapterTests
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         using var zip = ZipFile.Open(file, ZipArchiveMode.Create);
         using var entry = new StreamWriter(zip.CreateEntry(Panel + ".svg").Open());
-        entry.Write("""<svg xmlns="http://www.w3.org/2000/svg" width="7" height="7" viewBox="0 0 7 7"/>""");
+        entry.Write(
+            """<svg xmlns="http://www.w3.org/2000/svg" width="7" height="7"><rect width="7" height="7"/></svg>"""
+        );
     }
 }

@@ -74,6 +74,7 @@ public class WindowTests
 
             Assert.Equal(["texts", "filled 1", "shown", "hidden"], window.Heard);
             Assert.Null(UIManager.ShowWindow<Probe>("Prefabs/UI/NoSuchWindow"));
+            Assert.Equal(["Prefabs/UI/NoSuchWindow.yaml: the window's layout is missing"], ui.TakeErrors());
             Assert.Null(UIManager.ShowWindow<Page>("Flat/A"));
         });
 

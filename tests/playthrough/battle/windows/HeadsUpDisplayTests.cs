@@ -74,6 +74,53 @@ public class HeadsUpDisplayTests
         });
 
     [Fact]
+    public void Numbers_that_appear_together_or_one_after_another_on_a_unit_never_cover_each_other() =>
+        Fresh.Run(() =>
+        {
+            using var player = Playtester.Launch(tutorial: false);
+            var battle = player.OpenFirstLevel();
+            battle.Start();
+            battle.WaitForTurn();
+            var struck = battle.Hero(Warrior).ScreenPosition;
+            var beside = struck + new Vector2(150, 0);
+
+            (double After, CombatTextType Type, Vector2 Point, int Value)[] hits =
+            [
+                (0, CombatTextType.Damage, struck, 6),
+                (0, CombatTextType.Damage, struck, 6),
+                (0, CombatTextType.Damage, beside, 120),
+                (0.1, CombatTextType.Damage, struck, 30),
+                (0.25, CombatTextType.Cure, struck, -45),
+                (0.4, CombatTextType.Damage, struck, 6),
+                (0.45, CombatTextType.Damage, struck, 7),
+                (0.5, CombatTextType.Damage, struck, 7),
+                (0.55, CombatTextType.Damage, struck, 7),
+                (0.6, CombatTextType.Damage, struck, 7),
+                (0.9, CombatTextType.Damage, struck, 24),
+            ];
+            List<string> covered = [];
+            var clock = 0.0;
+            foreach (var (after, type, point, value) in hits)
+            {
+                for (; clock < after; clock += player.Stage.FrameTime)
+                {
+                    player.Stage.Step();
+                    covered.AddRange(BoardAudit.CoveredNumbers());
+                }
+                EventHandler.Execute(GameEvents.ShowCombatText, type, point, value, "");
+            }
+            Assert.Equal(8, player.Texts("CombatText").Count);
+            for (; clock < 2; clock += player.Stage.FrameTime)
+            {
+                player.Stage.Step();
+                covered.AddRange(BoardAudit.CoveredNumbers());
+            }
+
+            Assert.Empty(covered);
+            Assert.Empty(player.Texts("CombatText"));
+        });
+
+    [Fact]
     public void The_gold_counter_ends_on_the_true_balance_and_gives_way_again() =>
         Fresh.Run(() =>
         {

@@ -1,0 +1,21 @@
+namespace Varnholt.Desktop;
+
+/// <summary>The window's icon, from the content.</summary>
+internal static class WindowIcon
+{
+    private const string Path = "Textures/UI/app_icon";
+
+    /// <summary>The icon's picture; null when it is missing or faulty, which costs the window only its icon.</summary>
+    public static Sprite? Load()
+    {
+        try
+        {
+            return Assets.Load<Sprite>(Path);
+        }
+        catch (ContentException fault)
+        {
+            EngineLog.ContentError(fault);
+            return null;
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Engine;
+
+/// <summary>What <see cref="RepeatLimiter"/> makes of one more repeat of a message.</summary>
+public enum RepeatVerdict
+{
+    TellInFull,
+    HoldBack,
+    Summarise,
+}
