@@ -54,6 +54,20 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return new GlSurface(window, glContext, skia);
     }
 
+    /// <summary>
+    /// Room in the texture cache beyond its own, for a replay of recorded frames: their bitmaps are uploaded into the
+    /// cache, where the game's sprites keep textures of their own.
+    /// </summary>
+    public long ExtraCacheBytes
+    {
+        get;
+        set
+        {
+            field = value;
+            LimitCache();
+        }
+    }
+
     public SKCanvas? BeginFrame(SKSizeI size)
     {
         if (size != surfaceSize)
@@ -84,8 +98,13 @@ internal sealed unsafe class GlSurface : IWindowSurface
         var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
         using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, framebuffer);
         surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-        skia.SetResourceCacheLimit(TextureBytesPerWindowPixel * size.Width * size.Height);
         surfaceSize = size;
+        LimitCache();
         canvas = surface?.Canvas;
     }
+
+    private void LimitCache() =>
+        skia.SetResourceCacheLimit(
+            TextureBytesPerWindowPixel * surfaceSize.Width * surfaceSize.Height + ExtraCacheBytes
+        );
 }

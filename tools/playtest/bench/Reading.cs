@@ -14,6 +14,9 @@ internal enum Figure
     LongestLevelFrame,
     Memory,
     MemoryGrowth,
+    FloorMedianFrame,
+    FloorSlowFrame,
+    FloorMemory,
 }
 
 /// <summary>One measurement. Where there are several of a figure, the highest counts.</summary>

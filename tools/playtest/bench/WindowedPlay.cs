@@ -24,6 +24,11 @@ internal sealed class WindowedPlay : IDisposable
 
     public static bool IsLoading => Game.Singleton.curScene is null;
 
+    public GameWindow Window => desktop.Window;
+
+    /// <summary>How a frame that is due to be drawn gets drawn: by default, into the window.</summary>
+    public Action<GameWindow, Stage> Draw { get; set; } = static (window, stage) => window.Present(stage);
+
     /// <summary>Only one frame in so many is drawn.</summary>
     public int DrawEvery { get; set; } = 1;
 
@@ -50,7 +55,7 @@ internal sealed class WindowedPlay : IDisposable
         stage.Step();
         var step = Stopwatch.GetElapsedTime(start);
         if (Time.Frame % DrawEvery == 0)
-            desktop.Window.Present(stage);
+            Draw(desktop.Window, stage);
         var whole = Stopwatch.GetElapsedTime(start);
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
 

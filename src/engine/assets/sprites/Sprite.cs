@@ -52,6 +52,9 @@ public sealed class Sprite : Asset
 
     internal int BitmapsMade => bitmaps.Made;
 
+    /// <summary>The bytes that all sprites' bitmaps may take together, on a screen of this many pixels.</summary>
+    public static long BitmapBudgetFor(SKSize screen) => SpriteBitmaps.BudgetFor(screen);
+
     /// <summary>Parses the picture now rather than when it is first drawn. Safe on any thread.</summary>
     public void Prepare() => _ = picture.Value;
 

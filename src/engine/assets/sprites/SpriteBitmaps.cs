@@ -31,8 +31,10 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
     public int Made { get; private set; }
 
     /// <summary>A larger window needs larger bitmaps for the same pictures.</summary>
-    public static void FitBudgetTo(SKSize screen) =>
-        budgetBytes = (long)(screen.Width * screen.Height) * BytesPerPixel * BudgetInScreens;
+    public static void FitBudgetTo(SKSize screen) => budgetBytes = BudgetFor(screen);
+
+    public static long BudgetFor(SKSize screen) =>
+        (long)(screen.Width * screen.Height) * BytesPerPixel * BudgetInScreens;
 
     /// <param name="device">Where the bitmap is drawn; null for memory.</param>
     /// <param name="mipmapped">
