@@ -85,6 +85,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     public void Dispose()
     {
+        warmUp.Dispose();
         surface?.Dispose();
         // Cached images outlive the context; abandoning it keeps their finalisers away from OpenGL.
         skia.AbandonContext(releaseResources: true);

@@ -24,7 +24,11 @@ public sealed class TweenGroupPlayer : Component
     /// </summary>
     public void Play(string? name = null)
     {
-        if ((name is null ? Groups.FirstOrDefault() : Groups.Find(name)) is not { } group)
+        var group =
+            name is not null ? Groups.Find(name)
+            : Groups.Count > 0 ? Groups[0]
+            : null;
+        if (group is null)
             return;
 
         running?.Cancel();

@@ -13,6 +13,8 @@ internal sealed class HttpTransfer
         FragmentsInWaiting
     );
     private readonly CancellationTokenSource deadline = new();
+    private readonly Lock ending = new();
+    private bool hasEnded;
     private readonly HttpSettings settings;
     private readonly int longestAnswer;
     private readonly Task<(HttpRequestState, Exception?)> work;
@@ -38,7 +40,15 @@ internal sealed class HttpTransfer
     /// <summary>How it ended; null until then.</summary>
     public (HttpRequestState State, Exception? Error)? Ending => work.IsCompleted ? work.Result : null;
 
-    public void Cancel() => deadline.Cancel();
+    /// <summary>Breaks the transfer off; once it has ended there is nothing left to break.</summary>
+    public void Cancel()
+    {
+        lock (ending)
+        {
+            if (!hasEnded)
+                deadline.Cancel();
+        }
+    }
 
     public IReadOnlyList<byte[]> TakeFragments()
     {
@@ -56,10 +66,11 @@ internal sealed class HttpTransfer
         try
         {
             using var client = CreateClient();
-            message.RequestUri = new Uri(url, UriKind.Absolute);
+            using var request = message;
+            request.RequestUri = new Uri(url, UriKind.Absolute);
             deadline.CancelAfter(settings.ConnectTimeout);
             using var answer = await client.SendAsync(
-                message,
+                request,
                 HttpCompletionOption.ResponseHeadersRead,
                 deadline.Token
             );
@@ -78,6 +89,15 @@ internal sealed class HttpTransfer
         catch (Exception error)
         {
             return (HttpRequestState.Error, error);
+        }
+        finally
+        {
+            // Freed here, where the transfer ends, since the request that made it may be dropped unreported.
+            lock (ending)
+            {
+                hasEnded = true;
+                deadline.Dispose();
+            }
         }
     }
 

@@ -91,6 +91,7 @@ public sealed class Stage : IDisposable
         Graph.Broadcast(Hooks.Quit);
         Graph.DestroyEverything();
         Http.DropAll();
+        Ui.Dispose();
         Store.Dispose();
         CurrentOrNull = null;
     }

@@ -21,4 +21,12 @@ public static class JsonMapper
     /// <exception cref="JsonException">The text is not JSON, or not of this shape.</exception>
     public static T? FromJson<T>(string? text)
         where T : class => string.IsNullOrWhiteSpace(text) ? null : JsonSerializer.Deserialize<T>(text, Options);
+
+    /// <summary>
+    /// Reads a stored record member by member: a member that cannot be read keeps its constructor default, a list
+    /// entry that cannot be read is left out, and each is named in the damage. Null when the text is not an object or
+    /// holds no member of the record at all.
+    /// </summary>
+    public static Salvaged<T>? Salvage<T>(string text)
+        where T : class => RecordReader.Read<T>(text);
 }

@@ -43,8 +43,17 @@ public static class Preferences
         return aside;
     }
 
+    /// <summary>Why the changes could not be written last time; <see cref="SaveFailure.None"/> while all is well.</summary>
+    public static SaveFailure Failure => Store.Failure;
+
     /// <summary>
-    /// Writes the changes now, all or nothing. A failure is logged, and the write is tried again later.
+    /// The text that the last good write before this run holds under a key, for a text that cannot be used; or null.
     /// </summary>
-    public static void Commit() => Store.Commit();
+    public static string? BackupText(string key) => Store.BackupText(key);
+
+    /// <summary>
+    /// Writes the changes now, all or nothing, and tells whether they are on the disk. A failure is logged once, and
+    /// the write is tried again later.
+    /// </summary>
+    public static bool Commit() => Store.Commit();
 }

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Engine;
 
 /// <summary>The interface's share of a stage: its canvases, its pointer events, its layout and its drawing.</summary>
-internal sealed class UiSystem
+internal sealed class UiSystem : IDisposable
 {
     private readonly PointerRouter router;
     private UiRenderer? renderer;
@@ -55,4 +55,6 @@ internal sealed class UiSystem
         renderer.Draw(canvas);
         Overlay.Draw(canvas);
     }
+
+    public void Dispose() => renderer?.Dispose();
 }

@@ -6,7 +6,7 @@ namespace Engine;
 /// One small sample of every draw state that the game meets. A graphics driver compiles a shader the first time that
 /// it meets one, and that should happen behind the loading screen, not as a window opens or an arrow hits.
 /// </summary>
-public sealed class ShaderWarmUp
+public sealed class ShaderWarmUp : IDisposable
 {
     private const float ClipRadius = 3;
 
@@ -110,6 +110,12 @@ public sealed class ShaderWarmUp
             return false;
         Draw(canvas, Samples[next++]);
         return true;
+    }
+
+    public void Dispose()
+    {
+        brush.Dispose();
+        paint.Dispose();
     }
 
     private static Sprite SpriteOfSize(int width, int height) =>

@@ -18,6 +18,22 @@ public class LabelTests : UiTest
     public void The_preferred_height_is_right_as_soon_as_the_text_is_set(string text, float height) =>
         Assert.Equal(height, Write(text).PreferredHeight);
 
+    // Four characters to a line; "丁戊" is a word.
+    [Theory]
+    [InlineData("一二三四五六七八", "一二三四|五六七八")]
+    [InlineData("一二三四五", "一二三|四五")]
+    [InlineData("一二三四五。", "一二三|四五。")]
+    [InlineData("一二三四，五六七", "一二三|四，五|六七")]
+    [InlineData("一二三（四五", "一二三|（四五")]
+    [InlineData("甲乙丙丁戊己", "甲乙丙|丁戊己")]
+    [InlineData("丁戊丁戊丁戊", "丁戊丁戊|丁戊")]
+    [InlineData("一\n二三", "一|二三")]
+    public void Lines_break_as_Chinese_is_set(string text, string lines)
+    {
+        LineBreaks.KeepTogether(["丁戊"]);
+        Assert.Equal(lines.Split('|'), Write(text).GetLines());
+    }
+
     [Theory]
     [InlineData("<color=#ffc83d>金币</color> x2", 5)]
     [InlineData("1<2>0", 5)]

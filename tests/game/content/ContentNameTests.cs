@@ -86,7 +86,10 @@ public sealed partial class ContentNameTests
                 .GetProperties()
                 .Select(layout => (string)layout.GetValue(null)!)
                 .Except([UIType.ItemPath, UIType.SharedPath]),
-            .. In(RPrefab.PrefabCommonPath, [nameof(Bubble), nameof(BubbleTitle), "DialogBox", "Toast"]),
+            .. In(
+                RPrefab.PrefabCommonPath,
+                [nameof(Bubble), nameof(BubbleTitle), "DialogBox", "Toast", nameof(SaveStatusBanner)]
+            ),
             .. In("Prefabs/UI/RedDot", ["RedDot", "RedDotNew", "RedDotUpgrade"]),
             .. In("Scenes", ["launcher", "main"]),
         ];

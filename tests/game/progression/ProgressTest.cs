@@ -16,6 +16,7 @@ public abstract class ProgressTest : IDisposable
 
     protected HeadlessStage Stage { get; } = new();
     protected List<string> Errors { get; } = [];
+    protected List<string> Warnings { get; } = [];
 
     protected static Hero Warrior => HeroData.Inst.GetHeroByTableId(100100)!;
 
@@ -54,5 +55,7 @@ public abstract class ProgressTest : IDisposable
     {
         if (message.Level >= LogLevel.Error)
             Errors.Add(message.Text);
+        else if (message.Level == LogLevel.Warning)
+            Warnings.Add(message.Text);
     }
 }

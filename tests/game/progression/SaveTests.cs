@@ -59,7 +59,6 @@ public class SaveTests : ProgressTest
     [InlineData("[]")]
     [InlineData("""{"HeroDb":null}""")]
     [InlineData("""{"HeroDb":[null],"SeatDb":[null],"ItemDb":[null]}""")]
-    [InlineData("""{"HeroDb":[{"DbId":1,"TabId":5}]}""")]
     [InlineData("""{"HeroDb":[{"DbId":1,"TabId":100100},{"DbId":1,"TabId":100200}],"HeroLastDbId":1}""")]
     [InlineData("""{"HeroDb":[{"DbId":1,"TabId":100100,"ForChoiceSkills":[1,2,3]}],"HeroLastDbId":1}""")]
     [InlineData("""{"ChapterDb":{"CurLevel":100100,"Chapters":null,"Levels":[null]}}""")]
@@ -79,6 +78,23 @@ public class SaveTests : ProgressTest
         Assert.Distinct(UserDB.Inst.DB.HeroDb.Select(hero => hero.DbId));
         Assert.NotEqual(damaged, Written());
         Assert.Equal(damaged, Preferences.GetText(UserKey + ".damaged-1"));
+    }
+
+    [Theory]
+    [InlineData("""{"HeroDb":[{"DbId":1,"TabId":5}]}""", 1)]
+    [InlineData(
+        """{"HeroDb":[{"DbId":3,"TabId":100100,"SkillId":100100},{"DbId":1,"TabId":5}],"CurrencyDb":{"Gold":9}}""",
+        1
+    )]
+    [InlineData("""{"ChapterDb":{"CurLevel":100200}}""", 0)]
+    public void A_save_that_only_lacks_members_is_played_without_a_copy_aside(string lacking, int unknownHeroes)
+    {
+        Start(lacking);
+
+        Assert.Equal("", Preferences.GetText(UserKey + ".damaged-1"));
+        Assert.Empty(Warnings);
+        Assert.Equal(unknownHeroes, Errors.Count(error => error.Contains("Init Hero Error")));
+        Assert.Equal(UserDB.Inst.DB.HeroDb.Max(hero => hero.DbId), UserDB.Inst.DB.HeroLastDbId);
     }
 
     [Fact]

@@ -1,9 +1,12 @@
+using System.Text.Json;
+
 namespace Varnholt.Tests;
 
 /// <summary>What the next launch makes of a save.</summary>
 public sealed class SavedProgressTests : IDisposable
 {
     private const string GuideKey = "Varnholt.GuideDBGuideData";
+    private const string UserKey = "Varnholt.UserDB+DBDataUserData";
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("progress-");
 
@@ -34,6 +37,38 @@ public sealed class SavedProgressTests : IDisposable
         {
             using var player = Lobby.Enter(save: null, left);
             Assert.Equal((100200, gold), (ChapterData.Inst.CurLevel, CurrencyData.Inst.Gold));
+            player.ExpectNoErrors();
+        });
+    }
+
+    /// <summary>The user record's text, as anything at all: no JSON, JSON of another shape, or no record.</summary>
+    [Theory]
+    [InlineData("{\"HeroDb\":[{\"DbId\":1,")]
+    [InlineData("[]")]
+    [InlineData("null")]
+    [InlineData("\"text\"")]
+    [InlineData("{}")]
+    [InlineData("{\"UserData\":{\"HeroDb\":[]}}")]
+    [InlineData("{\"heroes\":1,\"gold\":2}")]
+    [InlineData(null)]
+    public void A_record_that_cannot_be_salvaged_comes_back_from_the_backup(string? damaged)
+    {
+        var played = folder.FullName;
+        Fresh.Run(() =>
+        {
+            var saved = Saves.At(100300, edit: user => user.CurrencyDb = new CurrencyDB { Gold = 4321, Diamond = 5 });
+            var backup = new Dictionary<string, string>(saved) { ["Lately"] = "set after the backup" };
+            if (damaged is null)
+                saved.Remove(UserKey);
+            else
+                saved[UserKey] = damaged;
+            File.WriteAllText(Path.Combine(played, "prefs.json.bak"), JsonSerializer.Serialize(backup));
+            File.WriteAllText(Path.Combine(played, "prefs.json"), JsonSerializer.Serialize(saved));
+
+            using var player = Lobby.Enter(save: null, played);
+            Assert.Equal((100300, 4321), (ChapterData.Inst.CurLevel, CurrencyData.Inst.Gold));
+            if (damaged is not null)
+                Assert.Equal(damaged, Preferences.GetText(UserKey + ".damaged-1"));
             player.ExpectNoErrors();
         });
     }

@@ -39,6 +39,36 @@ public class LobbyTests
         });
 
     [Fact]
+    public void The_crest_and_the_cog_fade_where_they_stand_while_the_pages_slide_under_the_counters() =>
+        Fresh.Run(() =>
+        {
+            using var player = Lobby.Enter(Saves.Beginner);
+            var cog = (UiNode)player.WaitFor("btnSetting");
+            var crests = Playtester.LookForAll("LobbyWindow/crest").Cast<UiNode>().ToList();
+            var (cogPlace, crestPlace) = (cog.WorldRect.Center, crests[0].WorldRect.Center);
+
+            player.Stage.Press(new Vector2(900, 900));
+            player.Stage.MoveTo(new Vector2(800, 900));
+            player.Stage.MoveTo(new Vector2(260, 900));
+            player.Wait(0.1);
+            Assert.Equal(cogPlace, cog.WorldRect.Center);
+            Assert.All(crests, crest => Assert.Equal(crestPlace, crest.WorldRect.Center));
+            Assert.InRange(cog.Get<CanvasGroup>()!.Alpha, 0.3f, 0.7f);
+            player.Stage.Release(new Vector2(260, 900));
+            player.Wait(0.5);
+
+            // On the hero page the faded cog is out of reach.
+            player.Stage.Click(cogPlace);
+            player.Wait(0.5);
+            Assert.False(player.Sees("SettingWindow"));
+            player.Press("Toggle2");
+            player.Wait(0.5);
+            player.Stage.Click(cogPlace);
+            player.WaitFor("SettingWindow");
+            player.ExpectNoErrors();
+        });
+
+    [Fact]
     public void A_locked_chapter_and_one_not_yet_released_only_say_why() =>
         Fresh.Run(() =>
         {

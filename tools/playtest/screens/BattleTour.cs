@@ -61,6 +61,20 @@ internal sealed class BattleTour(BattleDriver battle)
         album.Take("stars");
     }
 
+    /// <summary>A fight given up before anything was picked up.</summary>
+    public static void WalkToGivingUp(Album album)
+    {
+        const int levelId = 100600;
+        var player = album.Of(Lobby.Enter(Saves.At(levelId, heroLevel: 3)));
+        var tour = new BattleTour(BattleDriver.Enter(player, levelId));
+        tour.FightUntil(() => tour.Battle.Fight.RoundCount >= 1);
+        tour.Battle.WaitForTurn();
+        player.Press("CombatWindow/btnSetting");
+        player.Press("btnGiveup");
+        player.WaitFor("CombatFailWindow/btnOK");
+        album.Take("nothing-earned", after: 3);
+    }
+
     /// <summary>The middle level of each chapter: before the fight, and as the first blows fall.</summary>
     public static void WalkBoards(Album album)
     {

@@ -18,6 +18,7 @@ internal static class ScreensCommand
         ["reroll"] = LobbyTour.WalkToReroll,
         ["victory"] = BattleTour.WalkToVictory,
         ["defeat"] = BattleTour.WalkToDefeat,
+        ["given-up"] = BattleTour.WalkToGivingUp,
         ["board"] = BattleTour.WalkBoards,
         ["boss"] = BattleTour.WalkBosses,
     };

@@ -24,7 +24,21 @@ internal static class ContentTypes
         foreach (var assembly in assemblies.Where(Searched.Add).Where(BuildsOnEngine))
         {
             foreach (var type in assembly.GetExportedTypes().Where(CanBeNamed))
-                ByName.TryAdd(type.Name, type);
+                Add(ByName, type);
+        }
+    }
+
+    /// <summary>
+    /// Files a type under the short name that content knows it by. A second type of that name would leave a layout
+    /// bound to whichever came first, so it is a fault.
+    /// </summary>
+    internal static void Add(Dictionary<string, Type> byName, Type type)
+    {
+        if (!byName.TryAdd(type.Name, type) && byName[type.Name] != type)
+        {
+            throw new InvalidOperationException(
+                $"{byName[type.Name].FullName} and {type.FullName} are both named {type.Name} in content; rename one."
+            );
         }
     }
 

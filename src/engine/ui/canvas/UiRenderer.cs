@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Engine;
 
 /// <summary>Draws the canvases from back to front, visiting only what is active and not faded out.</summary>
-internal sealed class UiRenderer(CanvasStack canvases)
+internal sealed class UiRenderer(CanvasStack canvases) : IDisposable
 {
     private readonly Brush brush = new();
 
@@ -21,6 +21,8 @@ internal sealed class UiRenderer(CanvasStack canvases)
         }
         target.Restore();
     }
+
+    public void Dispose() => brush.Dispose();
 
     private static float AlphaAbove(Node node)
     {

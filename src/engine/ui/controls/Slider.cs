@@ -9,7 +9,8 @@ public sealed class Slider : UiComponent
         set
         {
             field = value;
-            Value = Value;
+            // A lower maximum takes the value down with it; any change moves the fill.
+            Value = Math.Min(Value, value);
         }
     } = 1;
 

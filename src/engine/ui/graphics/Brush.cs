@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Engine;
 
 /// <summary>What a graphic draws with: the target, set up for the graphic's rectangle, and a paint to reuse.</summary>
-internal sealed class Brush
+internal sealed class Brush : IDisposable
 {
     private readonly SKRoundRect roundRect = new();
     private readonly SKPoint[] radii = new SKPoint[4];
@@ -53,6 +53,12 @@ internal sealed class Brush
         radii[1] = radii[2] = new SKPoint(radius, radius);
         roundRect.SetRectRadii(rect, radii);
         Canvas.ClipRoundRect(roundRect, antialias: true);
+    }
+
+    public void Dispose()
+    {
+        roundRect.Dispose();
+        Paint.Dispose();
     }
 
     private void SetMatrix(Matrix3x2 matrix) =>

@@ -86,6 +86,13 @@ public sealed class Label : Graphic
         }
     }
 
+    /// <summary>The text of each line as the label shows it now.</summary>
+    public string[] GetLines()
+    {
+        Place();
+        return block.LineTexts();
+    }
+
     /// <summary>False for spaces and line breaks.</summary>
     public bool IsCharacterVisible(int index) => !Block.Glyphs[index].IsBlank;
 

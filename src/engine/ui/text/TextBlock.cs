@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Engine;
 
@@ -32,14 +33,30 @@ internal sealed class TextBlock
     public Vector2 Measure(float width, float lineHeight)
     {
         lines.Clear();
-        var size = Vector2.Zero;
         for (var start = 0; start < glyphs.Count; start = lines[^1].End)
-        {
-            var line = MakeLine(start, FindLineEnd(start, width + Tolerance));
-            lines.Add(line);
+            lines.Add(MakeLine(start, FindLineEnd(start, width + Tolerance)));
+        KeepLastLinesFull(width + Tolerance);
+
+        var size = Vector2.Zero;
+        foreach (var line in lines)
             size = new Vector2(Math.Max(size.X, line.Width), size.Y + line.FontSize * lineHeight);
-        }
         return size;
+    }
+
+    /// <summary>The text of each line as last measured, without its line break.</summary>
+    public string[] LineTexts()
+    {
+        var texts = new string[lines.Count];
+        var text = new StringBuilder();
+        foreach (var (index, line) in lines.Index())
+        {
+            text.Clear();
+            foreach (var glyph in Glyphs[line.Start..line.End])
+                if (glyph.CodePoint != '\n')
+                    text.Append(char.ConvertFromUtf32(glyph.CodePoint));
+            texts[index] = text.ToString();
+        }
+        return texts;
     }
 
     public void Place(TextFrame frame)
@@ -82,20 +99,73 @@ internal sealed class TextBlock
     private int FindLineEnd(int start, float width)
     {
         var all = Glyphs;
-        var lastBreak = start;
+        int lastBreak = start,
+            lastSplit = start;
         var pen = 0f;
         for (var index = start; index < all.Length; index++)
         {
             if (all[index].CodePoint == '\n')
                 return index + 1;
             if (index > start && LineBreaks.IsAllowed(all[index - 1], all[index]))
-                lastBreak = index;
+            {
+                if (LineBreaks.SplitsWord(all[index - 1], all[index]))
+                    lastSplit = index;
+                else
+                    lastBreak = index;
+            }
 
             pen += all[index].Advance;
             if (pen > width && index > start && !all[index].IsBlank)
-                return lastBreak > start ? lastBreak : index;
+                return lastBreak > start ? lastBreak
+                    : lastSplit > start ? lastSplit
+                    : index;
         }
         return all.Length;
+    }
+
+    /// <summary>
+    /// Takes characters down from the line above where a paragraph would end on a line of one character, as long
+    /// as they fit.
+    /// </summary>
+    private void KeepLastLinesFull(float width)
+    {
+        for (var index = 1; index < lines.Count; index++)
+        {
+            var (above, last) = (lines[index - 1], lines[index]);
+            if (EndsParagraph(above) || !EndsParagraph(last) || CharactersIn(last.Start, last.End) >= 2)
+                continue;
+
+            var end = EarlierEnd(above, last.End, width);
+            if (end <= above.Start)
+                continue;
+            lines[index - 1] = MakeLine(above.Start, end);
+            lines[index] = MakeLine(end, last.End);
+        }
+    }
+
+    private int EarlierEnd(Line above, int paragraphEnd, float width)
+    {
+        var all = Glyphs;
+        for (var end = above.End - 1; end > above.Start + 1; end--)
+        {
+            if (!LineBreaks.IsAllowed(all[end - 1], all[end]) || LineBreaks.SplitsWord(all[end - 1], all[end]))
+                continue;
+            if (CharactersIn(end, paragraphEnd) < 2)
+                continue;
+            return MakeLine(end, paragraphEnd).Width <= width ? end : above.Start;
+        }
+        return above.Start;
+    }
+
+    private bool EndsParagraph(Line line) => line.End == glyphs.Count || glyphs[line.End - 1].CodePoint == '\n';
+
+    private int CharactersIn(int start, int end)
+    {
+        var count = 0;
+        foreach (ref var glyph in Glyphs[start..end])
+            if (!LineBreaks.IsTrailingMark(glyph))
+                count++;
+        return count;
     }
 
     private Line MakeLine(int start, int end)

@@ -53,6 +53,7 @@ public sealed class ClientApp : HotFixAbsClass
         ObjectManager.Singleton.Update();
         AudioManager.Singleton.Update();
         PrefsManager.Singleton.Update();
+        SaveStatusBanner.Singleton.Update();
     }
 
     public override void AfterUpdate()
@@ -116,6 +117,7 @@ public sealed class ClientApp : HotFixAbsClass
         WindowRoot.Singleton.Create();
         Toast.Singleton.Create();
         DialogBox.Singleton.Create();
+        SaveStatusBanner.Singleton.Create();
         mClientEntry.OnInitGameComplete(mClientApp);
     }
 

@@ -27,6 +27,7 @@ public sealed class VarnholtEntry : AbsClientEntry
 
     public override void OnCreate()
     {
+        LineBreaks.KeepTogether(ChineseWords.All);
         LogEvent.EnterGame();
         UIManager.Singleton.onAddWindow += OnAddWindow;
     }

@@ -16,8 +16,8 @@ public sealed class CurrencyData : DataBase<CurrencyData>
 
     public override void Init() => UserDB.Inst.DB.CurrencyDb ??= FirstRecord();
 
-    /// <summary>The value as it is shown: "1 234 567".</summary>
-    public string Format(int value) => value.ToString("N0", SpacedGroups);
+    /// <summary>An amount as every screen shows it, gold or damage alike: "1 234 567".</summary>
+    public static string Format(long value) => value.ToString("N0", SpacedGroups);
 
     /// <summary>Adds gold, or takes it for a negative count, and gives the new total.</summary>
     public int AddGold(int count)

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace SharedLibary;
 
 /// <summary>
@@ -18,26 +16,43 @@ public sealed class PrefsManager : TSingleton<PrefsManager>
     public string GetKey<T>(string extKey = "")
         where T : class, IPrefs => typeof(T).FullName + extKey;
 
-    /// <summary>The stored record, or null when there is none. A text that is no such record is kept aside.</summary>
-    public T? LoadObject<T>(string extKey = "")
+    /// <summary>
+    /// The stored record, or null when there is none. A value that cannot be read costs only itself; a text that
+    /// holds no such record at all is replaced by the backup's, and whatever was dropped or changed, also by
+    /// <paramref name="mend"/>, is named once and the whole text is kept aside.
+    /// </summary>
+    /// <param name="mend">Makes the record safe to play on, and says what it changed.</param>
+    public T? LoadObject<T>(string extKey = "", Func<T, IEnumerable<string>>? mend = null)
         where T : class, IPrefs
     {
-        string text = Preferences.GetText(GetKey<T>(extKey));
+        string key = GetKey<T>(extKey);
+        string text = Preferences.GetText(key);
         if (text.Length == 0)
             return null;
 
         LoggerInner.Log($"LoadObject key={extKey}, result={text}");
-        try
+        List<string> damage = [];
+        Salvaged<T>? salvaged = JsonMapper.Salvage<T>(text);
+        string? backup = salvaged is null ? Preferences.BackupText(key) : null;
+        if (salvaged is null)
         {
-            T record = JsonMapper.FromJson<T>(text) ?? throw new JsonException("The text holds no record.");
-            SetObject(record, extKey);
-            return record;
+            salvaged = backup is null || backup == text ? null : JsonMapper.Salvage<T>(backup);
+            damage.Add(salvaged is null ? "it holds no such record" : "it holds no such record; the backup's is used");
         }
-        catch (JsonException exception)
-        {
-            KeepAside<T>(extKey, exception.Message);
+        damage.AddRange(salvaged?.Damage ?? []);
+        if (salvaged is not null && mend is not null)
+            damage.AddRange(mend(salvaged.Record));
+
+        if (damage.Count > 0)
+            KeepAside<T>(extKey, string.Join("; ", damage));
+        if (salvaged is null)
             return null;
-        }
+
+        // At once, for the backup file is the damaged text after the next write to the disk.
+        if (damage.Count > 0)
+            Preferences.SetText(key, JsonMapper.ToJson(salvaged.Record));
+        SetObject(salvaged.Record, extKey);
+        return salvaged.Record;
     }
 
     /// <summary>Queues the record. What is written is its state at the time of the next batch.</summary>
@@ -60,10 +75,13 @@ public sealed class PrefsManager : TSingleton<PrefsManager>
     {
         string key = GetKey<T>(extKey);
         string backupKey = Preferences.KeepAside(key);
-        LoggerInner.Error($"[PrefsManager:KeepAside] {key} is damaged, and is kept as {backupKey}: {reason}");
+        LogUtils.LogWarning($"[PrefsManager:KeepAside] {key} is damaged, and is kept as {backupKey}: {reason}");
     }
 
-    /// <summary>Writes the queue, and has it on the disk before returning.</summary>
+    /// <summary>
+    /// Writes the queue, and has it on the disk before returning. When the disk refuses it, the queue stays for the
+    /// next write.
+    /// </summary>
     public void SaveImmediate()
     {
         if (m_NeedSave.Count == 0)
@@ -71,8 +89,8 @@ public sealed class PrefsManager : TSingleton<PrefsManager>
 
         foreach (var (key, record) in m_NeedSave)
             Preferences.SetText(key, JsonMapper.ToJson(record));
-        m_NeedSave.Clear();
-        Preferences.Commit();
+        if (Preferences.Commit())
+            m_NeedSave.Clear();
     }
 
     public void Update()

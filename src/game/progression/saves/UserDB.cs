@@ -21,16 +21,12 @@ public sealed class UserDB : DataBase<UserDB>
 
     public void Load()
     {
-        DBData? stored = PrefsManager.Singleton.LoadObject<DBData>(Key);
+        DBData? stored = PrefsManager.Singleton.LoadObject<DBData>(Key, UserRecordRepair.Mend);
         DB = stored ?? new DBData();
         if (stored is null)
         {
             Save();
             Facade.User.RaiseNewUser();
-        }
-        else if (UserRecordRepair.Mend(stored) is { Count: > 0 } faults)
-        {
-            PrefsManager.Singleton.KeepAside<DBData>(Key, string.Join("; ", faults));
         }
     }
 

@@ -22,9 +22,9 @@ internal sealed class UserRecordRepair
     {
         record.HeroDb = WithoutNulls(record.HeroDb, "HeroDb");
 
+        // The counter follows from the heroes, so one that is missing or behind loses nothing and is no damage.
         int highestId = record.HeroDb.Select(hero => hero.DbId).Append(0).Max();
-        if (Found(record.HeroLastDbId < highestId, "HeroLastDbId is too low"))
-            record.HeroLastDbId = highestId;
+        record.HeroLastDbId = Math.Max(record.HeroLastDbId, highestId);
 
         HashSet<int> usedIds = [];
         foreach (HeroDB hero in record.HeroDb)

@@ -14,6 +14,7 @@ public sealed class LobbyWindow : LangWindow
     private RedDotObject mHeroRedDot = null!;
     private PagedView mPageRect = null!;
     private LobbyPage? mCurPage;
+    private readonly List<PinnedNode> mPins = [];
 
     /// <summary>True while the window itself switches a tab on, which must not turn the page again.</summary>
     private bool mIsInitToggle;
@@ -60,6 +61,8 @@ public sealed class LobbyWindow : LangWindow
         mPageRect = Bind<PagedView>("pages");
         mTogs = [mTogMap, mTogHero];
         mPages = [mHomePage, mHeroPage];
+        PinToScreen(mHomePage, "MaskTop/crest", "SafeArea2/Top2/btnSetting");
+        PinToScreen(mHeroPage, "Bar/crest");
         base.InitUI();
     }
 
@@ -76,6 +79,7 @@ public sealed class LobbyWindow : LangWindow
         UIHelper.AddListenerAndVoice(mTogMap, OnMapValueChanged);
         UIHelper.AddListenerAndVoice(mTogHero, OnHeroValueChanged);
         mPageRect.ScrollView.DragBegan.AddListener(_ => FillPagesOutOfSight());
+        mPageRect.ScrollView.Moved.AddListener(HoldPinsInPlace);
     }
 
     protected override void AfterShow()
@@ -104,6 +108,31 @@ public sealed class LobbyWindow : LangWindow
     {
         foreach (var page in mPages.Where(page => page != mCurPage))
             page.Show();
+    }
+
+    private void PinToScreen(LobbyPage page, params string[] paths)
+    {
+        foreach (var path in paths)
+        {
+            var node = (UiNode)page.transform.Require(path);
+            mPins.Add(new PinnedNode(node, page, node.AnchoredPosition, node.GetOrAdd<CanvasGroup>()));
+        }
+    }
+
+    // The fixed currency bar lies over the pages' top corners, so what stands there fades where it is instead of
+    // sliding under the counters.
+    private void HoldPinsInPlace()
+    {
+        var width = mPageRect.ScrollView.Viewport.Size.X;
+        var offset = mPageRect.ScrollView.Offset;
+        foreach (var pin in mPins)
+        {
+            var shift = offset - pin.Page.Index * width;
+            var shown = Math.Clamp(1 - Math.Abs(shift) / width, 0, 1);
+            pin.Node.AnchoredPosition = pin.Place + new Vector2(shift, 0);
+            pin.Fade.Alpha = shown;
+            pin.Fade.TakesHits = shown > 0.5f;
+        }
     }
 
     private void OnMapValueChanged(bool isOn) => OnTabChanged(mHomePage, isOn);

@@ -23,8 +23,6 @@ public sealed class GuideMod : ModelBase<GuideMod>
     public void Load()
     {
         DB = PrefsManager.Singleton.LoadObject<GuideDB>(Key) ?? new GuideDB();
-        if (DB.Counters?.RemoveAll(counter => counter is null) > 0)
-            PrefsManager.Singleton.KeepAside<GuideDB>(Key, "Counters holds a null");
         AnalyseSave();
     }
 

@@ -39,10 +39,10 @@ public class PreciseObjectPool(
         where T : class => Get() as T;
 
     /// <summary>Keeps up to one object more than the pool's size, and never the same object twice.</summary>
-    public void Release(object instanceObject, string name)
+    public void Release(object item, string name)
     {
-        mHandleReset?.Invoke(ref instanceObject);
-        if (mPoolCache.Count <= mMaxPoolSize && mIdle.Add(instanceObject))
-            mPoolCache.Push(instanceObject);
+        mHandleReset?.Invoke(ref item);
+        if (mPoolCache.Count <= mMaxPoolSize && mIdle.Add(item))
+            mPoolCache.Push(item);
     }
 }

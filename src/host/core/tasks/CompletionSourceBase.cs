@@ -32,14 +32,14 @@ public abstract class CompletionSourceBase : IAwaiter
     }
 
     /// <summary>Replaces any earlier continuation, and runs the new one at once if the source has finished.</summary>
-    public void OnCompleted(Action action)
+    public void OnCompleted(Action continuation)
     {
-        continuation = action;
+        this.continuation = continuation;
         if (IsCompleted)
             TryInvokeContinuation();
     }
 
-    public void UnsafeOnCompleted(Action action) => OnCompleted(action);
+    public void UnsafeOnCompleted(Action continuation) => OnCompleted(continuation);
 
     public void TryInvokeContinuation()
     {

@@ -49,6 +49,10 @@ public readonly struct TvTask(IAwaiter? awaiter) : IEquatable<TvTask>
 
     public override int GetHashCode() => awaiter?.GetHashCode() ?? 0;
 
+    public static bool operator ==(TvTask left, TvTask right) => left.Equals(right);
+
+    public static bool operator !=(TvTask left, TvTask right) => !left.Equals(right);
+
     public override string ToString() => Status.IsCompletedSuccessfully() ? "()" : $"({Status})";
 
     /// <summary>What the compiler waits on.</summary>

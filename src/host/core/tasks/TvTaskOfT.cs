@@ -35,6 +35,10 @@ public readonly struct TvTask<T> : IEquatable<TvTask<T>>
 
     public override int GetHashCode() => awaiter?.GetHashCode() ?? result?.GetHashCode() ?? 0;
 
+    public static bool operator ==(TvTask<T> left, TvTask<T> right) => left.Equals(right);
+
+    public static bool operator !=(TvTask<T> left, TvTask<T> right) => !left.Equals(right);
+
     public override string ToString() => Status.IsCompletedSuccessfully() ? $"{Result}" : $"({Status})";
 
     /// <summary>What the compiler waits on.</summary>

@@ -87,7 +87,7 @@ public class HeadsUpDisplayTests
 
             battle.Tap(gold);
             player.Wait(0.7);
-            Assert.Equal($"{balance}", player.Read("Top/Gold"));
+            Assert.Equal(Spaced(balance), player.Read("Top/Gold"));
             Assert.False(player.Sees("Top/Progress") && player.WaitFor("Top/Progress").LocalScale.Y > 0);
 
             // A second pick, while the counter is on its way out.
@@ -95,7 +95,7 @@ public class HeadsUpDisplayTests
             CurrencyData.Inst.AddGold(50);
             EventHandler.Execute(GameEvents.ViewCombatFlyGold, new Vector2(500, 900), 50);
             player.Wait(0.7);
-            Assert.Equal($"{balance + 50}", player.Read("Top/Gold"));
+            Assert.Equal(Spaced(balance + 50), player.Read("Top/Gold"));
 
             player.WaitUntilGone("Top/Gold");
             Assert.Equal(Vector3.One, player.WaitFor("Top/Progress").LocalScale);
@@ -116,8 +116,11 @@ public class HeadsUpDisplayTests
             CurrencyData.Inst.AddGold(1);
             player.Stage.Step(2);
 
-            Assert.Equal(($"{balance}", false), (counter.Text, player.Sees("Top/Gold")));
+            Assert.Equal((Spaced(balance), false), (counter.Text, player.Sees("Top/Gold")));
         });
+
+    /// <summary>The balance of 2000 gold and more in the form of the lobby's bar: "2 050".</summary>
+    private static string Spaced(int gold) => $"{gold / 1000} {gold % 1000:000}";
 
     private static void PlayUntilSeen(BattleDriver battle, string path)
     {

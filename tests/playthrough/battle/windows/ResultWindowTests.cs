@@ -6,6 +6,7 @@ namespace Varnholt.Tests;
 public class ResultWindowTests
 {
     private const int FirstLevel = 100100;
+    private const int Gold = 10100;
 
     [Fact]
     public void A_first_victory_shows_its_stars_rewards_and_best_heroes() =>
@@ -96,6 +97,30 @@ public class ResultWindowTests
             Assert.Equal(press is null ? 3 : 1, ChapterData.Inst.GetLevelStar(FirstLevel));
             player.Tap(press is null ? outcome : "btnOK");
             player.WaitFor("LobbyWindow");
+            player.ExpectNoErrors();
+        });
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(5, true)]
+    public void A_fight_given_up_shows_its_loot_in_slots_or_an_empty_chest(int goldPicked, bool slots) =>
+        Fresh.Run(() =>
+        {
+            using var player = Playtester.Launch(Saves.At(100200, heroLevel: 4), tutorial: false);
+            var battle = player.OpenFirstLevel();
+            battle.Start();
+            battle.Play(Order.Forward);
+            // What the first round may have dropped is set aside for the case in hand.
+            CombatMod.Inst.Drop.Statistics.Clear();
+            if (goldPicked > 0)
+                CombatMod.Inst.Drop.Statistics[Gold] = goldPicked;
+            player.Tap("Top/btnSetting");
+            player.Tap("btnGiveup");
+
+            player.WaitFor("CombatFailWindow");
+            Assert.Equal(slots, player.Sees("rewardNode/bg/slots"));
+            Assert.Equal(!slots, player.Sees("rewardNode/bg/empty"));
+            Assert.Equal(slots ? 1 : 0, Playtester.Count("rewardNode/ItemIcon"));
             player.ExpectNoErrors();
         });
 

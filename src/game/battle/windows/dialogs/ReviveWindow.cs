@@ -38,7 +38,7 @@ public sealed class ReviveWindow : LangWindow
 
         (mItemId, mPrice) = ChoosePrice();
         mPriceIcon.SetSpriteAtNativeSize("Items/" + ItemTable.dicRows[mItemId].Icon);
-        mPriceText.Text = mPrice.ToString();
+        mPriceText.Text = CurrencyData.Format(mPrice);
     }
 
     /// <summary>The first price that the player can pay, or else the last.</summary>

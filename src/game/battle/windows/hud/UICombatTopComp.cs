@@ -177,7 +177,7 @@ public sealed class UICombatTopComp : WObject
     private void ShowGold(int gold)
     {
         mShownGold = gold;
-        mGoldText.Text = gold.ToString();
+        mGoldText.Text = CurrencyData.Format(gold);
     }
 
     private void ToGold()

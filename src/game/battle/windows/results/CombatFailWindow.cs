@@ -4,11 +4,15 @@ namespace Varnholt;
 public sealed class CombatFailWindow : CombatResultWindow
 {
     private HeroUpgradeComp mUpgrade = null!;
+    private Node mSlots = null!;
+    private Node mNothingEarned = null!;
 
     protected override void InitUI()
     {
         base.InitUI();
         mUpgrade = BindObject<HeroUpgradeComp>("upgrade");
+        mSlots = BindNode("rewardNode/bg/slots");
+        mNothingEarned = BindNode("rewardNode/bg/empty");
         BindButton("btnOK", OnConfirmClick);
         BindButton("btnRestart", OnRestartClick);
     }
@@ -26,9 +30,17 @@ public sealed class CombatFailWindow : CombatResultWindow
         base.AfterShow();
         var level = ChapterData.Inst.PlayLevel;
         Rewards.SetContent(CombatMod.Inst.Drop.Statistics);
+        ShowNothingEarned(Rewards.Items.Count == 0);
         CombatMod.Inst.Ballance.CheckComplete(level, false);
         SetConditions(level);
         mUpgrade.Show();
+    }
+
+    // Empty slots under "you got" would read as a reward that failed to show.
+    private void ShowNothingEarned(bool isEmpty)
+    {
+        mSlots.SetActive(!isEmpty);
+        mNothingEarned.SetActive(isEmpty);
     }
 
     private void OnConfirmClick()

@@ -54,6 +54,6 @@ public sealed class ScriptDomain() : AssemblyLoadContext("Script module", isColl
     }
 
     // Null leaves the rest, which is the runtime and the libraries, to the default context.
-    protected override Assembly? Load(AssemblyName name) =>
-        mShared.Find(assembly => assembly.GetName().Name == name.Name);
+    protected override Assembly? Load(AssemblyName assemblyName) =>
+        mShared.Find(assembly => assembly.GetName().Name == assemblyName.Name);
 }

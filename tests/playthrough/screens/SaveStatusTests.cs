@@ -1,0 +1,80 @@
+using SharedLibary;
+
+namespace Varnholt.Tests;
+
+/// <summary>The player is told when the progress cannot be saved, and why, and once when it is saved again.</summary>
+public sealed class SaveStatusTests : IDisposable
+{
+    // As the store holds it: the user record is one text among others.
+    private const string Gold2007 = """\"Gold\":2007""";
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("save-status-");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Theory]
+    [InlineData("a folder in the way of the backup", "进度没能保存，游戏会自动再试。")]
+    [InlineData("a read-only folder", "存档文件夹不能写入，进度没能保存。请检查文件夹权限，游戏会自动再试。")]
+    [InlineData("a full disk", "磁盘已满，进度没能保存。请腾出空间，游戏会自动再试。")]
+    public void A_failed_save_stays_on_the_screen_until_a_write_succeeds(string obstacle, string shown)
+    {
+        var played = folder.FullName;
+        var storeFile = Path.Combine(played, "prefs.json");
+        using var disk = obstacle == "a full disk" ? MountedFolder.SmallDisk(played, kilobytes: 48) : null;
+        Fresh.Run(() =>
+        {
+            using var player = Lobby.Enter(Saves.Beginner, played);
+            var clear = Obstruct(obstacle, played);
+            CurrencyData.Inst.AddGold(7);
+            PrefsManager.Singleton.SaveImmediate();
+            player.Wait(1);
+            Assert.Equal([shown], Lobby.Texts("SaveStatusBanner/mBody/text"));
+
+            player.Press("btnSetting");
+            player.Wait(6);
+            Assert.Equal([shown], Lobby.Texts("SaveStatusBanner/mBody/text"));
+            Assert.DoesNotContain(Gold2007, File.ReadAllText(storeFile));
+
+            clear();
+            player.WaitUntil(() => Lobby.Texts("SaveStatusBanner/mBody/text").Length == 0, "the banner to go");
+            Assert.Equal(["进度已经保存好了。"], Lobby.Texts("Toast/text"));
+            Assert.Contains(Gold2007, File.ReadAllText(storeFile));
+            player.Wait(3);
+            Assert.Empty(Lobby.Texts("Toast/text"));
+            player.ExpectNoErrors(but: ["Could not write"]);
+        });
+    }
+
+    /// <summary>Makes the next writes fail, and gives what takes the obstacle away.</summary>
+    private static Action Obstruct(string obstacle, string folder)
+    {
+        switch (obstacle)
+        {
+            case "a read-only folder":
+                var mount = MountedFolder.ReadOnly(folder);
+                return mount.Dispose;
+            case "a full disk":
+                var filler = Path.Combine(folder, "filler");
+                using (var file = new FileStream(filler, FileMode.CreateNew, FileAccess.Write, FileShare.None, 0))
+                    Fill(file);
+                return () => File.Delete(filler);
+            default:
+                var backup = Path.Combine(folder, "prefs.json.bak");
+                File.Delete(backup);
+                Directory.CreateDirectory(backup);
+                File.WriteAllText(Path.Combine(backup, "in the way"), "");
+                return () => Directory.Delete(backup, recursive: true);
+        }
+    }
+
+    private static void Fill(FileStream file)
+    {
+        var block = new byte[1024];
+        try
+        {
+            while (true)
+                file.Write(block);
+        }
+        catch (IOException) { }
+    }
+}
