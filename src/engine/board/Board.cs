@@ -8,7 +8,7 @@ internal sealed class Board
 {
     private readonly List<Visible> visible = [];
     private readonly Dictionary<Renderer, long> arrivals = [];
-    private readonly SKPaint background = new() { BlendMode = SKBlendMode.Src };
+    private static readonly SKPaint Background = new() { BlendMode = SKBlendMode.Src };
     private long lastArrival;
 
     public List<Camera> Cameras { get; } = [];
@@ -30,8 +30,8 @@ internal sealed class Board
         var view = camera.View;
         CollectVisible(view, camera.LayerMask);
         // The screen's rectangle rather than the whole canvas, so that a recording of the frame knows where it lands.
-        background.Color = camera.Background.ToSkia();
-        canvas.DrawRect(SKRect.Create(Screen.Width, Screen.Height), background);
+        Background.Color = camera.Background.ToSkia();
+        canvas.DrawRect(SKRect.Create(Screen.Width, Screen.Height), Background);
         canvas.Save();
         canvas.Scale(Screen.Width / view.Width, -Screen.Height / view.Height);
         canvas.Translate(-view.X, -view.Max.Y);
