@@ -5,7 +5,7 @@ using static SDL.SDL3;
 namespace Varnholt.Desktop;
 
 /// <summary>The game's window: resizable, letterboxed, and drawn at its real pixel size.</summary>
-public sealed unsafe class GameWindow : IDisposable
+public sealed unsafe partial class GameWindow : IDisposable
 {
     /// <summary>How much of the display's height the window takes at first.</summary>
     public const float ShareOfDisplay = 0.9f;

@@ -45,8 +45,8 @@ internal static class BenchCommand
 
     private static int Run(string[] only, int height)
     {
-        string[] trials = only.Length > 0 ? only : [.. Trials.ByName.Keys];
-        var readings = trials.SelectMany(trial => TrialProcess.Run(trial, height)).ToLookup(each => each.Figure);
+        var trials = FloorComparison.Schedule(only.Length > 0 ? only : [.. Trials.ByName.Keys]);
+        var readings = Measure(trials, height).ToLookup(each => each.Figure);
         var verdicts = Budget
             .All.Where(budget => only.Length == 0 || readings.Contains(budget.Figure))
             .Select(budget => (Budget: budget, Worst: readings[budget.Figure].MaxBy(each => each.Value)))
@@ -67,11 +67,29 @@ internal static class BenchCommand
         }
 
         var budgeted = verdicts.FindAll(row => row.Budget.Most is not null);
-        var met = budgeted.Count(row => row.Budget.IsMetBy(row.Worst));
+        var (ratiosMet, ratios) = FloorComparison.Print(readings);
+        var met = budgeted.Count(row => row.Budget.IsMetBy(row.Worst)) + ratiosMet;
+        var all = budgeted.Count + ratios;
+        Console.WriteLine();
         Console.WriteLine(
-            $"{met} of {budgeted.Count} budgets met at {height * Screen.Width / Screen.Height}x{height} "
+            $"{met} of {all} budgets met at {height * Screen.Width / Screen.Height}x{height} "
                 + $"under software GL, on {Environment.ProcessorCount} cores."
         );
-        return met == budgeted.Count ? 0 : 1;
+        return met == all ? 0 : 1;
+    }
+
+    // The trials share a folder for the floor's frames, which goes with the run.
+    private static List<Reading> Measure(string[] trials, int height)
+    {
+        var folder = Directory.CreateTempSubdirectory("varnholt-floor-");
+        Environment.SetEnvironmentVariable(FloorFrames.FolderVariable, folder.FullName);
+        try
+        {
+            return [.. trials.SelectMany(trial => TrialProcess.Run(trial, height))];
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 }

@@ -20,6 +20,9 @@ internal enum Figure
     FloodMemory,
     FloodLog,
     FloodExit,
+    FloorMedianFrame,
+    FloorSlowFrame,
+    FloorMemory,
 }
 
 /// <summary>One measurement. Where there are several of a figure, the highest counts.</summary>

@@ -10,6 +10,8 @@ internal static class Trials
         {
             ["start"] = StartTrial.Run,
             ["fight"] = FightTrial.TimeFrames,
+            ["floor-record"] = FloorTrial.Record,
+            ["floor"] = FloorTrial.Replay,
             ["rounds"] = FightTrial.TimeRounds,
             ["idle"] = IdleTrial.InLobbyAndBattle,
             ["idle-tutorial"] = IdleTrial.InTutorial,

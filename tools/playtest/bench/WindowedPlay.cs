@@ -29,6 +29,11 @@ internal sealed class WindowedPlay : IDisposable
 
     public static bool IsLoading => Game.Singleton.curScene is null;
 
+    public GameWindow Window => desktop.Window;
+
+    /// <summary>How a frame that is due to be drawn gets drawn, and whether it was: by default, into the window.</summary>
+    public Func<GameWindow, Stage, bool> Draw { get; set; } = static (window, stage) => window.Present(stage);
+
     /// <summary>Only one frame in so many is drawn.</summary>
     public int DrawEvery { get; set; } = 1;
 
@@ -66,7 +71,7 @@ internal sealed class WindowedPlay : IDisposable
         TendDevices();
         stage.Step();
         var step = Stopwatch.GetElapsedTime(start);
-        if (Time.Frame % DrawEvery == 0 && desktop.Window.Present(stage))
+        if (Time.Frame % DrawEvery == 0 && Draw(desktop.Window, stage))
             FramesDrawn++;
         var whole = Stopwatch.GetElapsedTime(start);
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;

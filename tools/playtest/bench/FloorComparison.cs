@@ -1,0 +1,75 @@
+namespace Varnholt.Playtest;
+
+/// <summary>
+/// Holds the game to the floor measured in the same run. Absolute times move by half from one run to the next on a
+/// shared machine; the game and the floor, timed in turn, move together.
+/// </summary>
+internal static class FloorComparison
+{
+    private const int Alternations = 3;
+    private const string Recording = "floor-record";
+    private const string Columns = "{0,-46}{1,-18}{2,8}{3,8}  {4,-6}{5}";
+
+    private static readonly string[] Compared = ["fight", "floor"];
+
+    /// <summary>
+    /// The trials in the order that they run: where the fight or the floor is among them, the fight's frames are
+    /// recorded first, and then the fight and the floor take turns.
+    /// </summary>
+    public static string[] Schedule(IReadOnlyList<string> trials)
+    {
+        var first = trials.ToList().FindIndex(IsCompared);
+        if (first < 0)
+            return [.. trials];
+        var scheduled = trials.Where(trial => !IsCompared(trial)).ToList();
+        scheduled.InsertRange(
+            first,
+            [Recording, .. Enumerable.Repeat(Compared, Alternations).SelectMany(turn => turn)]
+        );
+        return [.. scheduled];
+    }
+
+    /// <summary>Prints the ratios that were measured.</summary>
+    /// <param name="readings">By figure, in the order of the runs.</param>
+    /// <returns>How many ratios were measured, and how many of them met their budgets.</returns>
+    public static (int Met, int Measured) Print(ILookup<Figure, Reading> readings)
+    {
+        var weighed = Ratio
+            .All.Select(ratio =>
+                (Ratio: ratio, Weight: ratio.Weigh([.. readings[ratio.Game]], [.. readings[ratio.Floor]]))
+            )
+            .Where(row => row.Weight is not null)
+            .ToList();
+        if (weighed.Count == 0)
+            return (0, 0);
+
+        Console.WriteLine();
+        Console.WriteLine(Columns, "against the floor", "each turn", "counted", "budget", "", "game / floor");
+        var met = 0;
+        foreach (var (ratio, weight) in weighed)
+        {
+            var (pairs, counted) = weight!.Value;
+            var isMet = counted <= ratio.Most;
+            met += isMet ? 1 : 0;
+            Console.WriteLine(
+                Columns,
+                ratio.Title,
+                string.Join(' ', pairs.Select(Show)),
+                Show(counted),
+                Show(ratio.Most),
+                isMet ? "" : "MISS",
+                Absolute(readings[ratio.Game], readings[ratio.Floor])
+            );
+        }
+        return (met, weighed.Count);
+    }
+
+    private static bool IsCompared(string trial) => trial == Recording || Compared.Contains(trial);
+
+    private static string Show(double ratio) => $"{ratio:0.00}";
+
+    private static string Absolute(IEnumerable<Reading> game, IEnumerable<Reading> floor) =>
+        string.Join("  ", game.Select(Value)) + " / " + string.Join("  ", floor.Select(Value));
+
+    private static string Value(Reading reading) => $"{reading.Value:0.###}";
+}
