@@ -11,21 +11,24 @@ public sealed partial class GameWindow
     /// <summary>The size of the window's frames in pixels.</summary>
     public SKSizeI FrameSize => PixelSize();
 
-    /// <summary>Draws what <see cref="Present(Stage)"/> would show onto another canvas, sized as the window.</summary>
+    /// <summary>Draws what <see cref="Present(Stage)"/> shows onto a canvas of this many pixels.</summary>
     public static void Draw(Stage stage, SKCanvas canvas, SKSizeI size)
     {
         var viewport = Letterbox.Fit(size);
         if (viewport.Size != size)
+        {
+            DrawWitness.Current?.Color(canvas, SKColors.Black, SKBlendMode.Src);
             canvas.Clear(SKColors.Black);
+        }
         stage.Draw(canvas, viewport);
     }
 
-    /// <summary>Shows a frame recorded by <see cref="Draw"/>, through the same surface and swap as the stage's.</summary>
-    public void Present(SKPicture frame)
+    /// <summary>Shows a frame drawn without the stage, through the same surface and swap as the stage's.</summary>
+    public void Present(Action<SKCanvas> draw)
     {
         if (IsMinimised || surface.BeginFrame(PixelSize()) is not { } canvas)
             return;
-        canvas.DrawPicture(frame);
+        draw(canvas);
         surface.EndFrame();
     }
 }

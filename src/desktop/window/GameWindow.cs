@@ -77,10 +77,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         var size = PixelSize();
         if (IsMinimised || !MustDraw(stage, size) || surface.BeginFrame(size) is not { } canvas)
             return false;
-        var viewport = Letterbox.Fit(size);
-        if (viewport.Size != size)
-            canvas.Clear(SKColors.Black);
-        stage.Draw(canvas, viewport);
+        Draw(stage, canvas, size);
         surface.EndFrame();
         (isStale, shownSize) = (false, size);
 

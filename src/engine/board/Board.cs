@@ -43,11 +43,13 @@ internal sealed class Board
     {
         if (drawingCamera is not { } camera)
         {
+            DrawWitness.Current?.Color(canvas, SKColors.Black, SKBlendMode.Src);
             canvas.Clear(SKColors.Black);
             return;
         }
 
         var view = camera.View;
+        DrawWitness.Current?.Color(canvas, camera.Background.ToSkia(), SKBlendMode.Src);
         canvas.DrawColor(camera.Background.ToSkia(), SKBlendMode.Src);
         canvas.Save();
         canvas.Scale(Screen.Width / view.Width, -Screen.Height / view.Height);

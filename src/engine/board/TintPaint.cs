@@ -35,6 +35,6 @@ internal static class TintPaint
                 old.Dispose();
             Filters.Clear();
         }
-        return Filters[(color, mode)] = SKColorFilter.CreateBlendMode(color, mode);
+        return Filters[(color, mode)] = ColorFilterRecipe.BlendOnto(color, mode);
     }
 }

@@ -134,6 +134,7 @@ public sealed class Overlay
         paint.Color = mark.Color.ToSkia();
         if (mark.Text is null)
         {
+            DrawWitness.Current?.Rect(canvas, ToSkia(mark.Area), paint);
             canvas.DrawRect(ToSkia(mark.Area), paint);
             return;
         }

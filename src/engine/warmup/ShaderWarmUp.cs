@@ -162,7 +162,7 @@ public sealed class ShaderWarmUp : IDisposable
                 sprite.Draw(canvas, area, paint, sliced: true);
                 break;
             case Kind.Particles:
-                DrawQuad(canvas, sprite.Size, sprite.ShaderFor(canvas, sprite.Size).Shader);
+                DrawQuad(canvas, sprite.Size, sprite.ShaderFor(canvas, sprite.Size));
                 break;
             case Kind.Ribbon:
                 DrawQuad(canvas, sprite.Size, bitmap: null);
@@ -176,12 +176,12 @@ public sealed class ShaderWarmUp : IDisposable
     }
 
     // Reduced, as particles are drawn from a bitmap made for their largest size.
-    private static void DrawQuad(SKCanvas canvas, Vector2 size, SKShader? bitmap)
+    private static void DrawQuad(SKCanvas canvas, Vector2 size, (SKShader Shader, SKImage Image, Vector2 Size)? bitmap)
     {
         QuadBatch.Add(At(0, 0), At(size.X, 0), At(size.X, size.Y), At(0, size.Y));
         canvas.Save();
         canvas.Scale(0.9f);
-        QuadBatch.Flush(canvas, bitmap, Blend.Normal);
+        QuadBatch.Flush(canvas, bitmap?.Shader, bitmap?.Image, Blend.Normal);
         canvas.Restore();
 
         static Corner At(float x, float y) => new(new Vector2(x, y), new Vector2(x, y), Color.Red.WithAlpha(0.5f));

@@ -1,41 +1,223 @@
+using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Varnholt.Playtest;
 
-/// <summary>The recorded frames, each cut out as a picture of its own just before it is shown.</summary>
+/// <summary>
+/// The recorded frames, drawn again with nothing of the game: the bitmaps are put on the device once, and each frame
+/// is a walk over its list of draws.
+/// </summary>
 internal sealed class ReplayedFrames : IDisposable
 {
-    private readonly SKPicture all;
+    private const string Skia = "libSkiaSharp";
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    // As the game's particles are sampled from their mipmapped bitmaps.
+    private static readonly SKSamplingOptions AnySize = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
+    private readonly List<SKColorFilter> filters = [];
+    private readonly List<(int Width, int Height, bool Mipmapped, byte[] Pixels)> stored = [];
+    private readonly List<byte[]> frames = [];
+    private readonly SKPaint paint = new();
+    private readonly SKPaint particles = new() { Color = SKColors.White };
+    private SKImage[] images = [];
+    private SKShader?[] shaders = [];
 
     public ReplayedFrames()
     {
-        var (stored, count, size) = FloorFrames.Load();
-        using (stored)
-            all = Searchable(stored);
-        (Count, Size) = (count, size);
+        var path = FloorFrames.Path;
+        if (!File.Exists(path))
+            throw new PlaytestException($"No frames have been recorded at {path}.");
+        using var file = new BinaryReader(File.OpenRead(path));
+        if (file.ReadUInt32() != FloorFrames.Magic || file.ReadInt32() != FloorFrames.Version)
+            throw new PlaytestException($"{path} holds no frames of this build's kind.");
+        Size = new SKSizeI(file.ReadInt32(), file.ReadInt32());
+        for (var count = file.ReadInt32(); count > 0; count--)
+        {
+            var color = new SKColor(file.ReadUInt32());
+            var blend = (SKBlendMode)file.ReadInt32();
+            var matrix = new float[file.ReadInt32()];
+            for (var index = 0; index < matrix.Length; index++)
+                matrix[index] = file.ReadSingle();
+            filters.Add(new ColorFilterRecipe(color, blend, matrix.Length == 0 ? null : matrix).Make());
+        }
+        for (var count = file.ReadInt32(); count > 0; count--)
+        {
+            var (width, height, mipmapped) = (file.ReadInt32(), file.ReadInt32(), file.ReadBoolean());
+            stored.Add((width, height, mipmapped, file.ReadBytes(width * height * 4)));
+        }
+        for (var count = file.ReadInt32(); count > 0; count--)
+            frames.Add(file.ReadBytes(file.ReadInt32()));
     }
 
-    public int Count { get; }
+    public int Count => frames.Count;
     public SKSizeI Size { get; }
 
-    public SKPicture Cut(int frame)
+    /// <summary>The bytes of the draws' lists, which a game does not hold.</summary>
+    public long ListBytes => frames.Sum(frame => (long)frame.Length);
+
+    /// <summary>Puts every bitmap on the device of this canvas, as the game's sprites are, and lets go of the pixels.</summary>
+    public void Upload(SKCanvas canvas)
     {
-        using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(SKRect.Create(Size));
-        var origin = FloorFrames.Origin(frame, Size);
-        canvas.ClipRect(SKRect.Create(Size));
-        canvas.Translate(-origin.X, -origin.Y);
-        all.Playback(canvas);
-        return recorder.EndRecording();
+        var device = canvas.Context as GRContext;
+        images = new SKImage[stored.Count];
+        shaders = new SKShader?[stored.Count];
+        for (var id = 0; id < stored.Count; id++)
+        {
+            var (width, height, mipmapped, pixels) = stored[id];
+            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var inMemory = SKImage.FromPixelCopy(info, pixels);
+            images[id] = device is null
+                ? inMemory.ToRasterImage()
+                : inMemory.ToTextureImage(device, mipmapped, budgeted: false)
+                    ?? throw new PlaytestException("A recorded bitmap could not be put on the device.");
+            if (mipmapped)
+                shaders[id] = images[id].ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, AnySize);
+        }
+        stored.Clear();
     }
 
-    public void Dispose() => all.Dispose();
-
-    // A stored picture has lost its index of where each draw lands, without which every frame would visit them all.
-    private static SKPicture Searchable(SKPicture stored)
+    public void Draw(int frame, SKCanvas canvas)
     {
-        using var recorder = new SKPictureRecorder();
-        stored.Playback(recorder.BeginRecording(stored.CullRect, useRTree: true));
-        return recorder.EndRecording();
+        var saved = canvas.Save();
+        var clip = SKRectI.Empty;
+        var draws = (ReadOnlySpan<byte>)frames[frame];
+        while (!draws.IsEmpty)
+        {
+            var kind = (DrawKind)Take<byte>(ref draws);
+            var matrix = new SKMatrix(
+                Take<float>(ref draws),
+                Take<float>(ref draws),
+                Take<float>(ref draws),
+                Take<float>(ref draws),
+                Take<float>(ref draws),
+                Take<float>(ref draws),
+                0,
+                0,
+                1
+            );
+            var drawnIn = TakeRectI(ref draws);
+            if (drawnIn != clip)
+            {
+                canvas.RestoreToCount(saved);
+                saved = canvas.Save();
+                canvas.ClipRect(drawnIn);
+                clip = drawnIn;
+            }
+            canvas.SetMatrix(matrix);
+            Draw(kind, ref draws, canvas);
+        }
+        canvas.RestoreToCount(saved);
     }
+
+    public void Dispose()
+    {
+        foreach (var image in images)
+            image.Dispose();
+        foreach (var shader in shaders)
+            shader?.Dispose();
+        foreach (var filter in filters)
+            filter.Dispose();
+        paint.Dispose();
+        particles.Dispose();
+    }
+
+    private void Draw(DrawKind kind, ref ReadOnlySpan<byte> draws, SKCanvas canvas)
+    {
+        switch (kind)
+        {
+            case DrawKind.Image:
+            {
+                var image = images[Take<int>(ref draws)];
+                var target = TakeRect(ref draws);
+                canvas.DrawImage(image, target, Smooth, TakePaint(ref draws));
+                break;
+            }
+            case DrawKind.NinePatch:
+            {
+                var image = images[Take<int>(ref draws)];
+                var middle = TakeRectI(ref draws);
+                var target = TakeRect(ref draws);
+                canvas.DrawImageNinePatch(image, middle, target, SKFilterMode.Linear, TakePaint(ref draws));
+                break;
+            }
+            case DrawKind.Rect:
+            {
+                var area = TakeRect(ref draws);
+                canvas.DrawRect(area, TakePaint(ref draws)!);
+                break;
+            }
+            case DrawKind.Color:
+                canvas.DrawColor(new SKColor(Take<uint>(ref draws)), (SKBlendMode)Take<byte>(ref draws));
+                break;
+            case DrawKind.Triangles:
+                DrawTriangles(ref draws, canvas);
+                break;
+            default:
+                throw new PlaytestException($"A recorded frame holds a draw of an unknown kind {kind}.");
+        }
+    }
+
+    private void DrawTriangles(ref ReadOnlySpan<byte> draws, SKCanvas canvas)
+    {
+        var image = Take<int>(ref draws);
+        particles.BlendMode = (SKBlendMode)Take<byte>(ref draws);
+        particles.Shader = image < 0 ? null : shaders[image];
+        var count = Take<int>(ref draws);
+        var positions = MemoryMarshal.Cast<byte, Vector2>(TakeBytes(ref draws, count * 8));
+        var pixels = MemoryMarshal.Cast<byte, Vector2>(TakeBytes(ref draws, count * 8));
+        var colors = MemoryMarshal.Cast<byte, uint>(TakeBytes(ref draws, count * 4));
+        // Made and let go of on every draw, as the game's are.
+        var vertices = MakeVertices(SKVertexMode.Triangles, count, in positions[0], in pixels[0], in colors[0], 0, 0);
+        DrawVertices(canvas.Handle, vertices, SKBlendMode.Modulate, particles.Handle);
+        ReleaseVertices(vertices);
+    }
+
+    private SKPaint? TakePaint(ref ReadOnlySpan<byte> draws)
+    {
+        if (Take<byte>(ref draws) == 0)
+            return null;
+        paint.Color = new SKColor(Take<uint>(ref draws));
+        paint.BlendMode = (SKBlendMode)Take<byte>(ref draws);
+        paint.IsAntialias = Take<byte>(ref draws) != 0;
+        var filter = Take<int>(ref draws);
+        paint.ColorFilter = filter < 0 ? null : filters[filter];
+        return paint;
+    }
+
+    private static T Take<T>(ref ReadOnlySpan<byte> draws)
+        where T : unmanaged => MemoryMarshal.Read<T>(TakeBytes(ref draws, Marshal.SizeOf<T>()));
+
+    private static ReadOnlySpan<byte> TakeBytes(ref ReadOnlySpan<byte> draws, int length)
+    {
+        var taken = draws[..length];
+        draws = draws[length..];
+        return taken;
+    }
+
+    private static SKRect TakeRect(ref ReadOnlySpan<byte> draws) =>
+        new(Take<float>(ref draws), Take<float>(ref draws), Take<float>(ref draws), Take<float>(ref draws));
+
+    private static SKRectI TakeRectI(ref ReadOnlySpan<byte> draws) =>
+        new(Take<int>(ref draws), Take<int>(ref draws), Take<int>(ref draws), Take<int>(ref draws));
+
+    // Skia's own entry points, as the game draws its particles through them.
+    [DllImport(Skia, EntryPoint = "sk_vertices_make_copy")]
+    private static extern nint MakeVertices(
+        SKVertexMode mode,
+        int count,
+        in Vector2 positions,
+        in Vector2 pixels,
+        in uint colors,
+        int indexCount,
+        nint indices
+    );
+
+    [DllImport(Skia, EntryPoint = "sk_canvas_draw_vertices")]
+    private static extern void DrawVertices(nint canvas, nint vertices, SKBlendMode tinting, nint paint);
+
+    [DllImport(Skia, EntryPoint = "sk_vertices_unref")]
+    private static extern void ReleaseVertices(nint vertices);
 }

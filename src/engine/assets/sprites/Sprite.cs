@@ -84,10 +84,10 @@ public sealed class Sprite : Asset
     public SKImage ImageFor(Vector2 pixels) => bitmaps.For(pixels, device: null).Image;
 
     /// <summary>A bitmap as a shader for this canvas, with its size in pixels.</summary>
-    internal (SKShader Shader, Vector2 Size) ShaderFor(SKCanvas canvas, Vector2 pixels)
+    internal (SKShader Shader, SKImage Image, Vector2 Size) ShaderFor(SKCanvas canvas, Vector2 pixels)
     {
         var bitmap = bitmaps.For(pixels, canvas.Context as GRContext, mipmapped: true);
-        return (bitmap.Shader, bitmap.Size);
+        return (bitmap.Shader, bitmap.Image, bitmap.Size);
     }
 
     /// <summary>
@@ -102,12 +102,11 @@ public sealed class Sprite : Asset
         if (sliced && HasBorder)
             DrawSliced(canvas, area, paint, pixelsPerCanvasUnit, borderScale);
         else
-            canvas.DrawImage(
-                ImageFor(canvas, pixelsPerCanvasUnit * new Vector2(area.Width, area.Height)),
-                area,
-                Smooth,
-                paint
-            );
+        {
+            var image = ImageFor(canvas, pixelsPerCanvasUnit * new Vector2(area.Width, area.Height));
+            DrawWitness.Current?.Image(canvas, image, area, paint);
+            canvas.DrawImage(image, area, Smooth, paint);
+        }
     }
 
     private void DrawSliced(SKCanvas canvas, SKRect area, SKPaint? paint, Vector2 pixelScale, float borderScale)
@@ -123,7 +122,9 @@ public sealed class Sprite : Asset
         canvas.Translate(area.Left, area.Top);
         canvas.Scale(unit.X, unit.Y);
         var target = new SKRect(0, 0, area.Width / unit.X, area.Height / unit.Y);
-        canvas.DrawImageNinePatch(image, new SKRectI(left, top, right, bottom), target, SKFilterMode.Linear, paint);
+        var middle = new SKRectI(left, top, right, bottom);
+        DrawWitness.Current?.NinePatch(canvas, image, middle, target, paint);
+        canvas.DrawImageNinePatch(image, middle, target, SKFilterMode.Linear, paint);
         canvas.Restore();
     }
 

@@ -34,13 +34,13 @@ public sealed partial class ParticleEmitter
             if (SpriteAt(kind) is not { } sprite)
                 continue;
 
-            var (shader, bitmapSize) = sprite.ShaderFor(canvas, sprite.Size * (widestPixels / sprite.Width));
+            var (shader, image, bitmapSize) = sprite.ShaderFor(canvas, sprite.Size * (widestPixels / sprite.Width));
             foreach (var particle in particles)
             {
                 if (particle.SpriteIndex == kind)
                     AddQuad(PlacementOf(particle, sprite) * space, bitmapSize, ColorOf(particle, tint));
             }
-            QuadBatch.Flush(canvas, shader, Blend);
+            QuadBatch.Flush(canvas, shader, image, Blend);
         }
     }
 

@@ -28,11 +28,20 @@ internal static class QuadBatch
     }
 
     /// <summary>Draws what has been gathered, with a bitmap or in its plain colours.</summary>
-    public static void Flush(SKCanvas canvas, SKShader? bitmap, Blend blend)
+    /// <param name="bitmap">The image, as a shader.</param>
+    public static void Flush(SKCanvas canvas, SKShader? bitmap, SKImage? image, Blend blend)
     {
         if (Positions.Count == 0)
             return;
 
+        DrawWitness.Current?.Triangles(
+            canvas,
+            image,
+            CollectionsMarshal.AsSpan(Positions),
+            CollectionsMarshal.AsSpan(Pixels),
+            CollectionsMarshal.AsSpan(Colors),
+            blend.ToSkia()
+        );
         (Paint.Shader, Paint.BlendMode, Paint.Color) = (bitmap, blend.ToSkia(), SKColors.White);
         var vertices = MakeVertices(
             SKVertexMode.Triangles,

@@ -58,7 +58,7 @@ public sealed class Trail() : Renderer(SortingLayers.Effect)
             for (var edge = 1; edge < Edges.Length; edge++)
                 QuadBatch.Add(At(index - 1, edge - 1), At(index - 1, edge), At(index, edge), At(index, edge - 1));
         }
-        QuadBatch.Flush(canvas, bitmap: null, Blend);
+        QuadBatch.Flush(canvas, bitmap: null, image: null, Blend);
 
         Corner At(int index, int edge) => CornerAt(index, Edges[edge], tint);
     }

@@ -21,15 +21,15 @@ internal static class ColorFilters
         effect switch
         {
             ColorEffect.Grey => CreateGrey(Luminance * new Vector3(tint.R, tint.G, tint.B)),
-            ColorEffect.Silhouette => SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.SrcIn),
+            ColorEffect.Silhouette => ColorFilterRecipe.BlendOnto(tint.ToSkia(), SKBlendMode.SrcIn),
             _ when tint == Color.White => null,
-            _ => SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate),
+            _ => ColorFilterRecipe.BlendOnto(tint.ToSkia(), SKBlendMode.Modulate),
         };
 
     private static SKColorFilter CreateGrey(Vector3 weights)
     {
         float[] channel = [weights.X, weights.Y, weights.Z, 0, 0];
         float[] matrix = [.. channel, .. channel, .. channel, 0, 0, 0, 1, 0];
-        return SKColorFilter.CreateColorMatrix(matrix);
+        return ColorFilterRecipe.ColorMatrix(matrix);
     }
 }

@@ -70,6 +70,7 @@ public sealed class Image : Graphic
         if (Sprite is null)
         {
             paint.Color = ColorFilters.Apply(effect, color).ToSkia();
+            DrawWitness.Current?.Rect(brush.Canvas, box, paint);
             brush.Canvas.DrawRect(box, paint);
             return;
         }

@@ -27,6 +27,7 @@ internal sealed class TextPicture : IDisposable
             return;
 
         brush.Paint.Color = Color.White.WithAlpha(alpha).ToSkia();
+        DrawWitness.Current?.Image(brush.Canvas, image, place, brush.Paint);
         brush.Canvas.DrawImage(image, place, Sampling, brush.Paint);
     }
 

@@ -42,46 +42,41 @@ internal static class FloorTrial
         using var desktop = new DesktopPlatform();
         var window = desktop.Window;
         window.Show();
-        var bare = Environment.WorkingSet;
         using var frames = new ReplayedFrames();
-        var recording = Environment.WorkingSet - bare;
         if (window.FrameSize != frames.Size)
             throw new PlaytestException(
                 $"The frames were recorded at {frames.Size}, and the window is {window.FrameSize}."
             );
+        window.Present(frames.Upload);
+        // The pixels went to the device; the floor keeps no copy of them, as the game keeps none of its sprites'.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         _ = ShowAll(desktop, frames);
-        // What was decoded on the way to the device is not needed again.
-        SKGraphics.PurgeResourceCache();
 
         var costs = ShowAll(desktop, frames);
-        // A game draws its frames as it goes, and holds no recording of them.
+        // A game draws its frames as it goes, and holds no list of them.
+        var held = frames.ListBytes / Megabyte;
         var resident = Environment.WorkingSet / Megabyte;
-        var held = recording / Megabyte;
         return
         [
             Reading.Percentile(Figure.FloorMedianFrame, costs, 0.5, $"{costs.Count} recorded frames"),
             Reading.Percentile(Figure.FloorSlowFrame, costs, 0.99, $"the longest took {costs.Max():0} ms"),
-            new Reading(Figure.FloorMemory, resident - held, $"{resident:0} MB, less the recording's {held:0} MB"),
+            new Reading(Figure.FloorMemory, resident - held, $"{resident:0} MB, less the lists' {held:0} MB"),
         ];
     }
 
     private static List<double> ShowAll(DesktopPlatform desktop, ReplayedFrames frames)
     {
         List<double> costs = new(frames.Count);
-        for (var index = 0; index < frames.Count; index++)
+        var index = 0;
+        Action<SKCanvas> draw = canvas => frames.Draw(index, canvas);
+        for (; index < frames.Count; index++)
         {
-            using var frame = frames.Cut(index);
-            costs.Add(ShowFrame(desktop, frame));
+            var start = Stopwatch.GetTimestamp();
+            // Timed as WindowedPlay times the game's frames: the window's events, and the frame drawn and shown.
+            while (desktop.TryTakeEvent(out _)) { }
+            desktop.Window.Present(draw);
+            costs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
         return costs;
-    }
-
-    /// <returns>The milliseconds that the frame took, timed as <see cref="WindowedPlay"/> times the game's.</returns>
-    private static double ShowFrame(DesktopPlatform desktop, SKPicture frame)
-    {
-        var start = Stopwatch.GetTimestamp();
-        while (desktop.TryTakeEvent(out _)) { }
-        desktop.Window.Present(frame);
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 }
