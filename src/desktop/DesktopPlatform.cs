@@ -79,14 +79,30 @@ public sealed class DesktopPlatform : IPlatform, IDisposable
                 raw.wheel.mouse_y,
                 raw.wheel.y
             ),
-            SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED => new(PlatformEventKind.FocusGained),
+            SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED => Redraw(new(PlatformEventKind.FocusGained)),
             SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST => new(PlatformEventKind.FocusLost),
             SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED => SetMinimised(true),
             SDL_EventType.SDL_EVENT_WINDOW_RESTORED
-            or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED when Window.IsMinimised => SetMinimised(false),
+            or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED when Window.IsMinimised => Redraw(SetMinimised(false)),
+            SDL_EventType.SDL_EVENT_WINDOW_SHOWN
+            or SDL_EventType.SDL_EVENT_WINDOW_EXPOSED
+            or SDL_EventType.SDL_EVENT_WINDOW_RESTORED
+            or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
+            or SDL_EventType.SDL_EVENT_WINDOW_RESIZED
+            or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
+            or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED
+            or SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN
+            or SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN => Redraw(null),
             SDL_EventType.SDL_EVENT_QUIT => new(PlatformEventKind.Quit),
             _ => null,
         };
+
+    // What the window shows may be lost or out of shape, whether or not the game hears of the event.
+    private PlatformEvent? Redraw(PlatformEvent? happening)
+    {
+        Window.MarkStale();
+        return happening;
+    }
 
     private PlatformEvent Pointer(PlatformEventKind kind, float x, float y, float wheel = 0) =>
         new(kind, Window.ToScreen(new Vector2(x, y)), wheel);

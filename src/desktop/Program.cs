@@ -21,6 +21,7 @@ try
     using var stage = new Stage(platform);
     if (WindowIcon.Load() is { } icon)
         platform.Window.SetIcon(icon.ImageFor(icon.Size));
+    platform.Window.DrawsEveryFrame = args.Contains(GameWindow.DrawEveryFrameSwitch);
     platform.Window.Show();
 
     Startup.PrepareInBackground();

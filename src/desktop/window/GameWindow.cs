@@ -13,12 +13,17 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Begins the console line that follows the first frame.</summary>
     public const string FirstFrameNotice = "The window is up";
 
+    /// <summary>Has the window draw every frame, whether or not anything changed, as a measure to compare with.</summary>
+    public const string DrawEveryFrameSwitch = "--draw-every-frame";
+
     private const int PreferredHeight = 960;
     private const int LeastHeight = 320;
 
     private readonly SDL_Window* window;
     private readonly IWindowSurface surface;
     private bool hasShownAFrame;
+    private bool isStale = true;
+    private SKSizeI shownSize;
 
     /// <exception cref="StartupException">There is no display.</exception>
     internal GameWindow()
@@ -43,6 +48,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal bool IsMinimised { get; set; }
 
+    /// <summary>Draws every frame, even when the window shows what the stage looks like already.</summary>
+    public bool DrawsEveryFrame { get; set; }
+
     public void Show() => SDL_ShowWindow(window);
 
     public void SetIcon(SKImage icon)
@@ -60,22 +68,32 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_DestroySurface(picture);
     }
 
-    /// <summary>Draws the stage and shows it.</summary>
-    public void Present(Stage stage)
+    /// <summary>
+    /// Draws the stage and shows it, unless the window shows it as it is already: a still screen costs no drawing.
+    /// </summary>
+    /// <returns>Whether a frame was drawn.</returns>
+    public bool Present(Stage stage)
     {
         var size = PixelSize();
-        if (IsMinimised || surface.BeginFrame(size) is not { } canvas)
-            return;
+        if (IsMinimised || !MustDraw(stage, size) || surface.BeginFrame(size) is not { } canvas)
+            return false;
         var viewport = Letterbox.Fit(size);
         if (viewport.Size != size)
             canvas.Clear(SKColors.Black);
         stage.Draw(canvas, viewport);
         surface.EndFrame();
+        (isStale, shownSize) = (false, size);
 
         if (!hasShownAFrame)
             EngineLog.Info($"{FirstFrameNotice}: {size.Width}x{size.Height}, drawn by {surface.GetType().Name}.");
         hasShownAFrame = true;
+        return true;
     }
+
+    /// <summary>
+    /// The window system may have lost the picture, or shows it at another size: the next frame is drawn whole.
+    /// </summary>
+    internal void MarkStale() => isStale = true;
 
     public void Dispose()
     {
@@ -126,6 +144,9 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     private static int WidthFor(int height) => height * Screen.Width / Screen.Height;
+
+    private bool MustDraw(Stage stage, SKSizeI size) =>
+        DrawsEveryFrame || isStale || size != shownSize || stage.LooksChangedSinceDrawn() || surface.HasWorkPending;
 
     private SKSizeI PixelSize()
     {

@@ -54,6 +54,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return new GlSurface(window, glContext, skia);
     }
 
+    // The driver compiles a sample a frame, behind the loading bar, and the bar may stand still.
+    public bool HasWorkPending => !warmUp.IsDone;
+
     public SKCanvas? BeginFrame(SKSizeI size)
     {
         if (size != surfaceSize)

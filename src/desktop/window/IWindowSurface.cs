@@ -9,4 +9,7 @@ internal interface IWindowSurface : IDisposable
     SKCanvas? BeginFrame(SKSizeI size);
 
     void EndFrame();
+
+    /// <summary>Whether the surface has work of its own to do in the frames to come, still screen or not.</summary>
+    bool HasWorkPending { get; }
 }

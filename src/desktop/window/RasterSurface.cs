@@ -11,6 +11,8 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     private SKSurface? surface;
     private SKCanvas? canvas;
 
+    public bool HasWorkPending => false;
+
     public SKCanvas? BeginFrame(SKSizeI size)
     {
         if (picture is not null && picture->w == size.Width && picture->h == size.Height)

@@ -7,6 +7,7 @@ namespace Engine;
 internal sealed class Board
 {
     private readonly List<Visible> visible = [];
+    private Camera? drawingCamera;
     private readonly Dictionary<Renderer, long> arrivals = [];
     private long lastArrival;
 
@@ -17,17 +18,36 @@ internal sealed class Board
 
     public void Remove(Renderer renderer) => arrivals.Remove(renderer);
 
-    /// <summary>Draws onto a canvas that is in screen pixels with y running down.</summary>
+    /// <summary>Finds what the camera sees, in the order of drawing, and returns its fingerprint.</summary>
+    public ulong Prepare()
+    {
+        var hash = new PictureHash();
+        drawingCamera = Cameras is [var camera, ..] ? camera : null;
+        if (drawingCamera is null)
+            return hash.Value;
+
+        var view = drawingCamera.View;
+        CollectVisible(view, drawingCamera.LayerMask);
+        hash.Add(drawingCamera);
+        hash.Add(view);
+        foreach (var entry in visible)
+        {
+            hash.Add(entry.Renderer);
+            hash.Add(entry.Renderer.Node.FlatToWorld);
+        }
+        return hash.Value;
+    }
+
+    /// <summary>Draws what was found last onto a canvas that is in screen pixels with y running down.</summary>
     public void Draw(SKCanvas canvas)
     {
-        if (Cameras is not [var camera, ..])
+        if (drawingCamera is not { } camera)
         {
             canvas.Clear(SKColors.Black);
             return;
         }
 
         var view = camera.View;
-        CollectVisible(view, camera.LayerMask);
         canvas.DrawColor(camera.Background.ToSkia(), SKBlendMode.Src);
         canvas.Save();
         canvas.Scale(Screen.Width / view.Width, -Screen.Height / view.Height);

@@ -7,11 +7,23 @@ public sealed class Camera : Component
     public static Camera? Main => Stage.Current.Board.Cameras is [var first, ..] ? first : null;
 
     /// <summary>Half the view's height in board units.</summary>
-    public float Size { get; set; } = 5;
-    public Color Background { get; set; } = Color.Black;
+    public float Size
+    {
+        get;
+        set => SetShown(ref field, value);
+    } = 5;
+    public Color Background
+    {
+        get;
+        set => SetShown(ref field, value);
+    } = Color.Black;
 
     /// <summary>A bit for each layer that is drawn; by default all but layer 0.</summary>
-    public int LayerMask { get; set; } = ~1;
+    public int LayerMask
+    {
+        get;
+        set => SetShown(ref field, value);
+    } = ~1;
 
     /// <summary>The part of the board that is on the screen, in x and z.</summary>
     internal Rect View

@@ -10,12 +10,28 @@ public abstract class Renderer : Component, IUiDrawable
     public string SortingLayer
     {
         get;
-        set => (field, SortingRank) = (value, SortingLayers.Rank(value));
+        set
+        {
+            SetShown(ref field, value);
+            SortingRank = SortingLayers.Rank(value);
+        }
     }
 
-    public int SortingOrder { get; set; }
-    public Blend Blend { get; set; }
-    public Color Color { get; set; } = Color.White;
+    public int SortingOrder
+    {
+        get;
+        set => SetShown(ref field, value);
+    }
+    public Blend Blend
+    {
+        get;
+        set => SetShown(ref field, value);
+    }
+    public Color Color
+    {
+        get;
+        set => SetShown(ref field, value);
+    } = Color.White;
 
     public float Alpha
     {
@@ -26,7 +42,11 @@ public abstract class Renderer : Component, IUiDrawable
     internal int SortingRank { get; private set; }
 
     /// <summary>The alpha that an animation gives to a whole branch, apart from each renderer's own.</summary>
-    internal float BranchAlpha { get; set; } = 1;
+    internal float BranchAlpha
+    {
+        get;
+        set => SetShown(ref field, value);
+    } = 1;
 
     void IUiDrawable.DrawInUi(SKCanvas canvas, float alpha) => Draw(canvas, alpha);
 

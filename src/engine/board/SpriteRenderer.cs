@@ -7,19 +7,31 @@ public sealed class SpriteRenderer() : Renderer(SortingLayers.Default)
 {
     private Vector2? size;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set => SetShown(ref field, value);
+    }
 
     /// <summary>The drawn size in units, which grows away from the pivot; the sprite's own until it is set.</summary>
     public Vector2 Size
     {
         get => size ?? (Sprite is null ? Vector2.Zero : Sprite.Size / Sprite.PixelsPerUnit);
-        set => size = value;
+        set => SetShown(ref size, value);
     }
 
-    public bool FlipX { get; set; }
+    public bool FlipX
+    {
+        get;
+        set => SetShown(ref field, value);
+    }
 
     /// <summary>Fills the sprite's shape with the colour instead of tinting it.</summary>
-    public bool Silhouette { get; set; }
+    public bool Silhouette
+    {
+        get;
+        set => SetShown(ref field, value);
+    }
 
     private Matrix3x2 ToWorld => FlipX ? Matrix3x2.CreateScale(-1, 1) * Node.FlatToWorld : Node.FlatToWorld;
 

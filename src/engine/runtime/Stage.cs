@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Numerics;
 using SkiaSharp;
 
 namespace Engine;
@@ -12,6 +13,12 @@ public sealed class Stage : IDisposable
 {
     private readonly ConcurrentQueue<Action> posted = [];
     private int mainThreadId = Environment.CurrentManagedThreadId;
+    private long pictureChanges;
+    private (int Graph, long Picture) preparedAt = (-1, -1);
+    private (int Graph, long Picture) drawnAt = (-1, -1);
+    private ulong preparedBoard;
+    private ulong preparedPicture;
+    private ulong drawnPicture;
 
     /// <exception cref="StartupException">The game cannot run here; the message tells the player why.</exception>
     public Stage(IPlatform platform)
@@ -33,6 +40,8 @@ public sealed class Stage : IDisposable
     public int TargetFrameRate { get; set; } = 60;
     public bool QuitRequested { get; private set; }
     public IReadOnlyList<Node> Roots => Graph.Roots;
+
+    private (int Graph, long Picture) Changes => (Graph.Version, pictureChanges);
 
     internal static Stage? CurrentOrNull { get; private set; }
     internal bool IsOnMainThread => Environment.CurrentManagedThreadId == mainThreadId;
@@ -63,22 +72,45 @@ public sealed class Stage : IDisposable
         Tweens.Run(Clock);
         Graph.RunAfterFrameHooks();
         Graph.DestroyDoomed();
-        Ui.EndFrame();
+        if (Ui.EndFrame())
+            MarkPictureChanged();
         Store.CommitIfChanged(Clock.RealNow);
+    }
+
+    /// <summary>
+    /// Whether the screen would look otherwise than when it was last drawn. Where nothing that shows has changed
+    /// since, it costs nothing; where something has, such as a node off the screen, it costs a walk over what is to
+    /// be drawn, without drawing.
+    /// </summary>
+    public bool LooksChangedSinceDrawn()
+    {
+        if (drawnAt == Changes)
+            return false;
+        Prepare();
+        if (preparedPicture != drawnPicture)
+            return true;
+        drawnAt = preparedAt;
+        return false;
     }
 
     /// <summary>Draws the screen into a rectangle of pixels.</summary>
     public void Draw(SKCanvas canvas, SKRect viewport)
     {
+        if (preparedAt != Changes)
+            Prepare();
         SpriteBitmaps.FitBudgetTo(viewport.Size);
         var saved = canvas.Save();
         canvas.ClipRect(viewport);
         canvas.Translate(viewport.Left, viewport.Top);
         canvas.Scale(viewport.Width / Screen.Width, viewport.Height / Screen.Height);
         Board.Draw(canvas);
-        Ui.Draw(canvas);
+        var ui = Ui.Draw(canvas);
         canvas.RestoreToCount(saved);
+        (drawnAt, drawnPicture) = (preparedAt, Combine(preparedBoard, ui));
     }
+
+    /// <summary>Something that shows has changed, and the next frame is to be drawn.</summary>
+    internal void MarkPictureChanged() => pictureChanges++;
 
     /// <summary>Asks the loop that drives the stage to end.</summary>
     public void RequestQuit() => QuitRequested = true;
@@ -95,6 +127,17 @@ public sealed class Stage : IDisposable
         Store.Dispose();
         CurrentOrNull = null;
     }
+
+    // The layouts are brought up to date first, and what that changes is in the picture.
+    private void Prepare()
+    {
+        Ui.Layout.Flush();
+        preparedBoard = Board.Prepare();
+        preparedPicture = Combine(preparedBoard, Ui.Prepare());
+        preparedAt = Changes;
+    }
+
+    private static ulong Combine(ulong board, ulong ui) => board ^ BitOperations.RotateLeft(ui, 1);
 
     /// <summary>Runs an action on the main thread at the start of the next frame. Safe from any thread.</summary>
     internal void Post(Action action) => posted.Enqueue(action);

@@ -16,9 +16,13 @@ public abstract class Component
         get => enabled;
         set
         {
+            var changed = enabled != value;
             enabled = value;
-            if (Node is not null)
-                RefreshState();
+            if (Node is null)
+                return;
+            if (changed)
+                MarkShown();
+            RefreshState();
         }
     }
 
@@ -26,6 +30,9 @@ public abstract class Component
     public bool IsRunning { get; private set; }
 
     public bool IsDestroyed { get; private set; }
+
+    /// <summary>Grows whenever a setting of the component's own that shows on the screen changes.</summary>
+    internal long ShownVersion { get; private set; }
 
     /// <summary>The hooks for which the component stands in one of the scene graph's lists.</summary>
     internal Hooks Listed { get; set; }
@@ -72,6 +79,22 @@ public abstract class Component
     /// <summary>Runs once, and only for a component whose <see cref="OnCreate"/> has run.</summary>
     protected virtual void OnDestroy() { }
 
+    /// <summary>Sets a value that shows on the screen, and tells the stage when it changes.</summary>
+    private protected void SetShown<T>(ref T setting, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+            return;
+        setting = value;
+        MarkShown();
+    }
+
+    /// <summary>Something of the component's own that shows on the screen has changed.</summary>
+    private protected void MarkShown()
+    {
+        ShownVersion++;
+        Node?.Stage.MarkPictureChanged();
+    }
+
     internal void AttachTo(Node node)
     {
         Node = node;
@@ -93,6 +116,7 @@ public abstract class Component
         if (shouldRun == IsRunning)
             return;
         IsRunning = shouldRun;
+        Node.Stage.MarkPictureChanged();
         if (shouldRun)
             Node.Stage.Graph.Enlist(this, started);
         Run(shouldRun ? Hooks.Activate : Hooks.Deactivate);

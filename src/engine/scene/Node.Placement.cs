@@ -16,6 +16,7 @@ public partial class Node
             if (localPosition == value)
                 return;
             localPosition = value;
+            Stage.MarkPictureChanged();
             InvalidatePlacement();
         }
     }
@@ -28,6 +29,7 @@ public partial class Node
             if (localScale == value)
                 return;
             localScale = value;
+            Stage.MarkPictureChanged();
             InvalidatePlacement();
         }
     }
@@ -41,6 +43,7 @@ public partial class Node
             if (rotation == value)
                 return;
             rotation = value;
+            Stage.MarkPictureChanged();
             InvalidatePlacement();
         }
     }

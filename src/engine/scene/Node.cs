@@ -24,7 +24,17 @@ public partial class Node
     public string Tag { get; set; } = "";
 
     /// <summary>The layer, 0 to 31, that cameras and ray casters test against their masks.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Stage.MarkPictureChanged();
+        }
+    }
 
     public Node? Parent { get; private set; }
     public IReadOnlyList<Node> Children => children;
@@ -52,6 +62,7 @@ public partial class Node
         if (Active == active)
             return;
         Active = active;
+        Stage.MarkPictureChanged();
         RefreshActivity();
     }
 

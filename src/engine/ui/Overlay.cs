@@ -12,7 +12,8 @@ public sealed class Overlay
     private static readonly Color Backdrop = new(0, 0, 0, 0.7f);
 
     private readonly UiEvent<Overlay> painters = new();
-    private readonly List<Mark> marks = [];
+    private List<Mark> marks = [];
+    private List<Mark> formerMarks = [];
     private Vector2 pointer;
     private Vector2 pressPoint;
     private bool isHeld;
@@ -24,6 +25,9 @@ public sealed class Overlay
     private SKPaint? paint;
 
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>Grows whenever the layer looks otherwise than in the frame before.</summary>
+    internal ulong Version { get; private set; }
     public float FontSize { get; set; } = 28;
 
     public static void AddPainter(Action<Overlay> painter) => Stage.Current.Ui.Overlay.painters.AddListener(painter);
@@ -86,12 +90,30 @@ public sealed class Overlay
         isHeld = held;
     }
 
-    internal void Describe()
+    /// <summary>Has the painters describe the layer again; true when it looks otherwise than before.</summary>
+    internal bool Describe()
     {
+        (marks, formerMarks) = (formerMarks, marks);
         marks.Clear();
         Color = Color.White;
         painters.Invoke(this);
         wasReleased = false;
+        if (IsAsBefore())
+            return false;
+        Version++;
+        return true;
+    }
+
+    private bool IsAsBefore()
+    {
+        if (marks.Count != formerMarks.Count)
+            return false;
+        for (var index = 0; index < marks.Count; index++)
+        {
+            if (marks[index] != formerMarks[index])
+                return false;
+        }
+        return true;
     }
 
     internal void Draw(SKCanvas canvas)

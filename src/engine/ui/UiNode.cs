@@ -100,7 +100,17 @@ public sealed class UiNode : Node
     internal static Rect ScreenRect => new(0, 0, Screen.Width, Screen.Height);
 
     /// <summary>Scales the drawing of a pressed control about its centre, and nothing else.</summary>
-    internal float PressScale { get; set; } = 1;
+    internal float PressScale
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Stage.MarkPictureChanged();
+        }
+    } = 1;
 
     internal Matrix3x2 ToScreen
     {
@@ -176,6 +186,7 @@ public sealed class UiNode : Node
         if (setting == value)
             return;
         setting = value;
+        Stage.MarkPictureChanged();
         Refresh();
     }
 

@@ -41,19 +41,27 @@ internal sealed class UiSystem : IDisposable
 
     public void CancelPress() => router.CancelPress();
 
-    public void EndFrame()
+    /// <summary>Brings the layouts up to date; true when the overlay has changed.</summary>
+    public bool EndFrame()
     {
         Layout.Flush();
-        Overlay.Describe();
+        return Overlay.Describe();
     }
 
-    /// <param name="canvas">Set up for the screen, y down.</param>
-    public void Draw(SKCanvas canvas)
+    /// <summary>Finds what is to be drawn, and returns its fingerprint. The layouts must be up to date.</summary>
+    public ulong Prepare()
     {
-        Layout.Flush();
         renderer ??= new UiRenderer(Canvases);
-        renderer.Draw(canvas);
+        return renderer.Prepare() ^ Overlay.Version;
+    }
+
+    /// <summary>Draws what was found last, and returns its fingerprint on this canvas.</summary>
+    /// <param name="canvas">Set up for the screen, y down.</param>
+    public ulong Draw(SKCanvas canvas)
+    {
+        var fingerprint = renderer!.Draw(canvas);
         Overlay.Draw(canvas);
+        return fingerprint ^ Overlay.Version;
     }
 
     public void Dispose() => renderer?.Dispose();

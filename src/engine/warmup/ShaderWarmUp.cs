@@ -104,6 +104,8 @@ public sealed class ShaderWarmUp : IDisposable
     /// <summary>
     /// Draws the next sample in the canvas's corner, to be flushed and painted over. False once all are done.
     /// </summary>
+    public bool IsDone => next == Samples.Length;
+
     public bool DrawNext(SKCanvas canvas)
     {
         if (next == Samples.Length)

@@ -7,6 +7,8 @@ internal enum Figure
     SlowFrame,
     MedianStep,
     IdleAllocation,
+    StillScreenCpu,
+    MovingScreenCpu,
     SlowRound,
     FirstFrame,
     LongestLoadingFrame,

@@ -13,6 +13,7 @@ internal static class Trials
             ["rounds"] = FightTrial.TimeRounds,
             ["idle"] = IdleTrial.InLobbyAndBattle,
             ["idle-tutorial"] = IdleTrial.InTutorial,
+            ["still"] = StillScreenTrial.Run,
             ["open-tutorial"] = OpeningTrial.PlayFirstLevel,
             ["open-launcher"] = () => OpeningTrial.Walk(LauncherTour.Walk),
             ["open-new"] = () => OpeningTrial.Walk(LobbyTour.WalkAsBeginner),

@@ -18,7 +18,12 @@ internal sealed class WindowedPlay : IDisposable
     private HeadlessPlatform platform = null!;
     private bool isSounding;
 
-    public WindowedPlay() => Playtester.Launching += Attach;
+    public WindowedPlay()
+    {
+        Playtester.Launching += Attach;
+        // Every frame is drawn, as in the densest fight, unless a trial asks for the game's own way.
+        desktop.Window.DrawsEveryFrame = true;
+    }
 
     public event Action<FrameCost>? FrameEnded;
 
@@ -26,6 +31,18 @@ internal sealed class WindowedPlay : IDisposable
 
     /// <summary>Only one frame in so many is drawn.</summary>
     public int DrawEvery { get; set; } = 1;
+
+    /// <summary>Whether a frame that changes nothing on the screen is drawn all the same.</summary>
+    public bool DrawsEveryFrame
+    {
+        get => desktop.Window.DrawsEveryFrame;
+        set => desktop.Window.DrawsEveryFrame = value;
+    }
+
+    /// <summary>Whether the frames are held to the game's frame rate, as they are for a player, and not run flat out.</summary>
+    public bool IsPaced { get; set; }
+
+    public int FramesDrawn { get; private set; }
 
     public void Dispose()
     {
@@ -49,13 +66,13 @@ internal sealed class WindowedPlay : IDisposable
         TendDevices();
         stage.Step();
         var step = Stopwatch.GetElapsedTime(start);
-        if (Time.Frame % DrawEvery == 0)
-            desktop.Window.Present(stage);
+        if (Time.Frame % DrawEvery == 0 && desktop.Window.Present(stage))
+            FramesDrawn++;
         var whole = Stopwatch.GetElapsedTime(start);
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
 
         FrameEnded?.Invoke(new FrameCost(step.TotalMilliseconds, whole.TotalMilliseconds, allocated));
-        if (IsLoading)
+        if (IsLoading || IsPaced)
             pacer.WaitForNextFrame(stage.TargetFrameRate);
     }
 

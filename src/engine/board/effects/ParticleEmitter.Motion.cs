@@ -18,6 +18,8 @@ public sealed partial class ParticleEmitter
     /// <summary>Removes the living particles and forgets the way that the node has come. Emission goes on.</summary>
     public void Clear()
     {
+        if (particles.Count > 0)
+            MarkShown();
         particles.Clear();
         lastOrigin = null;
     }
@@ -37,7 +39,10 @@ public sealed partial class ParticleEmitter
             while (age < Delay + Life.Most)
                 Advance(PrewarmStep);
         }
+        var wereShowing = particles.Count > 0;
         Advance(Time.Delta);
+        if (wereShowing || particles.Count > 0)
+            MarkShown();
     }
 
     private void Advance(float seconds)

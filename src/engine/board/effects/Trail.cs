@@ -20,7 +20,12 @@ public sealed class Trail() : Renderer(SortingLayers.Effect)
     public Curve? AlphaOverLife { get; set; }
     public Gradient? ColorOverLife { get; set; }
 
-    public void Clear() => points.Clear();
+    public void Clear()
+    {
+        if (points.Count > 1)
+            MarkShown();
+        points.Clear();
+    }
 
     internal override bool MayShowIn(Rect view) => points.Count > 1;
 
@@ -32,6 +37,7 @@ public sealed class Trail() : Renderer(SortingLayers.Effect)
 
     protected override void AfterFrame()
     {
+        var wasShowing = points.Count > 1;
         var position = Node.FlatToWorld.Translation;
         if (points is [var resting])
             points[0] = (resting.Position, now);
@@ -40,6 +46,9 @@ public sealed class Trail() : Renderer(SortingLayers.Effect)
             points.Add((position, now));
         while (points.Count > 1 && now - points[1].Born >= Time)
             points.RemoveAt(0);
+        // A ribbon of two points or more fades as it ages, even where the node stands still.
+        if (wasShowing || points.Count > 1)
+            MarkShown();
     }
 
     private protected override void Draw(SKCanvas canvas, Color tint)

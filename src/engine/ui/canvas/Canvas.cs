@@ -6,7 +6,11 @@ namespace Engine;
 /// </summary>
 public sealed class Canvas : UiComponent
 {
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting
+    {
+        get;
+        set => SetShown(ref field, value);
+    }
 
     public string SortingLayer
     {
@@ -14,11 +18,15 @@ public sealed class Canvas : UiComponent
         set
         {
             LayerRank = SortingLayers.Rank(value);
-            field = value;
+            SetShown(ref field, value);
         }
     } = "Default";
 
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get;
+        set => SetShown(ref field, value);
+    }
 
     internal int LayerRank { get; private set; } = SortingLayers.Rank("Default");
 

@@ -2,27 +2,61 @@ using SkiaSharp;
 
 namespace Engine;
 
-/// <summary>Draws the canvases from back to front, visiting only what is active and not faded out.</summary>
+/// <summary>
+/// Draws the canvases from back to front, visiting only what is active and not faded out. The visit first writes
+/// down the drawing's steps and their fingerprint, so that a frame that would look as the last one need not be drawn.
+/// </summary>
 internal sealed class UiRenderer(CanvasStack canvases) : IDisposable
 {
     private readonly Brush brush = new();
+    private readonly List<Step> steps = [];
 
+    /// <summary>Writes down what is to be drawn, and returns its fingerprint.</summary>
+    public ulong Prepare()
+    {
+        steps.Clear();
+        foreach (var canvas in canvases.BackToFront())
+        {
+            if (canvas.SortsItself)
+                VisitTree(canvas.Node, Matrix3x2.Identity, AlphaAbove(canvas.Node), UiNode.ScreenRect, isRoot: true);
+        }
+
+        return Fingerprint();
+    }
+
+    /// <summary>Draws the steps that were written down last, and returns their fingerprint on this canvas.</summary>
     /// <param name="target">Set up for the screen, y down.</param>
-    public void Draw(SKCanvas target)
+    public ulong Draw(SKCanvas target)
     {
         target.Save();
         target.Translate(0, Screen.Height);
         target.Scale(1, -1);
         brush.Begin(target);
-        foreach (var canvas in canvases.BackToFront())
-        {
-            if (canvas.SortsItself)
-                DrawTree(canvas.Node, Matrix3x2.Identity, AlphaAbove(canvas.Node), UiNode.ScreenRect, isRoot: true);
-        }
+        foreach (var step in steps)
+            Draw(step);
         target.Restore();
+        return Fingerprint();
     }
 
     public void Dispose() => brush.Dispose();
+
+    // Graphics and clips count by where they fall on the pixels of the canvas drawn last, so that one that moves
+    // too little to leave its pixels calls for no new frame. A new size of canvas is drawn anew in any case.
+    private ulong Fingerprint()
+    {
+        var hash = new PictureHash();
+        foreach (var step in steps)
+        {
+            hash.Add((long)step.Kind);
+            hash.Add(step.Part);
+            hash.Add(step.Color);
+            hash.Add(step.Rect);
+            hash.Add(step.Kind is StepKind.Effect ? step.ToWorld : brush.ToPixels(step.Rect, step.ToWorld));
+            // Text is drawn larger as its node grows.
+            hash.Add(step.ToWorld with { Translation = Vector2.Zero });
+        }
+        return hash.Value;
+    }
 
     private static float AlphaAbove(Node node)
     {
@@ -36,7 +70,7 @@ internal sealed class UiRenderer(CanvasStack canvases) : IDisposable
     }
 
     /// <param name="press">What pressed controls around the node do to its place on the screen.</param>
-    private void DrawTree(Node node, Matrix3x2 press, float alpha, Rect visible, bool isRoot = false)
+    private void VisitTree(Node node, Matrix3x2 press, float alpha, Rect visible, bool isRoot = false)
     {
         var parts = NodeParts.Of(node);
         alpha *= parts.Group?.Alpha ?? 1;
@@ -46,51 +80,86 @@ internal sealed class UiRenderer(CanvasStack canvases) : IDisposable
         if (node is UiNode { PressScale: not 1 } pressed)
             press = Matrix3x2.CreateScale(pressed.PressScale, pressed.WorldRect.Center) * press;
         if (parts.Graphic is { } graphic)
-            DrawGraphic(graphic, graphic.UiNode.ToScreen * press, alpha, visible);
-        if (parts.Drawable is { } drawable)
-            DrawEffect(drawable, alpha);
+            VisitGraphic(graphic, graphic.UiNode.ToScreen * press, alpha, visible);
+        if (parts.Drawable is Renderer effect)
+            steps.Add(new Step(StepKind.Effect, effect, effect.Node.FlatToWorld, Color.White.WithAlpha(alpha)));
 
         if (parts.Clip is { } clip)
-            DrawClippedChildren(clip, press, alpha, visible);
+            VisitClippedChildren(clip, press, alpha, visible);
         else
-            DrawChildren(node, press, alpha, visible);
+            VisitChildren(node, press, alpha, visible);
     }
 
-    private void DrawChildren(Node node, Matrix3x2 press, float alpha, Rect visible)
+    private void VisitChildren(Node node, Matrix3x2 press, float alpha, Rect visible)
     {
         for (var index = 0; index < node.Children.Count; index++)
         {
             if (node.Children[index] is { Active: true } child)
-                DrawTree(child, press, alpha, visible);
+                VisitTree(child, press, alpha, visible);
         }
     }
 
-    private void DrawClippedChildren(RectClip clip, Matrix3x2 press, float alpha, Rect visible)
+    private void VisitClippedChildren(RectClip clip, Matrix3x2 press, float alpha, Rect visible)
     {
         var (rect, toWorld) = (clip.UiNode.Rect, clip.UiNode.ToScreen * press);
         var bounds = rect.Transformed(toWorld);
         if (!bounds.Overlaps(visible))
             return;
 
-        brush.Canvas.Save();
-        brush.Clip(brush.Enter(rect, toWorld), clip.CornerRadius);
+        steps.Add(new Step(StepKind.BeginClip, clip, toWorld, Rect: rect));
         var inside = Rect.Between(Vector2.Max(bounds.Min, visible.Min), Vector2.Min(bounds.Max, visible.Max));
-        DrawChildren(clip.Node, press, alpha, inside);
-        brush.Canvas.Restore();
+        VisitChildren(clip.Node, press, alpha, inside);
+        steps.Add(new Step(StepKind.EndClip, clip));
     }
 
-    private void DrawGraphic(Graphic graphic, Matrix3x2 toWorld, float alpha, Rect visible)
+    private void VisitGraphic(Graphic graphic, Matrix3x2 toWorld, float alpha, Rect visible)
     {
         var color = graphic.Color * graphic.Tint;
         if (color.A <= 0 || !graphic.DrawnRect.Transformed(toWorld).Overlaps(visible))
             return;
 
-        graphic.Draw(brush, brush.Enter(graphic.UiNode.Rect, toWorld), color.WithAlpha(color.A * alpha));
+        var shown = color.WithAlpha(color.A * alpha);
+        steps.Add(new Step(StepKind.Graphic, graphic, toWorld, shown, graphic.UiNode.Rect));
     }
 
-    private void DrawEffect(IUiDrawable drawable, float alpha)
+    private void Draw(in Step step)
     {
-        brush.EnterScreen();
-        drawable.DrawInUi(brush.Canvas, alpha);
+        switch (step.Kind)
+        {
+            case StepKind.Graphic:
+                var graphic = (Graphic)step.Part;
+                graphic.Draw(brush, brush.Enter(step.Rect, step.ToWorld), step.Color);
+                break;
+            case StepKind.Effect:
+                brush.EnterScreen();
+                ((IUiDrawable)step.Part).DrawInUi(brush.Canvas, step.Color.A);
+                break;
+            case StepKind.BeginClip:
+                brush.Canvas.Save();
+                brush.Clip(brush.Enter(step.Rect, step.ToWorld), ((RectClip)step.Part).CornerRadius);
+                break;
+            case StepKind.EndClip:
+                brush.Canvas.Restore();
+                break;
+        }
     }
+
+    private enum StepKind
+    {
+        Graphic,
+        Effect,
+        BeginClip,
+        EndClip,
+    }
+
+    /// <summary>One thing to draw, with all that drawing it takes from around it.</summary>
+    /// <param name="ToWorld">For a graphic or a clip, its node's place on the screen; for an effect, in the world.</param>
+    /// <param name="Color">For an effect, only its alpha counts: that of the canvas groups above it.</param>
+    private readonly record struct Step(
+        StepKind Kind,
+        Component Part,
+        Matrix3x2 ToWorld = default,
+        Color Color = default,
+        Rect Rect = default
+    );
 }

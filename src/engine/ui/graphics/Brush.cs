@@ -31,14 +31,23 @@ internal sealed class Brush : IDisposable
     /// <summary>Moves the origin to the rectangle's top left corner, y down, and returns the rectangle there.</summary>
     public SKRect Enter(Rect rect, Matrix3x2 toWorld)
     {
-        var toPixels = new Matrix3x2(1, 0, 0, -1, rect.X, rect.Max.Y) * toWorld * screenToPixels;
         NodeScale = Math.Max(float.Hypot(toWorld.M11, toWorld.M12), float.Hypot(toWorld.M21, toWorld.M22));
+        SetMatrix(ToPixels(rect, toWorld));
+        return new SKRect(0, 0, rect.Width, rect.Height);
+    }
+
+    /// <summary>
+    /// From the rectangle's top left corner, y down, to the pixels of the canvas that was begun last. A graphic that
+    /// moves by less than a pixel may stay where it was on them.
+    /// </summary>
+    public Matrix3x2 ToPixels(Rect rect, Matrix3x2 toWorld)
+    {
+        var toPixels = new Matrix3x2(1, 0, 0, -1, rect.X, rect.Max.Y) * toWorld * screenToPixels;
 
         // Whole pixels keep a graphic at rest sharp; one that is turning or growing would tremble on them.
         if (toWorld is { M11: 1 or -1, M22: 1 or -1 })
             toPixels.Translation = Vector2.Round(toPixels.Translation);
-        SetMatrix(toPixels);
-        return new SKRect(0, 0, rect.Width, rect.Height);
+        return toPixels;
     }
 
     public void Clip(SKRect rect, float radius, bool squareLeft = false)

@@ -7,10 +7,18 @@ public abstract class Graphic : UiComponent
 {
     private Tween? fade;
 
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get;
+        set => SetShown(ref field, value);
+    } = Color.White;
 
     /// <summary>None draws it plainly.</summary>
-    public Material? Material { get; set; }
+    public Material? Material
+    {
+        get;
+        set => SetShown(ref field, value);
+    }
 
     /// <summary>Whether it stops the pointer, however transparent it is.</summary>
     public bool TakesHits { get; set; } = true;
@@ -18,7 +26,11 @@ public abstract class Graphic : UiComponent
     /// <summary>
     /// Multiplies the colour. Controls show their state through it, so that the colour stays the game's.
     /// </summary>
-    public Color Tint { get; private set; } = Color.White;
+    public Color Tint
+    {
+        get;
+        private set => SetShown(ref field, value);
+    } = Color.White;
 
     /// <summary>All that drawing may touch, in the node's space.</summary>
     internal virtual Rect DrawnRect => UiNode.Rect;

@@ -10,16 +10,32 @@ public sealed class Image : Graphic
     private SKColorFilter? filter;
     private (Color Color, ColorEffect Effect) filterMadeFor = (Color.White, ColorEffect.None);
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set => SetShown(ref field, value);
+    }
 
     /// <summary>Shows the whole sprite, undistorted, in the middle of the rectangle.</summary>
-    public bool KeepAspect { get; set; }
+    public bool KeepAspect
+    {
+        get;
+        set => SetShown(ref field, value);
+    }
 
     /// <summary>The size of the nine-slice borders as a multiple of their size in the sprite.</summary>
-    public float BorderScale { get; set; } = 1;
+    public float BorderScale
+    {
+        get;
+        set => SetShown(ref field, value);
+    } = 1;
 
     /// <summary>The share of the picture that is shown, from the left.</summary>
-    public float Fill { get; set; } = 1;
+    public float Fill
+    {
+        get;
+        set => SetShown(ref field, value);
+    } = 1;
 
     public void SetNativeSize()
     {

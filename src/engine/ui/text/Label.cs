@@ -34,19 +34,43 @@ public sealed class Label : Graphic
     } = 36;
 
     /// <summary>When above 0, text that does not fit shrinks, down to this size.</summary>
-    public float MinFontSize { get; set; }
+    public float MinFontSize
+    {
+        get;
+        set => SetShown(ref field, value);
+    }
 
-    public Alignment Alignment { get; set; } = Alignment.Center;
-    public bool Wrap { get; set; } = true;
+    public Alignment Alignment
+    {
+        get;
+        set => SetShown(ref field, value);
+    } = Alignment.Center;
+    public bool Wrap
+    {
+        get;
+        set => SetShown(ref field, value);
+    } = true;
 
     /// <summary>Multiplies the colours that tags give, so that a bright one can be read on a light ground.</summary>
-    public Color TagTint { get; set; } = Color.White;
+    public Color TagTint
+    {
+        get;
+        set => SetShown(ref field, value);
+    } = Color.White;
 
     /// <summary>In font sizes.</summary>
-    public float LineHeight { get; set; } = 1.25f;
+    public float LineHeight
+    {
+        get;
+        set => SetShown(ref field, value);
+    } = 1.25f;
 
     /// <summary>Characters beyond this many keep their room but are not drawn.</summary>
-    public int MaxVisibleCharacters { get; set; } = int.MaxValue;
+    public int MaxVisibleCharacters
+    {
+        get;
+        set => SetShown(ref field, value);
+    } = int.MaxValue;
 
     /// <summary>Without the tags.</summary>
     public int CharacterCount => Block.Glyphs.Length;
@@ -102,9 +126,11 @@ public sealed class Label : Graphic
     public void SetCharacterAlpha(int index, byte alpha)
     {
         ref var glyph = ref Block.Glyphs[index];
-        if (glyph.Alpha != alpha)
-            picture.Invalidate();
+        if (glyph.Alpha == alpha)
+            return;
         glyph.Alpha = alpha;
+        picture.Invalidate();
+        MarkShown();
     }
 
     protected override void OnDestroy() => picture.Dispose();
@@ -150,6 +176,7 @@ public sealed class Label : Graphic
         setting = value;
         isRead = false;
         placedIn = null;
+        MarkShown();
         if (IsRunning)
             Layout.MarkChanged(UiNode);
     }

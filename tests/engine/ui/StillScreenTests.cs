@@ -1,0 +1,162 @@
+using SkiaSharp;
+
+namespace Engine.Tests;
+
+/// <summary>A frame is drawn when, and only when, the screen would look otherwise than the one drawn last.</summary>
+public sealed class StillScreenTests : UiTest
+{
+    private static readonly Sprite Dot = new(
+        """<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100"><circle cx="50" cy="50" r="50"/></svg>"""
+    );
+
+    private readonly UiNode square;
+    private readonly Label label;
+    private readonly UiNode clipped;
+    private readonly UiNode faded;
+    private readonly SpriteRenderer piece;
+
+    public StillScreenTests()
+    {
+        new Node("camera").Add(new Camera { Background = Color.Grey });
+        piece = new Node("piece") { Layer = 6 }.Add(new SpriteRenderer { Sprite = Dot });
+        square = Square(Root, "square");
+        square.AnchoredPosition += new Vector2(100, 100);
+        label = Box(Root, "label", 0, 1000, 600, 200).Add(new Label { Text = "待命", FontSize = 80 });
+        var window = Box(Root, "window", 600, 0, 400, 400).Add<RectClip>().UiNode;
+        clipped = Box(window, "clipped", 500, 0, 100, 100).Add<Image>().UiNode;
+        var group = Box(Root, "group", 0, 1400, 200, 200);
+        group.Add(new CanvasGroup { Alpha = 0 });
+        faded = Square(group, "faded");
+    }
+
+    public static TheoryData<string> ChangesThatShow =>
+        [
+            "a move",
+            "a turn",
+            "a colour",
+            "a sprite",
+            "a text",
+            "a font size",
+            "a fill",
+            "a deactivated node",
+            "a group's alpha",
+            "a new order of siblings",
+            "a board piece's move",
+            "the camera's background",
+        ];
+
+    public static TheoryData<string> ChangesThatDoNotShow =>
+        [
+            "the same colour again",
+            "a move outside a clip",
+            "a colour under a group at alpha 0",
+            "a move by less than a pixel",
+        ];
+
+    [Theory]
+    [MemberData(nameof(ChangesThatShow))]
+    public void A_change_that_shows_has_the_frame_drawn_and_then_the_screen_rests(string change)
+    {
+        var before = DrawnPixels();
+        Make(change);
+        Stage.Step();
+
+        Assert.True(Stage.Stage.LooksChangedSinceDrawn());
+        Assert.NotEqual(before, DrawnPixels());
+        Stage.Step();
+        Assert.False(Stage.Stage.LooksChangedSinceDrawn());
+    }
+
+    [Theory]
+    [MemberData(nameof(ChangesThatDoNotShow))]
+    public void A_change_that_does_not_show_has_no_frame_drawn(string change)
+    {
+        var before = DrawnPixels();
+        Make(change);
+        Stage.Step();
+
+        Assert.False(Stage.Stage.LooksChangedSinceDrawn());
+        Assert.Equal(before, DrawnPixels());
+    }
+
+    [Fact]
+    public void A_frame_that_is_not_drawn_allocates_nothing()
+    {
+        DrawnPixels();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 5; frame++)
+        {
+            clipped.AnchoredPosition += Vector2.UnitX;
+            Stage.Step();
+            Assert.False(Stage.Stage.LooksChangedSinceDrawn());
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private void Make(string change)
+    {
+        var image = square.Require<Image>();
+        switch (change)
+        {
+            case "a move":
+                square.AnchoredPosition += new Vector2(10, 0);
+                break;
+            case "a turn":
+                square.Rotation = 10;
+                break;
+            case "a colour":
+            case "the same colour again":
+                image.Color = change == "a colour" ? Color.Red : Color.White;
+                break;
+            case "a sprite":
+                image.Sprite = Dot;
+                break;
+            case "a text":
+                label.Text = "出发";
+                break;
+            case "a font size":
+                label.FontSize = 60;
+                break;
+            case "a fill":
+                image.Fill = 0.5f;
+                break;
+            case "a deactivated node":
+                square.SetActive(false);
+                break;
+            case "a group's alpha":
+                faded.Parent!.Require<CanvasGroup>().Alpha = 0.5f;
+                break;
+            case "a new order of siblings":
+                Square(Root, "cover").AnchoredPosition += new Vector2(150, 150);
+                Stage.Step();
+                DrawnPixels();
+                square.SetAsLastSibling();
+                break;
+            case "a board piece's move":
+                piece.Node.LocalPosition += new Vector3(1, 0, 0);
+                break;
+            case "the camera's background":
+                Camera.Main!.Background = Color.Red;
+                break;
+            case "a move outside a clip":
+                clipped.AnchoredPosition += new Vector2(10, 0);
+                break;
+            case "a colour under a group at alpha 0":
+                faded.Require<Image>().Color = Color.Red;
+                break;
+            // Drawn at half size, a screen unit is half a pixel.
+            case "a move by less than a pixel":
+                square.AnchoredPosition += new Vector2(0.4f, 0);
+                break;
+        }
+    }
+
+    private byte[] DrawnPixels()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        Stage.Stage.Draw(surface.Canvas, new SKRect(0, 0, 540, 960));
+        using var image = surface.Snapshot();
+        using var pixels = image.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
+    }
+}
