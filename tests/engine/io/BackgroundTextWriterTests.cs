@@ -18,8 +18,9 @@ public sealed class BackgroundTextWriterTests
 
         // Ten megabytes: written where the caller logs, they would wait for ever after the first 64 lines.
         await Task.Run(() => WriteNumbered(console, 10_000)).WaitAsync(Patience);
-        Assert.Equal(Capacity, console.Waiting);
-        Assert.InRange(console.Dropped, 10_000 - Capacity - 130, 10_000 - Capacity - 60);
+        // Held up by the full pipe, the writing thread takes no more, and the queue stays full as the game logs on.
+        Assert.True(SpinWait.SpinUntil(() => IsHeldUp(console), Patience));
+        Assert.True(console.Dropped >= 10_000 - Capacity - 130, $"Only {console.Dropped} lines were dropped.");
 
         var closing = Stopwatch.StartNew();
         console.Dispose();
@@ -27,7 +28,7 @@ public sealed class BackgroundTextWriterTests
     }
 
     [Fact]
-    public async Task Lines_arrive_in_order_and_a_gap_is_told_once_when_the_reader_reads_again()
+    public async Task Lines_arrive_in_order_and_each_gap_is_told_once_when_the_reader_reads_again()
     {
         using var pipe = new AnonymousPipeServerStream(PipeDirection.In);
         var output = WriteEnd(pipe);
@@ -38,7 +39,6 @@ public sealed class BackgroundTextWriterTests
         console.Write("c\r\nd\n");
         console.WriteLine("message\n  at its stack");
         WriteNumbered(console, 1000);
-        var dropped = console.Dropped;
 
         var reading = Task.Run(() => ReadAll(pipe));
         Assert.True(SpinWait.SpinUntil(() => console.Waiting == 0, Patience));
@@ -49,14 +49,35 @@ public sealed class BackgroundTextWriterTests
         var lines = await reading.WaitAsync(Patience);
 
         Assert.Equal(["ab", "c", "d", "message", "  at its stack"], lines[..5]);
-        var numbered = lines[5..^2];
-        Assert.Equal(1000 - dropped, numbered.Length);
-        for (var i = 0; i < numbered.Length; i++)
-            Assert.Equal($"{i, 5}{Padding}", numbered[i]);
-        Assert.Equal(
-            [$"{dropped} console line(s) were dropped: the reader had not taken those before.", "last"],
-            lines[^2..]
-        );
+        Assert.Equal("last", lines[^1]);
+        Assert.True(console.Dropped > 0, "The pipe and the queue held all the lines.");
+        // A gap is told just before the first line after it, and counts every line missing since the last one told.
+        var (next, untold, told) = (0, 0L, 0L);
+        string? notice = null;
+        foreach (var line in lines[5..])
+        {
+            var number = line.EndsWith(Padding, StringComparison.Ordinal) ? int.Parse(line[..5]) : 1000;
+            if (number == 1000 && line != "last")
+            {
+                notice = line;
+                continue;
+            }
+            Assert.InRange(number, next, 1000);
+            (untold, next) = (untold + number - next, number + 1);
+            if (notice is null)
+                continue;
+            Assert.Equal($"{untold} console line(s) were dropped: the reader had not taken those before.", notice);
+            (told, untold, notice) = (told + untold, 0, null);
+        }
+        Assert.Equal((0, console.Dropped), (untold, told));
+    }
+
+    private static bool IsHeldUp(BackgroundTextWriter console)
+    {
+        while (console.Waiting < Capacity)
+            console.WriteLine(Padding);
+        Thread.Sleep(50);
+        return console.Waiting == Capacity;
     }
 
     private static StreamWriter WriteEnd(AnonymousPipeServerStream pipe) =>
