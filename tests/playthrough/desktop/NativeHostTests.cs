@@ -61,9 +61,8 @@ public sealed class NativeHostTests
     public async Task A_host_that_never_reads_holds_up_no_send_and_later_gets_the_first_messages()
     {
         using var pipe = new AnonymousPipeServerStream(PipeDirection.In);
-        using var output = new StreamWriter(
-            new AnonymousPipeClientStream(PipeDirection.Out, pipe.ClientSafePipeHandle)
-        );
+        // Left to the writing thread, which may be inside it to the end: closing the pipe ends that thread.
+        var output = new StreamWriter(new AnonymousPipeClientStream(PipeDirection.Out, pipe.ClientSafePipeHandle));
         var host = new StandardStreamsHost(() => Stream.Null, output);
         var message = new string('x', 1023);
 
