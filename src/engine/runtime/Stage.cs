@@ -43,8 +43,8 @@ public sealed class Stage : IDisposable
 
     /// <summary>
     /// How often a screen is drawn whose only changes are those of endless ambient motion, such as an idle clip that
-    /// loops. That motion is slow: the fastest, the turning light behind a box, moves its rim a pixel in this time,
-    /// and any other change is drawn at once, with the ambient motion as it stands then.
+    /// loops. Any other change is drawn at once, with the ambient motion as it stands then. The game's ambient motion
+    /// is slow: at this rate the fastest of it moves about a pixel from one drawn frame to the next.
     /// </summary>
     public int AmbientFrameRate { get; set; } = 30;
     public bool QuitRequested { get; private set; }
