@@ -5,12 +5,18 @@ namespace Engine;
 /// <summary>
 /// A text writer whose lines are written behind the caller by a <see cref="BackgroundLineWriter"/>, so that whoever
 /// logs never waits for the reader at the other end. Lines past the bound are dropped, and once there is room again one
-/// line says how many. Disposing it gives the waiting lines a short while to be written, and no longer.
+/// line says how many. A line is cut at <see cref="LongestLine"/> characters, so that what waits stays bounded too.
+/// Disposing it gives the waiting lines a short while to be written, and no longer.
 /// </summary>
 public sealed class BackgroundTextWriter(TextWriter output, int capacity, TimeSpan patienceOnClose) : TextWriter
 {
     private readonly BackgroundLineWriter lines = new(output, capacity, "Console output");
+
+    /// <summary>The most characters of one line that are kept; the rest is only counted.</summary>
+    public const int LongestLine = 64 * 1024;
+
     private readonly StringBuilder partLine = new();
+    private int partLineLength;
     private long toldDropped;
 
     public override Encoding Encoding => output.Encoding;
@@ -28,7 +34,7 @@ public sealed class BackgroundTextWriter(TextWriter output, int capacity, TimeSp
             if (value == '\n')
                 SubmitPartLine();
             else
-                partLine.Append(value);
+                AppendToPartLine([value]);
         }
     }
 
@@ -39,11 +45,11 @@ public sealed class BackgroundTextWriter(TextWriter output, int capacity, TimeSp
             var rest = value.AsSpan();
             for (var end = rest.IndexOf('\n'); end >= 0; end = rest.IndexOf('\n'))
             {
-                partLine.Append(rest[..end]);
+                AppendToPartLine(rest[..end]);
                 SubmitPartLine();
                 rest = rest[(end + 1)..];
             }
-            partLine.Append(rest);
+            AppendToPartLine(rest);
         }
     }
 
@@ -53,10 +59,10 @@ public sealed class BackgroundTextWriter(TextWriter output, int capacity, TimeSp
         lock (partLine)
         {
             if (partLine.Length == 0)
-                Submit(value ?? "");
+                Submit(Bounded(value ?? "", (value ?? "").Length));
             else
             {
-                partLine.Append(value);
+                AppendToPartLine(value);
                 SubmitPartLine();
             }
         }
@@ -84,11 +90,19 @@ public sealed class BackgroundTextWriter(TextWriter output, int capacity, TimeSp
         base.Dispose(disposing);
     }
 
+    private void AppendToPartLine(ReadOnlySpan<char> text)
+    {
+        partLine.Append(text[..Math.Min(text.Length, Math.Max(0, LongestLine - partLine.Length))]);
+        partLineLength += text.Length;
+    }
+
     private void SubmitPartLine()
     {
         var end = partLine.Length > 0 && partLine[^1] == '\r' ? partLine.Length - 1 : partLine.Length;
-        Submit(partLine.ToString(0, end));
+        var line = partLine.ToString(0, end);
+        Submit(Bounded(line, partLineLength));
         partLine.Clear();
+        partLineLength = 0;
     }
 
     private void Submit(string line)
@@ -96,6 +110,10 @@ public sealed class BackgroundTextWriter(TextWriter output, int capacity, TimeSp
         TellDropped();
         lines.TryWrite(line);
     }
+
+    /// <summary>The line as it is, or its first characters and how long it was.</summary>
+    private static string Bounded(string line, int length) =>
+        length > LongestLine ? $"{line.AsSpan(0, Math.Min(line.Length, LongestLine))}... ({length} characters)" : line;
 
     /// <summary>Says how many lines were dropped since it last said so, once there is room for that and one more.</summary>
     private void TellDropped()

@@ -72,6 +72,33 @@ public sealed class BackgroundTextWriterTests
         Assert.Equal((0, console.Dropped), (untold, told));
     }
 
+    [Fact]
+    public async Task A_line_longer_than_the_bound_is_cut_and_says_how_long_it_was()
+    {
+        using var pipe = new AnonymousPipeServerStream(PipeDirection.In);
+        var output = WriteEnd(pipe);
+        var console = new BackgroundTextWriter(output, Capacity, Patience);
+        var longest = BackgroundTextWriter.LongestLine;
+        console.WriteLine(new string('a', longest + 10));
+        console.Write(new string('b', longest));
+        console.Write("bb\n");
+        console.WriteLine(new string('c', longest));
+
+        var reading = Task.Run(() => ReadAll(pipe));
+        console.Dispose();
+        output.Dispose();
+        var lines = await reading.WaitAsync(Patience);
+
+        Assert.Equal(
+            [
+                $"{new string('a', longest)}... ({longest + 10} characters)",
+                $"{new string('b', longest)}... ({longest + 2} characters)",
+                new string('c', longest),
+            ],
+            lines
+        );
+    }
+
     private static bool IsHeldUp(BackgroundTextWriter console)
     {
         while (console.Waiting < Capacity)
