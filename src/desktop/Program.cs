@@ -3,6 +3,16 @@ using Varnholt.Desktop;
 
 // First in and last out, so that not even a second signal can cut the final save short.
 using var signals = new QuitSignals();
+
+// The console is written behind the frame: a native host that pipes standard error and never reads it would
+// otherwise stop the game once the pipe is full. On the way out, the last lines get half a second to reach a host
+// that does read.
+using var console = new BackgroundTextWriter(
+    new StreamWriter(Console.OpenStandardError()),
+    capacity: 1024,
+    patienceOnClose: TimeSpan.FromMilliseconds(500)
+);
+EngineLog.Output = console;
 try
 {
     CodeWarmUp.StartParsers();
@@ -29,6 +39,6 @@ try
 catch (Exception failure)
 {
     // An exception that nobody catches ends the process before the stage is disposed, and so before it has saved.
-    Console.Error.WriteLine(failure is StartupException or ContentException ? failure.Message : failure.ToString());
+    console.WriteLine(failure is StartupException or ContentException ? failure.Message : failure.ToString());
     return 1;
 }

@@ -121,7 +121,17 @@ public sealed class Animator : Component
         var weight = timeInState < blendTime ? timeInState / blendTime : 1;
         if (wasBlending)
             playing.RestoreOthers(weight);
-        playing.Show(time, weight);
+        // A loop that has settled in is ambient motion; its first steps answer a change, and show at once.
+        var stage = Node.Stage;
+        stage.InAmbientMotion = clip.Loops && !wasBlending;
+        try
+        {
+            playing.Show(time, weight);
+        }
+        finally
+        {
+            stage.InAmbientMotion = false;
+        }
 
         // Last, and only if still running: a track or an event may deactivate the node.
         if (IsRunning)

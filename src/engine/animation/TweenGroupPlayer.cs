@@ -7,6 +7,7 @@ public sealed class TweenGroupPlayer : Component
 {
     private ClipPlayer? player;
     private Tween? running;
+    private bool looping;
 
     public TweenGroups Groups { get; set; } = TweenGroups.None;
 
@@ -48,6 +49,7 @@ public sealed class TweenGroupPlayer : Component
 
     private void Run(Clip group)
     {
+        looping = group.Loops;
         running = Tweens.Value(Node, 0, group.EndTime, group.EndTime, Advance);
         if (RealTime)
             running.InRealTime();
@@ -57,7 +59,17 @@ public sealed class TweenGroupPlayer : Component
 
     private void Advance(float time)
     {
-        Player.Show(time);
+        // A looping group is ambient motion; its first pose was shown at once when it began to play.
+        var stage = Node.Stage;
+        stage.InAmbientMotion = looping;
+        try
+        {
+            Player.Show(time);
+        }
+        finally
+        {
+            stage.InAmbientMotion = false;
+        }
         Player.RaiseEvents(time);
     }
 

@@ -10,6 +10,7 @@ public sealed class BackgroundLineWriter(TextWriter output, int capacity, string
     private readonly Queue<string> waiting = new(capacity);
     private Thread? writer;
     private long dropped;
+    private bool isWriting;
     private volatile bool hasFailed;
 
     /// <summary>The lines written to this and not yet taken by the writing thread.</summary>
@@ -37,11 +38,33 @@ public sealed class BackgroundLineWriter(TextWriter output, int capacity, string
             }
 
             waiting.Enqueue(line);
-            Monitor.Pulse(waiting);
+            // Both the writing thread and one that drains may be waiting on the queue.
+            Monitor.PulseAll(waiting);
             if (writer is null)
             {
                 writer = new Thread(WriteLines) { IsBackground = true, Name = threadName };
                 writer.Start();
+            }
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// Waits until every line written so far has been handed to the output, or the reader has gone, but no longer than
+    /// the patience given: a reader that has stopped reading must not hold up whoever drains.
+    /// </summary>
+    /// <returns>False when lines were still waiting at the end of the patience.</returns>
+    public bool Drain(TimeSpan patience)
+    {
+        var deadline = Environment.TickCount64 + (long)patience.TotalMilliseconds;
+        lock (waiting)
+        {
+            while (!hasFailed && (waiting.Count > 0 || isWriting))
+            {
+                var left = deadline - Environment.TickCount64;
+                if (left <= 0)
+                    return false;
+                Monitor.Wait(waiting, TimeSpan.FromMilliseconds(left));
             }
             return true;
         }
@@ -55,6 +78,7 @@ public sealed class BackgroundLineWriter(TextWriter output, int capacity, string
             {
                 output.WriteLine(Take());
                 output.Flush();
+                Written();
             }
         }
         catch (Exception failure) when (failure is IOException or ObjectDisposedException)
@@ -65,6 +89,7 @@ public sealed class BackgroundLineWriter(TextWriter output, int capacity, string
                 hasFailed = true;
                 Interlocked.Add(ref dropped, waiting.Count + 1);
                 waiting.Clear();
+                Monitor.PulseAll(waiting);
             }
         }
     }
@@ -75,7 +100,17 @@ public sealed class BackgroundLineWriter(TextWriter output, int capacity, string
         {
             while (waiting.Count == 0)
                 Monitor.Wait(waiting);
+            isWriting = true;
             return waiting.Dequeue();
+        }
+    }
+
+    private void Written()
+    {
+        lock (waiting)
+        {
+            isWriting = false;
+            Monitor.PulseAll(waiting);
         }
     }
 }

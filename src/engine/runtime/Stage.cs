@@ -14,8 +14,10 @@ public sealed class Stage : IDisposable
     private readonly ConcurrentQueue<Action> posted = [];
     private int mainThreadId = Environment.CurrentManagedThreadId;
     private long pictureChanges;
-    private (int Graph, long Picture) preparedAt = (-1, -1);
-    private (int Graph, long Picture) drawnAt = (-1, -1);
+    private long ambientChanges;
+    private (int Graph, long Picture, long Ambient) preparedAt = (-1, -1, -1);
+    private (int Graph, long Picture, long Ambient) drawnAt = (-1, -1, -1);
+    private int drawnFrame;
     private ulong preparedBoard;
     private ulong preparedPicture;
     private ulong drawnPicture;
@@ -38,10 +40,20 @@ public sealed class Stage : IDisposable
 
     public IPlatform Platform { get; }
     public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>
+    /// How often a screen is drawn whose only changes are those of endless ambient motion, such as an idle clip that
+    /// loops. Any other change is drawn at once, with the ambient motion as it stands then. The game's ambient motion
+    /// is slow: at this rate the fastest of it moves about a pixel from one drawn frame to the next.
+    /// </summary>
+    public int AmbientFrameRate { get; set; } = 30;
     public bool QuitRequested { get; private set; }
     public IReadOnlyList<Node> Roots => Graph.Roots;
 
-    private (int Graph, long Picture) Changes => (Graph.Version, pictureChanges);
+    private (int Graph, long Picture, long Ambient) Changes => (Graph.Version, pictureChanges, ambientChanges);
+
+    // In frames, and at least every frame.
+    private int AmbientFrameInterval => Math.Max(1, (int)MathF.Round((float)TargetFrameRate / AmbientFrameRate));
 
     internal static Stage? CurrentOrNull { get; private set; }
     internal bool IsOnMainThread => Environment.CurrentManagedThreadId == mainThreadId;
@@ -58,6 +70,11 @@ public sealed class Stage : IDisposable
 
     // The sound device is opened for the first sound.
     internal Mixer Mixer => field ??= new Mixer(Platform);
+
+    /// <summary>
+    /// While set, what changes is a step of endless ambient motion, which is drawn at <see cref="AmbientFrameRate"/>.
+    /// </summary>
+    internal bool InAmbientMotion { get; set; }
 
     /// <summary>Runs one frame, without drawing it.</summary>
     public void Step()
@@ -84,7 +101,7 @@ public sealed class Stage : IDisposable
     /// </summary>
     public bool LooksChangedSinceDrawn()
     {
-        if (drawnAt == Changes)
+        if (drawnAt == Changes || OnlyAmbientMotionSinceDrawnAndShownLately())
             return false;
         Prepare();
         if (preparedPicture != drawnPicture)
@@ -106,11 +123,17 @@ public sealed class Stage : IDisposable
         Board.Draw(canvas);
         var ui = Ui.Draw(canvas);
         canvas.RestoreToCount(saved);
-        (drawnAt, drawnPicture) = (preparedAt, Combine(preparedBoard, ui));
+        (drawnAt, drawnPicture, drawnFrame) = (preparedAt, Combine(preparedBoard, ui), Clock.Frame);
     }
 
     /// <summary>Something that shows has changed, and the next frame is to be drawn.</summary>
-    internal void MarkPictureChanged() => pictureChanges++;
+    internal void MarkPictureChanged()
+    {
+        if (InAmbientMotion)
+            ambientChanges++;
+        else
+            pictureChanges++;
+    }
 
     /// <summary>Asks the loop that drives the stage to end.</summary>
     public void RequestQuit() => QuitRequested = true;
@@ -136,6 +159,11 @@ public sealed class Stage : IDisposable
         preparedPicture = Combine(preparedBoard, Ui.Prepare());
         preparedAt = Changes;
     }
+
+    private bool OnlyAmbientMotionSinceDrawnAndShownLately() =>
+        drawnAt.Graph == Graph.Version
+        && drawnAt.Picture == pictureChanges
+        && Clock.Frame - drawnFrame < AmbientFrameInterval;
 
     private static ulong Combine(ulong board, ulong ui) => board ^ BitOperations.RotateLeft(ui, 1);
 

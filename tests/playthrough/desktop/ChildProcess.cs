@@ -10,15 +10,17 @@ internal sealed class ChildProcess : IDisposable
     public static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     private readonly Process process;
-    private readonly Task<string> errors;
+    private readonly Task<string>? errors;
 
     /// <param name="environment">Changes to the inherited variables; null removes one.</param>
     /// <param name="hasInput">Whether the test writes its standard input, rather than leaving it the test's own.</param>
+    /// <param name="readsErrors">Whether its standard error is read, or left to fill.</param>
     public ChildProcess(
         string program,
         string[] arguments,
         Dictionary<string, string?>? environment = null,
-        bool hasInput = false
+        bool hasInput = false,
+        bool readsErrors = true
     )
     {
         var start = new ProcessStartInfo(program, arguments)
@@ -30,7 +32,8 @@ internal sealed class ChildProcess : IDisposable
         foreach (var (name, value) in environment ?? [])
             start.Environment[name] = value;
         process = Process.Start(start)!;
-        errors = Task.Factory.StartNew(process.StandardError.ReadToEnd, TaskCreationOptions.LongRunning);
+        if (readsErrors)
+            errors = Task.Factory.StartNew(process.StandardError.ReadToEnd, TaskCreationOptions.LongRunning);
     }
 
     public bool HasExited => process.HasExited;
@@ -61,7 +64,7 @@ internal sealed class ChildProcess : IDisposable
     public (int Code, string Errors) WaitForExit()
     {
         Assert.True(process.WaitForExit(Patience), $"{process.StartInfo.FileName} does not end.");
-        return (process.ExitCode, errors.Result);
+        return (process.ExitCode, errors?.Result ?? "");
     }
 
     public void Dispose()

@@ -61,9 +61,8 @@ public sealed class NativeHostTests
     public async Task A_host_that_never_reads_holds_up_no_send_and_later_gets_the_first_messages()
     {
         using var pipe = new AnonymousPipeServerStream(PipeDirection.In);
-        using var output = new StreamWriter(
-            new AnonymousPipeClientStream(PipeDirection.Out, pipe.ClientSafePipeHandle)
-        );
+        // Left to the writing thread, which may be inside it to the end: closing the pipe ends that thread.
+        var output = new StreamWriter(new AnonymousPipeClientStream(PipeDirection.Out, pipe.ClientSafePipeHandle));
         var host = new StandardStreamsHost(() => Stream.Null, output);
         var message = new string('x', 1023);
 
@@ -94,12 +93,9 @@ public sealed class NativeHostTests
     [InlineData("hang-up")]
     public void A_flooded_game_stays_small_and_ends_when_told_with_its_save_whole(string ending)
     {
-        var build = Directory.CreateTempSubdirectory("native-").FullName;
+        var build = EmbeddedBuild();
         try
         {
-            PathUtils.DirectoryCopy(AppContext.BaseDirectory, build);
-            var config = Path.Combine(build, "Varnholt", "Config", "game.json");
-            File.WriteAllText(config, File.ReadAllText(config).Replace("\"standalone\"", "\"native\""));
             using var desktop = new VirtualDesktop();
             using var game = desktop.StartGame(build, hasInput: true);
             WaitFor(game, () => File.Exists(desktop.SaveFile) && desktop.Do("search --onlyvisible --name ^Varnholt$"));
@@ -129,7 +125,46 @@ public sealed class NativeHostTests
         }
     }
 
+    /// <summary>
+    /// The real program, embedded, under a host that pipes its console and never reads it: the pipe is full before the
+    /// game has logged a line. The game comes up all the same, and ends at once when told.
+    /// </summary>
+    [DesktopTheory]
+    [InlineData("TERM")]
+    public void A_game_whose_console_is_never_read_comes_up_and_ends_at_once_when_told(string ending)
+    {
+        var build = EmbeddedBuild();
+        try
+        {
+            using var desktop = new VirtualDesktop();
+            using var game = desktop.StartGame(build, hasInput: true, errorsFullAndUnread: true);
+            WaitFor(game, () => File.Exists(desktop.SaveFile) && desktop.Do("search --onlyvisible --name ^Varnholt$"));
+
+            var clock = Stopwatch.StartNew();
+            game.Signal(ending);
+            var (code, _) = game.WaitForExit();
+
+            Assert.Equal(0, code);
+            // Half a second of it is the console's patience on the way out, which a reader that never reads uses up.
+            Assert.InRange(clock.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(2));
+        }
+        finally
+        {
+            Directory.Delete(build, recursive: true);
+        }
+    }
+
     private long flooded;
+
+    /// <summary>A copy of the program beside the tests, set to be embedded in a native host.</summary>
+    private static string EmbeddedBuild()
+    {
+        var build = Directory.CreateTempSubdirectory("native-").FullName;
+        PathUtils.DirectoryCopy(AppContext.BaseDirectory, build);
+        var config = Path.Combine(build, "Varnholt", "Config", "game.json");
+        File.WriteAllText(config, File.ReadAllText(config).Replace("\"standalone\"", "\"native\""));
+        return build;
+    }
 
     /// <summary>Writes a mixed flood: all of it once, or on until the game stops reading.</summary>
     private void Flood(Stream input, bool endless)

@@ -38,13 +38,26 @@ internal sealed class VirtualDesktop : IDisposable
     // A shell starts its background jobs deaf to Ctrl-C, and their children inherit that.
     /// <param name="installed">Where the program is installed; by default, beside the tests.</param>
     /// <param name="hasInput">Whether the test writes the program's standard input.</param>
-    public ChildProcess StartGame(string? installed = null, bool hasInput = false) =>
-        new(
-            "env",
-            ["--default-signal", "dotnet", Path.Combine(installed ?? AppContext.BaseDirectory, "Varnholt.Desktop.dll")],
+    /// <param name="errorsFullAndUnread">
+    /// Whether the program's standard error is full before it starts, as a host that stopped reading it long ago leaves
+    /// it, and is never read.
+    /// </param>
+    public ChildProcess StartGame(string? installed = null, bool hasInput = false, bool errorsFullAndUnread = false)
+    {
+        var game = Path.Combine(installed ?? AppContext.BaseDirectory, "Varnholt.Desktop.dll");
+        if (!errorsFullAndUnread)
+            return new("env", ["--default-signal", "dotnet", game], Environment, hasInput);
+
+        // Written without waiting, so that the writer stops when the pipe is full, whatever the size of the pipe.
+        const string fill = "dd if=/dev/zero of=/proc/self/fd/3 oflag=nonblock bs=4096 count=1024 3>&2 2>/dev/null";
+        return new(
+            "sh",
+            ["-c", $"{fill}; exec env --default-signal dotnet \"$0\"", game],
             Environment,
-            hasInput
+            hasInput,
+            readsErrors: false
         );
+    }
 
     public string LogFolder => Path.Combine(folder, "Varnholt", "log");
 

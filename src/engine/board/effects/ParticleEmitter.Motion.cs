@@ -41,8 +41,13 @@ public sealed partial class ParticleEmitter
         }
         var wereShowing = particles.Count > 0;
         Advance(Time.Delta);
-        if (wereShowing || particles.Count > 0)
-            MarkShown();
+        if (!wereShowing && particles.Count == 0)
+            return;
+        // A loop that is under way is ambient motion; its first particles answer whatever began it, and show at once.
+        var stage = Node.Stage;
+        stage.InAmbientMotion = Loop && wereShowing;
+        MarkShown();
+        stage.InAmbientMotion = false;
     }
 
     private void Advance(float seconds)

@@ -26,22 +26,7 @@ public sealed partial class DownLoadManager : IManager
         string? checksum = null,
         bool resume = false,
         int longest = int.MaxValue
-    )
-    {
-        if (DownloadFiles.For(url) is not { } files)
-        {
-            ReportFailure(url, onFailure);
-            return null;
-        }
-
-        return new Download(this, url, files, checksum, resume)
-        {
-            OnComplete = onComplete,
-            OnFailure = onFailure,
-            OnProgress = onProgress,
-            Longest = longest,
-        }.Start();
-    }
+    ) => Start(url, onFailure, onProgress, checksum, resume, longest, onComplete, onCompleteAsFile: null);
 
     /// <summary>
     /// Starts a download like <see cref="HttpDownLoad"/>, but hands over the finished file in place of its bytes, so
@@ -55,6 +40,17 @@ public sealed partial class DownLoadManager : IManager
         string? checksum = null,
         bool resume = false,
         int longest = int.MaxValue
+    ) => Start(url, onFailure, onProgress, checksum, resume, longest, onComplete: null, onCompleteAsFile: onComplete);
+
+    private HttpRequest? Start(
+        string url,
+        Action<string> onFailure,
+        Action<long, long>? onProgress,
+        string? checksum,
+        bool resume,
+        int longest,
+        Action<string, byte[]>? onComplete,
+        Action<string, string>? onCompleteAsFile
     )
     {
         if (DownloadFiles.For(url) is not { } files)
@@ -65,8 +61,8 @@ public sealed partial class DownLoadManager : IManager
 
         return new Download(this, url, files, checksum, resume)
         {
-            OnComplete = null,
-            OnCompleteAsFile = onComplete,
+            OnComplete = onComplete,
+            OnCompleteAsFile = onCompleteAsFile,
             OnFailure = onFailure,
             OnProgress = onProgress,
             Longest = longest,

@@ -13,11 +13,13 @@ internal sealed class StillScreenTrial(WindowedPlay play, Playtester player)
     private const double Watching = 10;
     private const int Turns = 2;
 
-    // What moves for good on a screen at rest, and so has it drawn whole in every frame.
+    // What moves for good on a screen at rest. Such endless motion is drawn at 30 frames a second, half the game's rate.
     private const string UnopenedBoxes =
         "the light behind each box that waits to be opened turns, once in 16 s, its rim half a pixel a frame";
     private const string Breathing =
         "every unit breathes, by up to 4.5 % of its size in 1.6 s, and the ready heroes' halos pulse";
+    private const string Fighting =
+        Breathing + ", and the looping effects on the board, such as a burning unit's flames";
 
     public static IEnumerable<Reading> Run()
     {
@@ -41,7 +43,7 @@ internal sealed class StillScreenTrial(WindowedPlay play, Playtester player)
             yield return reading;
         battle.Start();
         battle.Play(Order.Forward);
-        foreach (var reading in trial.Watch("a battle waiting for an order", moving: Breathing))
+        foreach (var reading in trial.Watch("a battle waiting for an order", moving: Fighting))
             yield return reading;
     }
 

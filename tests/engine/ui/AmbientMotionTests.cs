@@ -1,0 +1,135 @@
+using SkiaSharp;
+
+namespace Engine.Tests;
+
+/// <summary>
+/// Endless ambient motion, such as an idle clip, a looping group or a looping emitter, is drawn at its own rate; any other change at once.
+/// </summary>
+public sealed class AmbientMotionTests : ContentTest
+{
+    private const string Breathing = """
+        size: 400
+        Image: { sprite: white }
+        Animator:
+          graph:
+            parameters: { cheer: trigger }
+            states:
+              idle: { loop: true, tracks: { scale: { 0: 1, 0.8: 1.2, 1.6: 1 } } }
+              cheer: { loop: true, tracks: { offset: { 0: [0, 0], 0.2: [0, 100], 0.4: [0, 0] } } }
+            transitions:
+              - { to: cheer, when: cheer }
+        """;
+
+    private const string Turning = """
+        size: 400
+        Image: { sprite: white }
+        TweenGroupPlayer:
+          groups:
+            turn: { loop: true, tracks: { rotation: { 0: 0, 16: -360 } } }
+        """;
+
+    private const string Sparking = """
+        layer: 6
+        ParticleEmitter: { sprite: white, loop: true, rate: 20, life: 1, speed: 1, size: 0.3 }
+        """;
+
+    private readonly UiNode root;
+
+    public AmbientMotionTests()
+    {
+        new Node("camera").Add(new Camera { Size = 9.6f });
+        root = new UiNode("Canvas");
+        root.Add<Canvas>();
+    }
+
+    public static TheoryData<string> Motions => [nameof(Breathing), nameof(Turning), nameof(Sparking)];
+
+    [Theory]
+    [MemberData(nameof(Motions))]
+    public void Ambient_motion_alone_is_drawn_every_other_frame(string motion)
+    {
+        Settle(motion);
+
+        var drawn = new List<int>();
+        for (var frame = 1; frame <= 12; frame++)
+        {
+            Stage.Step();
+            if (Stage.Stage.LooksChangedSinceDrawn())
+            {
+                drawn.Add(frame);
+                DrawnPixels();
+            }
+        }
+
+        Assert.Equal([2, 4, 6, 8, 10, 12], drawn);
+    }
+
+    [Theory]
+    [MemberData(nameof(Motions))]
+    public void Any_other_change_is_drawn_at_once(string motion)
+    {
+        Settle(motion);
+        var other = (UiNode)Make("size: 100\nImage: { sprite: white }", root);
+        Stage.Step();
+        DrawnPixels();
+
+        other.AnchoredPosition += new Vector2(0, 300);
+        Stage.Step();
+
+        Assert.True(Stage.Stage.LooksChangedSinceDrawn());
+    }
+
+    [Fact]
+    public void A_loop_that_a_change_begins_shows_its_first_step_at_once()
+    {
+        var animator = Settle(nameof(Breathing)).Require<Animator>();
+
+        animator.SetTrigger("cheer");
+        Stage.Step();
+
+        Assert.True(Stage.Stage.LooksChangedSinceDrawn());
+    }
+
+    [Fact]
+    public void A_frame_that_waits_for_the_ambient_rate_allocates_nothing()
+    {
+        Settle(nameof(Breathing));
+        // The first round has everything on its way made, as in a game that has run for a while.
+        for (var wait = 0; wait < 6; wait++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Stage.Step();
+            Assert.False(Stage.Stage.LooksChangedSinceDrawn());
+            if (wait > 0)
+                Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Stage.Step();
+            Assert.True(Stage.Stage.LooksChangedSinceDrawn());
+            DrawnPixels();
+        }
+    }
+
+    // The motion has come past its first steps, and its last frame is drawn.
+    private Node Settle(string motion)
+    {
+        var yaml = motion switch
+        {
+            nameof(Breathing) => Breathing,
+            nameof(Turning) => Turning,
+            _ => Sparking,
+        };
+        var node = Make(yaml, yaml == Sparking ? null : root);
+        node.Get<TweenGroupPlayer>()?.Play();
+        Stage.StepFor(0.5);
+        DrawnPixels();
+        return node;
+    }
+
+    private byte[] DrawnPixels()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        Stage.Stage.Draw(surface.Canvas, new SKRect(0, 0, 540, 960));
+        using var image = surface.Snapshot();
+        using var pixels = image.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
+    }
+}
