@@ -10,8 +10,6 @@ namespace Varnholt.Playtest;
 /// </summary>
 internal sealed class ReplayedFrames : IDisposable
 {
-    private const string Skia = "libSkiaSharp";
-
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     // As the game's particles are sampled from their mipmapped bitmaps.
@@ -170,9 +168,7 @@ internal sealed class ReplayedFrames : IDisposable
         var pixels = MemoryMarshal.Cast<byte, Vector2>(TakeBytes(ref draws, count * 8));
         var colors = MemoryMarshal.Cast<byte, uint>(TakeBytes(ref draws, count * 4));
         // Made and let go of on every draw, as the game's are.
-        var vertices = MakeVertices(SKVertexMode.Triangles, count, in positions[0], in pixels[0], in colors[0], 0, 0);
-        DrawVertices(canvas.Handle, vertices, SKBlendMode.Modulate, particles.Handle);
-        ReleaseVertices(vertices);
+        SkiaTriangles.Draw(canvas, positions, pixels, colors, particles);
     }
 
     private SKPaint? TakePaint(ref ReadOnlySpan<byte> draws)
@@ -202,22 +198,4 @@ internal sealed class ReplayedFrames : IDisposable
 
     private static SKRectI TakeRectI(ref ReadOnlySpan<byte> draws) =>
         new(Take<int>(ref draws), Take<int>(ref draws), Take<int>(ref draws), Take<int>(ref draws));
-
-    // Skia's own entry points, as the game draws its particles through them.
-    [DllImport(Skia, EntryPoint = "sk_vertices_make_copy")]
-    private static extern nint MakeVertices(
-        SKVertexMode mode,
-        int count,
-        in Vector2 positions,
-        in Vector2 pixels,
-        in uint colors,
-        int indexCount,
-        nint indices
-    );
-
-    [DllImport(Skia, EntryPoint = "sk_canvas_draw_vertices")]
-    private static extern void DrawVertices(nint canvas, nint vertices, SKBlendMode tinting, nint paint);
-
-    [DllImport(Skia, EntryPoint = "sk_vertices_unref")]
-    private static extern void ReleaseVertices(nint vertices);
 }

@@ -9,8 +9,6 @@ internal readonly record struct Corner(Vector2 Position, Vector2 Pixel, Color Co
 /// <summary>Gathers quads and draws them in one call, which costs about as much as one quad drawn alone.</summary>
 internal static class QuadBatch
 {
-    private const string Skia = "libSkiaSharp";
-
     private static readonly List<Vector2> Positions = [];
     private static readonly List<Vector2> Pixels = [];
     private static readonly List<uint> Colors = [];
@@ -43,38 +41,16 @@ internal static class QuadBatch
             blend.ToSkia()
         );
         (Paint.Shader, Paint.BlendMode, Paint.Color) = (bitmap, blend.ToSkia(), SKColors.White);
-        var vertices = MakeVertices(
-            SKVertexMode.Triangles,
-            Positions.Count,
-            in CollectionsMarshal.AsSpan(Positions)[0],
-            in CollectionsMarshal.AsSpan(Pixels)[0],
-            in CollectionsMarshal.AsSpan(Colors)[0],
-            indexCount: 0,
-            indices: 0
+        SkiaTriangles.Draw(
+            canvas,
+            CollectionsMarshal.AsSpan(Positions),
+            CollectionsMarshal.AsSpan(Pixels),
+            CollectionsMarshal.AsSpan(Colors),
+            Paint
         );
-        DrawVertices(canvas.Handle, vertices, SKBlendMode.Modulate, Paint.Handle);
-        ReleaseVertices(vertices);
 
         Positions.Clear();
         Pixels.Clear();
         Colors.Clear();
     }
-
-    // Skia's own entry points, because the wrapper round them allocates for every draw and takes only whole arrays.
-    [DllImport(Skia, EntryPoint = "sk_vertices_make_copy")]
-    private static extern nint MakeVertices(
-        SKVertexMode mode,
-        int count,
-        in Vector2 positions,
-        in Vector2 pixels,
-        in uint colors,
-        int indexCount,
-        nint indices
-    );
-
-    [DllImport(Skia, EntryPoint = "sk_canvas_draw_vertices")]
-    private static extern void DrawVertices(nint canvas, nint vertices, SKBlendMode tinting, nint paint);
-
-    [DllImport(Skia, EntryPoint = "sk_vertices_unref")]
-    private static extern void ReleaseVertices(nint vertices);
 }
