@@ -49,7 +49,12 @@ internal static class BenchCommand
         var readings = Measure(trials, height).ToLookup(each => each.Figure);
         var verdicts = Budget
             .All.Where(budget => only.Length == 0 || readings.Contains(budget.Figure))
-            .Select(budget => (Budget: budget, Worst: readings[budget.Figure].MaxBy(each => each.Value)))
+            .Select(budget =>
+                (
+                    Budget: budget,
+                    Worst: readings[budget.Figure].Where(each => each.Stretch is null).MaxBy(each => each.Value)
+                )
+            )
             .ToList();
 
         Console.WriteLine(Columns, "what", "measured", "budget", "", "where");

@@ -2,19 +2,19 @@ namespace Varnholt.Playtest;
 
 /// <summary>
 /// Holds the game to the floor measured in the same run. Absolute times move by half from one run to the next on a
-/// shared machine; the game and the floor, timed in turn, move together.
+/// shared machine; the game and the floor, taking turns round by round in one window, move together.
 /// </summary>
 internal static class FloorComparison
 {
-    private const int Alternations = 3;
     private const string Recording = "floor-record";
-    private const string Columns = "{0,-46}{1,-18}{2,8}{3,8}  {4,-6}{5}";
+    private const string Columns = "{0,-46}{1,-36}{2,8}{3,8}  {4,-6}{5}";
 
+    // The fight shows the floor between its rounds; the floor alone has only its memory to give.
     private static readonly string[] Compared = ["fight", "floor"];
 
     /// <summary>
     /// The trials in the order that they run: where the fight or the floor is among them, the fight's frames are
-    /// recorded first, and then the fight and the floor take turns.
+    /// recorded first, and then the fight, with the floor's turns, and the floor alone.
     /// </summary>
     public static string[] Schedule(IReadOnlyList<string> trials)
     {
@@ -22,10 +22,7 @@ internal static class FloorComparison
         if (first < 0)
             return [.. trials];
         var scheduled = trials.Where(trial => !IsCompared(trial)).ToList();
-        scheduled.InsertRange(
-            first,
-            [Recording, .. Enumerable.Repeat(Compared, Alternations).SelectMany(turn => turn)]
-        );
+        scheduled.InsertRange(first, [Recording, .. Compared]);
         return [.. scheduled];
     }
 
@@ -44,7 +41,15 @@ internal static class FloorComparison
             return (0, 0);
 
         Console.WriteLine();
-        Console.WriteLine(Columns, "against the floor", "each turn", "counted", "budget", "", "game / floor");
+        Console.WriteLine(
+            Columns,
+            "against the floor",
+            "each sixth of the fight",
+            "counted",
+            "budget",
+            "",
+            "game / floor"
+        );
         var met = 0;
         foreach (var (ratio, weight) in weighed)
         {
@@ -69,7 +74,11 @@ internal static class FloorComparison
     private static string Show(double ratio) => $"{ratio:0.00}";
 
     private static string Absolute(IEnumerable<Reading> game, IEnumerable<Reading> floor) =>
-        string.Join("  ", game.Select(Value)) + " / " + string.Join("  ", floor.Select(Value));
+        string.Join("  ", game.Where(IsWhole).Select(Value))
+        + " / "
+        + string.Join("  ", floor.Where(IsWhole).Select(Value));
+
+    private static bool IsWhole(Reading reading) => reading.Stretch is null;
 
     private static string Value(Reading reading) => $"{reading.Value:0.###}";
 }

@@ -1,8 +1,9 @@
 namespace Varnholt.Playtest;
 
 /// <summary>
-/// The most that a figure of the game may come to as a multiple of the floor's. A paired figure is taken in each
-/// alternation of game and floor, and the median of the pairs counts; any other is held to the floor's highest.
+/// The most that a figure of the game may come to as a multiple of the floor's. A paired figure is measured while game
+/// and floor take turns in one window: the ratio over all their frames counts, and those over stretches of them show
+/// how steady it is. Any other is held to the floor's highest.
 /// </summary>
 internal sealed record Ratio(Figure Game, Figure Floor, string Title, double Most, bool IsPaired = true)
 {
@@ -16,19 +17,34 @@ internal sealed record Ratio(Figure Game, Figure Floor, string Title, double Mos
 
     /// <param name="game">The game's readings of the figure, in the order of the runs.</param>
     /// <param name="floor">The floor's, likewise.</param>
-    /// <returns>The ratio of each pair, and the one that counts; null where either side was not measured.</returns>
-    public (double[] Pairs, double Counted)? Weigh(IReadOnlyList<Reading> game, IReadOnlyList<Reading> floor)
+    /// <returns>
+    /// The ratio of each stretch or run, and the one that counts; null where either side was not measured.
+    /// </returns>
+    public (double[] Parts, double Counted)? Weigh(IReadOnlyList<Reading> game, IReadOnlyList<Reading> floor)
     {
-        if (game.Count == 0 || floor.Count == 0)
-            return null;
         if (!IsPaired)
         {
+            if (game.Count == 0 || floor.Count == 0)
+                return null;
             var peak = floor.Max(each => each.Value);
             double[] each = [.. game.Select(reading => reading.Value / peak)];
             return (each, each.Max());
         }
 
-        double[] pairs = [.. game.Zip(floor, (ours, theirs) => ours.Value / theirs.Value)];
-        return (pairs, pairs.Order().ElementAt((pairs.Length - 1) / 2));
+        var whole = game.FirstOrDefault(reading => reading.Stretch is null);
+        var floorWhole = floor.FirstOrDefault(reading => reading.Stretch is null);
+        if (whole is null || floorWhole is null)
+            return null;
+        double[] stretches =
+        [
+            .. game.Where(reading => reading.Stretch is not null)
+                .Join(
+                    floor,
+                    reading => reading.Stretch,
+                    reading => reading.Stretch,
+                    (ours, theirs) => ours.Value / theirs.Value
+                ),
+        ];
+        return (stretches, whole.Value / floorWhole.Value);
     }
 }

@@ -25,8 +25,11 @@ internal enum Figure
     FloorMemory,
 }
 
-/// <summary>One measurement. Where there are several of a figure, the highest counts.</summary>
-internal sealed record Reading(Figure Figure, double Value, string Where)
+/// <summary>
+/// One measurement. Where there are several of a figure, the highest counts; one taken over a stretch of a trial is
+/// only shown beside the figure of the whole.
+/// </summary>
+internal sealed record Reading(Figure Figure, double Value, string Where, int? Stretch = null)
 {
     /// <param name="share">From 0 to 1: the share of the samples that are no greater than the reading.</param>
     public static Reading Percentile(Figure figure, IReadOnlyCollection<double> samples, double share, string where) =>

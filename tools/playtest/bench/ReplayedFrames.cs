@@ -6,9 +6,10 @@ namespace Varnholt.Playtest;
 
 /// <summary>
 /// The recorded frames, drawn again with nothing of the game: the bitmaps are put on the device once, and each frame
-/// is a walk over its list of draws.
+/// is a walk over its list of draws. The lists are held in native memory, so that a game which shows the floor between
+/// its own frames collects no more managed memory than it would alone.
 /// </summary>
-internal sealed class ReplayedFrames : IDisposable
+internal sealed unsafe class ReplayedFrames : IDisposable
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -17,11 +18,13 @@ internal sealed class ReplayedFrames : IDisposable
 
     private readonly List<SKColorFilter> filters = [];
     private readonly List<(int Width, int Height, bool Mipmapped, byte[] Pixels)> stored = [];
-    private readonly List<byte[]> frames = [];
+    private readonly long[] frameStarts;
+    private readonly byte* lists;
     private readonly SKPaint paint = new();
     private readonly SKPaint particles = new() { Color = SKColors.White };
     private SKImage[] images = [];
     private SKShader?[] shaders = [];
+    private bool isDisposed;
 
     public ReplayedFrames()
     {
@@ -46,15 +49,27 @@ internal sealed class ReplayedFrames : IDisposable
             var (width, height, mipmapped) = (file.ReadInt32(), file.ReadInt32(), file.ReadBoolean());
             stored.Add((width, height, mipmapped, file.ReadBytes(width * height * 4)));
         }
-        for (var count = file.ReadInt32(); count > 0; count--)
-            frames.Add(file.ReadBytes(file.ReadInt32()));
+        var most = file.BaseStream.Length - file.BaseStream.Position;
+        frameStarts = new long[file.ReadInt32() + 1];
+        lists = (byte*)NativeMemory.Alloc((nuint)most);
+        var written = 0L;
+        for (var frame = 0; frame < Count; frame++)
+        {
+            var length = file.ReadInt32();
+            if (length < 0 || written + length > most)
+                throw new PlaytestException($"{path} ends inside its frame {frame}.");
+            file.BaseStream.ReadExactly(new Span<byte>(lists + written, length));
+            written += length;
+            frameStarts[frame + 1] = written;
+        }
+        ListBytes = written;
     }
 
-    public int Count => frames.Count;
+    public int Count => frameStarts.Length - 1;
     public SKSizeI Size { get; }
 
     /// <summary>The bytes of the draws' lists, which a game does not hold.</summary>
-    public long ListBytes => frames.Sum(frame => (long)frame.Length);
+    public long ListBytes { get; }
 
     /// <summary>Puts every bitmap on the device of this canvas, as the game's sprites are, and lets go of the pixels.</summary>
     public void Upload(SKCanvas canvas)
@@ -81,7 +96,8 @@ internal sealed class ReplayedFrames : IDisposable
     {
         var saved = canvas.Save();
         var clip = SKRectI.Empty;
-        var draws = (ReadOnlySpan<byte>)frames[frame];
+        var start = frameStarts[frame];
+        var draws = new ReadOnlySpan<byte>(lists + start, (int)(frameStarts[frame + 1] - start));
         while (!draws.IsEmpty)
         {
             var kind = (DrawKind)Take<byte>(ref draws);
@@ -112,6 +128,9 @@ internal sealed class ReplayedFrames : IDisposable
 
     public void Dispose()
     {
+        if (isDisposed)
+            return;
+        isDisposed = true;
         foreach (var image in images)
             image.Dispose();
         foreach (var shader in shaders)
@@ -120,6 +139,7 @@ internal sealed class ReplayedFrames : IDisposable
             filter.Dispose();
         paint.Dispose();
         particles.Dispose();
+        NativeMemory.Free(lists);
     }
 
     private void Draw(DrawKind kind, ref ReadOnlySpan<byte> draws, SKCanvas canvas)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using SkiaSharp;
 using Varnholt.Desktop;
 
 namespace Varnholt.Playtest;
@@ -53,6 +54,19 @@ internal sealed class WindowedPlay : IDisposable
     {
         Playtester.Launching -= Attach;
         desktop.Dispose();
+    }
+
+    /// <summary>
+    /// Shows a frame drawn without the stage, and times it as a frame of the game is timed: the window's events, and
+    /// the frame drawn and shown.
+    /// </summary>
+    /// <returns>The milliseconds that it took.</returns>
+    public double ShowWithoutStage(Action<SKCanvas> draw)
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (desktop.TryTakeEvent(out _)) { }
+        desktop.Window.Present(draw);
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     private void Attach(Playtester player)

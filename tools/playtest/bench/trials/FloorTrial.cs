@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 using Varnholt.Desktop;
 
@@ -36,7 +35,10 @@ internal static class FloorTrial
         return [];
     }
 
-    /// <summary>Shows the recorded frames once to upload what they draw, and then times them, as the game's are.</summary>
+    /// <summary>
+    /// Shows the recorded frames twice with nothing of the game in the process, for its memory. Their times are taken
+    /// while the game takes turns with them, in <see cref="FightTrial.TimeFrames"/>.
+    /// </summary>
     public static IEnumerable<Reading> Replay()
     {
         using var desktop = new DesktopPlatform();
@@ -50,33 +52,22 @@ internal static class FloorTrial
         window.Present(frames.Upload);
         // The pixels went to the device; the floor keeps no copy of them, as the game keeps none of its sprites'.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        _ = ShowAll(desktop, frames);
-
-        var costs = ShowAll(desktop, frames);
+        ShowAll(desktop, frames);
+        ShowAll(desktop, frames);
         // A game draws its frames as it goes, and holds no list of them.
         var held = frames.ListBytes / Megabyte;
         var resident = Environment.WorkingSet / Megabyte;
-        return
-        [
-            Reading.Percentile(Figure.FloorMedianFrame, costs, 0.5, $"{costs.Count} recorded frames"),
-            Reading.Percentile(Figure.FloorSlowFrame, costs, 0.99, $"the longest took {costs.Max():0} ms"),
-            new Reading(Figure.FloorMemory, resident - held, $"{resident:0} MB, less the lists' {held:0} MB"),
-        ];
+        return [new Reading(Figure.FloorMemory, resident - held, $"{resident:0} MB, less the lists' {held:0} MB")];
     }
 
-    private static List<double> ShowAll(DesktopPlatform desktop, ReplayedFrames frames)
+    private static void ShowAll(DesktopPlatform desktop, ReplayedFrames frames)
     {
-        List<double> costs = new(frames.Count);
         var index = 0;
         Action<SKCanvas> draw = canvas => frames.Draw(index, canvas);
         for (; index < frames.Count; index++)
         {
-            var start = Stopwatch.GetTimestamp();
-            // Timed as WindowedPlay times the game's frames: the window's events, and the frame drawn and shown.
             while (desktop.TryTakeEvent(out _)) { }
             desktop.Window.Present(draw);
-            costs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
-        return costs;
     }
 }
