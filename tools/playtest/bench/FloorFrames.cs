@@ -174,6 +174,9 @@ internal sealed class FloorFrames : IDrawWitness, IDisposable
                 [matrix.ScaleX, matrix.SkewX, matrix.TransX, matrix.SkewY, matrix.ScaleY, matrix.TransY]
         )
             writer.Write(value);
+        // The list keeps a clip's bounds alone, which is all of it only for a rectangle that stands square.
+        if (!canvas.IsClipRect && !canvas.IsClipEmpty)
+            throw new PlaytestException("A frame drew inside a clip that its recording cannot keep: not a rectangle.");
         var clip = canvas.DeviceClipBounds;
         writer.Write(clip.Left);
         writer.Write(clip.Top);
