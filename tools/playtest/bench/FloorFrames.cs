@@ -13,7 +13,7 @@ internal sealed class FloorFrames : IDrawWitness, IDisposable
     /// <summary>Where the frames are kept; the benchmark gives each run a folder of its own.</summary>
     public const string FolderVariable = "VARNHOLT_BENCH_FLOOR";
 
-    public const int Version = 1;
+    public const int Version = 2;
     public const uint Magic = 0x524c4656;
 
     // A fight's playback is a few thousand frames; this many would be minutes of it.
@@ -92,6 +92,7 @@ internal sealed class FloorFrames : IDrawWitness, IDisposable
         {
             file.Write(bitmap.Width);
             file.Write(bitmap.Height);
+            file.Write((int)bitmap.ColorType);
             file.Write(bitmap.Mipmapped);
             file.Write(bitmap.Pixels);
         }
@@ -216,27 +217,30 @@ internal sealed class FloorFrames : IDrawWitness, IDisposable
         return filterIds[filter] = filters.Count - 1;
     }
 
-    // A bitmap is kept from the first frame that draws it; the game does not change a bitmap once it is made.
+    // A bitmap is kept from the first frame that draws it; the game does not change a bitmap once it is made. It keeps
+    // the order of its channels too, for a device may sample one order faster than another.
     private int IdOf(SKImage image, bool mipmapped)
     {
         if (!imageIds.TryGetValue(image.UniqueId, out var id))
         {
-            var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            var colorType = image.ColorType is SKColorType.Bgra8888 ? SKColorType.Bgra8888 : SKColorType.Rgba8888;
+            var info = new SKImageInfo(image.Width, image.Height, colorType, SKAlphaType.Premul);
             using var copy = new SKBitmap(info);
             if (!image.ReadPixels(copy.PeekPixels()))
                 throw new PlaytestException("A bitmap that a frame drew could not be read.");
             var pixels = copy.GetPixelSpan().ToArray();
-            bitmaps.Add(new Bitmap(image.Width, image.Height, pixels));
+            bitmaps.Add(new Bitmap(image.Width, image.Height, colorType, pixels));
             id = imageIds[image.UniqueId] = bitmaps.Count - 1;
         }
         bitmaps[id].Mipmapped |= mipmapped;
         return id;
     }
 
-    private sealed class Bitmap(int width, int height, byte[] pixels)
+    private sealed class Bitmap(int width, int height, SKColorType colorType, byte[] pixels)
     {
         public int Width => width;
         public int Height => height;
+        public SKColorType ColorType => colorType;
         public byte[] Pixels => pixels;
 
         /// <summary>Drawn as particles are, at all sizes, from mipmaps made with it on the device.</summary>

@@ -17,7 +17,7 @@ internal sealed unsafe class ReplayedFrames : IDisposable
     private static readonly SKSamplingOptions AnySize = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     private readonly List<SKColorFilter> filters = [];
-    private readonly List<(int Width, int Height, bool Mipmapped, byte[] Pixels)> stored = [];
+    private readonly List<(int Width, int Height, SKColorType Channels, bool Mipmapped, byte[] Pixels)> stored = [];
     private readonly long[] frameStarts;
     private readonly byte* lists;
     private readonly SKPaint paint = new();
@@ -46,8 +46,9 @@ internal sealed unsafe class ReplayedFrames : IDisposable
         }
         for (var count = file.ReadInt32(); count > 0; count--)
         {
-            var (width, height, mipmapped) = (file.ReadInt32(), file.ReadInt32(), file.ReadBoolean());
-            stored.Add((width, height, mipmapped, file.ReadBytes(width * height * 4)));
+            var (width, height, channels) = (file.ReadInt32(), file.ReadInt32(), (SKColorType)file.ReadInt32());
+            var mipmapped = file.ReadBoolean();
+            stored.Add((width, height, channels, mipmapped, file.ReadBytes(width * height * 4)));
         }
         var most = file.BaseStream.Length - file.BaseStream.Position;
         frameStarts = new long[file.ReadInt32() + 1];
@@ -79,8 +80,8 @@ internal sealed unsafe class ReplayedFrames : IDisposable
         shaders = new SKShader?[stored.Count];
         for (var id = 0; id < stored.Count; id++)
         {
-            var (width, height, mipmapped, pixels) = stored[id];
-            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            var (width, height, channels, mipmapped, pixels) = stored[id];
+            var info = new SKImageInfo(width, height, channels, SKAlphaType.Premul);
             using var inMemory = SKImage.FromPixelCopy(info, pixels);
             images[id] = device is null
                 ? inMemory.ToRasterImage()
