@@ -81,12 +81,18 @@ public sealed class Game : TSingleton<Game>
             OnShowFinished = () =>
             {
                 SwitchScene(sceneType, param);
+                CompactMemory();
                 Tweens.Delay(0, () => UIManager.HideWindow(UIType.SceneLoaderWindow));
             },
             OnHideFinished = OnFadeEnd,
         };
         UIManager.ShowWindow<SceneLoaderWindow>(UIType.SceneLoaderWindow, transition);
     }
+
+    // The scene left behind is garbage now, and the cover hides the pause. Compacted, the heap that the new scene
+    // starts from commits a few megabytes less, and a scene allocates too little to have the collector do it.
+    private static void CompactMemory() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
 
     private void SwitchScene(SceneType sceneType, object? param)
     {
