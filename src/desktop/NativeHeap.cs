@@ -5,12 +5,19 @@ namespace Varnholt.Desktop;
 /// <summary>
 /// The C library's heap, where a software graphics driver keeps its textures and the drawing library its bitmaps.
 /// </summary>
-internal static class NativeHeap
+public static class NativeHeap
 {
     private const string CLibrary = "libc";
 
     // M_MMAP_THRESHOLD: the size from which a block gets pages of its own.
     private const int OwnPagesFromOption = -3;
+
+    // M_ARENA_MAX: how many heaps the threads share.
+    private const int HeapsOption = -8;
+
+    // The main thread and the threads that rasterise sprites now and then: two heaps keep them from waiting on each
+    // other for long.
+    private const int SharedHeaps = 2;
 
     // The C library's own starting value.
     private const int LargeBlockBytes = 128 << 10;
@@ -31,6 +38,26 @@ internal static class NativeHeap
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
         {
             // A C library without this setting only costs memory, and the game runs as well without it.
+        }
+    }
+
+    /// <summary>
+    /// Has all threads share two heaps. Left to itself, the C library gives each new thread a heap of its own, up to
+    /// eight for each core; what one thread frees only that heap can reuse, so each keeps its own holes, and they grow
+    /// battle after battle. Must come before the process starts its first threads, as the C library counts its heaps
+    /// only until it has a few.
+    /// </summary>
+    public static void ShareHeaps()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            _ = SetOption(HeapsOption, SharedHeaps);
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // As above: only memory.
         }
     }
 

@@ -1,6 +1,8 @@
 using Varnholt;
 using Varnholt.Desktop;
 
+NativeHeap.ShareHeaps();
+
 // First in and last out, so that not even a second signal can cut the final save short.
 using var signals = new QuitSignals();
 

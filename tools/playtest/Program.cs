@@ -1,5 +1,9 @@
 using System.CommandLine;
+using Varnholt.Desktop;
 using Varnholt.Playtest;
+
+// As the game does, before its first threads.
+NativeHeap.ShareHeaps();
 
 var verbs = new RootCommand("Runs Varnholt without a window")
 {

@@ -81,12 +81,25 @@ public sealed class Game : TSingleton<Game>
             OnShowFinished = () =>
             {
                 SwitchScene(sceneType, param);
-                Tweens.Delay(0, () => UIManager.HideWindow(UIType.SceneLoaderWindow));
+                Tweens.Delay(
+                    0,
+                    () =>
+                    {
+                        CompactMemory();
+                        UIManager.HideWindow(UIType.SceneLoaderWindow);
+                    }
+                );
             },
             OnHideFinished = OnFadeEnd,
         };
         UIManager.ShowWindow<SceneLoaderWindow>(UIType.SceneLoaderWindow, transition);
     }
+
+    // The scene left behind is garbage now, and the cover, still closed, hides the pause: a frame of its own, so that
+    // the new scene's first frame, long enough already, gets no longer. Compacted, the heap that the scene starts
+    // from commits a few megabytes less, and a scene allocates too little to have the collector do it.
+    private static void CompactMemory() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
 
     private void SwitchScene(SceneType sceneType, object? param)
     {
