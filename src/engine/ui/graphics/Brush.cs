@@ -12,6 +12,9 @@ internal sealed class Brush : IDisposable
     public SKCanvas Canvas { get; private set; } = null!;
     public SKPaint Paint { get; } = new();
 
+    /// <summary>The canvas's matrix as the brush set it last.</summary>
+    public Matrix3x2 Matrix { get; private set; }
+
     /// <summary>Pixels to a unit of the screen.</summary>
     public float PixelScale { get; private set; }
 
@@ -70,6 +73,9 @@ internal sealed class Brush : IDisposable
         Paint.Dispose();
     }
 
-    private void SetMatrix(Matrix3x2 matrix) =>
-        Canvas.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
+    private void SetMatrix(Matrix3x2 matrix)
+    {
+        Matrix = matrix;
+        CanvasMatrix.Set(Canvas, matrix);
+    }
 }
