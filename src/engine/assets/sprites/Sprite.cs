@@ -137,10 +137,12 @@ public sealed class Sprite : Asset
         float borderScale
     )
     {
-        var image = ImageFor(canvas, Size * pixelScale * borderScale);
-        var density = new Vector2(image.Width, image.Height) / Size;
-        var (left, right) = Middle(Border.Left * density.X, Border.Right * density.X, image.Width);
-        var (top, bottom) = Middle(Border.Top * density.Y, Border.Bottom * density.Y, image.Height);
+        // The bitmap's size is kept beside it, as asking the image would cross into the drawing library each time.
+        var bitmap = bitmaps.For(Size * pixelScale * borderScale, CanvasDevice.Of(canvas));
+        var (image, width, height) = (bitmap.Image, (int)bitmap.Size.X, (int)bitmap.Size.Y);
+        var density = bitmap.Size / Size;
+        var (left, right) = Middle(Border.Left * density.X, Border.Right * density.X, width);
+        var (top, bottom) = Middle(Border.Top * density.Y, Border.Bottom * density.Y, height);
 
         // Skia draws the corners one canvas unit to a bitmap pixel.
         var unit = new Vector2(borderScale) / density;
