@@ -51,12 +51,16 @@ internal sealed class Board
         var view = camera.View;
         DrawWitness.Current?.Color(canvas, camera.Background.ToSkia(), SKBlendMode.Src);
         canvas.DrawColor(camera.Background.ToSkia(), SKBlendMode.Src);
-        canvas.Save();
-        canvas.Scale(Screen.Width / view.Width, -Screen.Height / view.Height);
-        canvas.Translate(-view.X, -view.Max.Y);
+        // Each renderer sets the canvas's whole matrix from this one, rather than saving and restoring around it.
+        var screen = canvas.TotalMatrix;
+        var scaled = CanvasMatrix.Concat(
+            CanvasMatrix.From(screen),
+            Matrix3x2.CreateScale(Screen.Width / view.Width, -Screen.Height / view.Height)
+        );
+        var worldToCanvas = CanvasMatrix.Concat(scaled, Matrix3x2.CreateTranslation(-view.X, -view.Max.Y));
         foreach (var entry in visible)
-            entry.Renderer.Draw(canvas, alpha: 1);
-        canvas.Restore();
+            entry.Renderer.Draw(canvas, worldToCanvas, alpha: 1);
+        canvas.SetMatrix(screen);
     }
 
     /// <summary>The highest collider over a point; among equally high ones, the one whose middle is nearest.</summary>

@@ -48,14 +48,17 @@ public abstract class Renderer : Component, IUiDrawable
         set => SetShown(ref field, value);
     } = 1;
 
-    void IUiDrawable.DrawInUi(SKCanvas canvas, float alpha) => Draw(canvas, alpha);
+    void IUiDrawable.DrawInUi(SKCanvas canvas, float alpha) => Draw(canvas, CanvasMatrix.Of(canvas), alpha);
 
-    /// <summary>Draws onto a canvas that is in world space with y running up.</summary>
-    internal void Draw(SKCanvas canvas, float alpha)
+    /// <summary>
+    /// Draws onto a canvas, to whose pixels the matrix takes the world, y running up. The renderer sets the canvas's
+    /// matrix as it needs; the caller sets it back, or sets the next.
+    /// </summary>
+    internal void Draw(SKCanvas canvas, in Matrix3x2 worldToCanvas, float alpha)
     {
         var tint = Color.WithAlpha(Color.A * BranchAlpha * alpha);
         if (tint.A > 0)
-            Draw(canvas, tint);
+            Draw(canvas, worldToCanvas, tint);
     }
 
     /// <summary>False when there is certainly nothing to see in this part of the world.</summary>
@@ -69,5 +72,5 @@ public abstract class Renderer : Component, IUiDrawable
 
     protected override void OnDeactivate() => Node.Stage.Board.Remove(this);
 
-    private protected abstract void Draw(SKCanvas canvas, Color tint);
+    private protected abstract void Draw(SKCanvas canvas, in Matrix3x2 worldToCanvas, Color tint);
 }

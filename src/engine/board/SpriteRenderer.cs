@@ -38,23 +38,21 @@ public sealed class SpriteRenderer() : Renderer(SortingLayers.Default)
     internal override bool MayShowIn(Rect view) =>
         Sprite is not null && AreaOf(Sprite).Transformed(ToWorld).Overlaps(view);
 
-    private protected override void Draw(SKCanvas canvas, Color tint)
+    private protected override void Draw(SKCanvas canvas, in Matrix3x2 worldToCanvas, Color tint)
     {
         if (Sprite is not { } sprite)
             return;
 
         var area = AreaOf(sprite);
-        var place = Matrix3x2.CreateScale(1, -1) * ToWorld;
-        canvas.Save();
-        canvas.Concat(new SKMatrix(place.M11, place.M21, place.M31, place.M12, place.M22, place.M32, 0, 0, 1));
+        var place = CanvasMatrix.Concat(worldToCanvas, Matrix3x2.CreateScale(1, -1) * ToWorld);
         sprite.Draw(
             canvas,
+            place,
             SKRect.Create(area.X, -area.Max.Y, area.Width, area.Height),
             TintPaint.For(tint, Blend, Silhouette),
             sliced: true,
             borderScale: 1 / sprite.PixelsPerUnit
         );
-        canvas.Restore();
     }
 
     private Rect AreaOf(Sprite sprite) => Rect.Between(-sprite.Pivot * Size, (Vector2.One - sprite.Pivot) * Size);

@@ -2,39 +2,67 @@ using SkiaSharp;
 
 namespace Engine;
 
-/// <summary>The one paint with which sprite renderers draw, set up for each draw without allocating.</summary>
+/// <summary>
+/// The one paint with which sprite renderers draw, set up for each draw without allocating. Only what differs from
+/// the draw before is handed to the paint: most sprites of a frame share their alpha, blend and tint. Each thread
+/// that draws has its own, as stages may be drawn in memory side by side.
+/// </summary>
 internal static class TintPaint
 {
     private const int MostFilters = 512;
 
-    private static readonly SKPaint Paint = new();
-    private static readonly Dictionary<(SKColor, SKBlendMode), SKColorFilter> Filters = [];
+    [ThreadStatic]
+    private static SKPaint? paint;
+
+    [ThreadStatic]
+    private static Dictionary<(SKColor, SKBlendMode), SKColorFilter>? filters;
+
+    [ThreadStatic]
+    private static SKColor shownColor;
+
+    [ThreadStatic]
+    private static SKBlendMode shownBlend;
+
+    [ThreadStatic]
+    private static SKColorFilter? shownFilter;
 
     /// <param name="tint">Multiplies the picture's colours or, for a silhouette, replaces them.</param>
     public static SKPaint For(Color tint, Blend blend, bool silhouette = false)
     {
+        if (paint is null)
+        {
+            paint = new SKPaint();
+            (shownColor, shownBlend, shownFilter) = (paint.Color, paint.BlendMode, null);
+        }
+
         var color = tint.ToSkia();
         var opaque = color.WithAlpha(byte.MaxValue);
-        Paint.Color = SKColors.White.WithAlpha(color.Alpha);
-        Paint.BlendMode = blend.ToSkia();
-        Paint.ColorFilter =
+        var (alpha, mode) = (SKColors.White.WithAlpha(color.Alpha), blend.ToSkia());
+        var filter =
             silhouette ? FilterFor(opaque, SKBlendMode.SrcIn)
             : opaque == SKColors.White ? null
             : FilterFor(opaque, SKBlendMode.Modulate);
-        return Paint;
+        if (alpha != shownColor)
+            paint.Color = shownColor = alpha;
+        if (mode != shownBlend)
+            paint.BlendMode = shownBlend = mode;
+        if (!ReferenceEquals(filter, shownFilter))
+            paint.ColorFilter = shownFilter = filter;
+        return paint;
     }
 
     private static SKColorFilter FilterFor(SKColor color, SKBlendMode mode)
     {
-        if (Filters.TryGetValue((color, mode), out var filter))
+        filters ??= [];
+        if (filters.TryGetValue((color, mode), out var filter))
             return filter;
 
-        if (Filters.Count == MostFilters)
+        if (filters.Count == MostFilters)
         {
-            foreach (var old in Filters.Values)
+            foreach (var old in filters.Values)
                 old.Dispose();
-            Filters.Clear();
+            filters.Clear();
         }
-        return Filters[(color, mode)] = ColorFilterRecipe.BlendOnto(color, mode);
+        return filters[(color, mode)] = ColorFilterRecipe.BlendOnto(color, mode);
     }
 }

@@ -86,7 +86,7 @@ public sealed class Sprite : Asset
     /// <summary>A bitmap as a shader for this canvas, with its size in pixels.</summary>
     internal (SKShader Shader, SKImage Image, Vector2 Size) ShaderFor(SKCanvas canvas, Vector2 pixels)
     {
-        var bitmap = bitmaps.For(pixels, canvas.Context as GRContext, mipmapped: true);
+        var bitmap = bitmaps.For(pixels, CanvasDevice.Of(canvas), mipmapped: true);
         return (bitmap.Shader, bitmap.Image, bitmap.Size);
     }
 
@@ -95,40 +95,66 @@ public sealed class Sprite : Asset
     /// </summary>
     public void Draw(SKCanvas canvas, SKRect area, SKPaint? paint, bool sliced = false, float borderScale = 1)
     {
+        var saved = canvas.TotalMatrix;
+        Draw(canvas, CanvasMatrix.From(saved), area, paint, sliced, borderScale);
+        canvas.SetMatrix(saved);
+    }
+
+    /// <summary>
+    /// Fills a rectangle of a space whose y runs down, which the matrix takes to the canvas's pixels; the canvas is
+    /// left with a matrix of this drawing's own, for the caller to set its next.
+    /// </summary>
+    internal void Draw(
+        SKCanvas canvas,
+        in Matrix3x2 toCanvas,
+        SKRect area,
+        SKPaint? paint,
+        bool sliced,
+        float borderScale
+    )
+    {
         if (area.Width <= 0 || area.Height <= 0)
             return;
 
-        var pixelsPerCanvasUnit = canvas.PixelScale();
+        var pixelsPerCanvasUnit = CanvasMatrix.PixelScale(toCanvas);
         if (sliced && HasBorder)
-            DrawSliced(canvas, area, paint, pixelsPerCanvasUnit, borderScale);
+            DrawSliced(canvas, toCanvas, area, paint, pixelsPerCanvasUnit, borderScale);
         else
         {
             var image = ImageFor(canvas, pixelsPerCanvasUnit * new Vector2(area.Width, area.Height));
+            CanvasMatrix.Set(canvas, toCanvas);
             DrawWitness.Current?.Image(canvas, image, area, paint);
             canvas.DrawImage(image, area, Smooth, paint);
         }
     }
 
-    private void DrawSliced(SKCanvas canvas, SKRect area, SKPaint? paint, Vector2 pixelScale, float borderScale)
+    private void DrawSliced(
+        SKCanvas canvas,
+        in Matrix3x2 toCanvas,
+        SKRect area,
+        SKPaint? paint,
+        Vector2 pixelScale,
+        float borderScale
+    )
     {
-        var image = ImageFor(canvas, Size * pixelScale * borderScale);
-        var density = new Vector2(image.Width, image.Height) / Size;
-        var (left, right) = Middle(Border.Left * density.X, Border.Right * density.X, image.Width);
-        var (top, bottom) = Middle(Border.Top * density.Y, Border.Bottom * density.Y, image.Height);
+        // The bitmap's size is kept beside it, as asking the image would cross into the drawing library each time.
+        var bitmap = bitmaps.For(Size * pixelScale * borderScale, CanvasDevice.Of(canvas));
+        var (image, width, height) = (bitmap.Image, (int)bitmap.Size.X, (int)bitmap.Size.Y);
+        var density = bitmap.Size / Size;
+        var (left, right) = Middle(Border.Left * density.X, Border.Right * density.X, width);
+        var (top, bottom) = Middle(Border.Top * density.Y, Border.Bottom * density.Y, height);
 
         // Skia draws the corners one canvas unit to a bitmap pixel.
         var unit = new Vector2(borderScale) / density;
-        canvas.Save();
-        canvas.Translate(area.Left, area.Top);
-        canvas.Scale(unit.X, unit.Y);
+        var atCorner = CanvasMatrix.Concat(toCanvas, Matrix3x2.CreateTranslation(area.Left, area.Top));
+        CanvasMatrix.Set(canvas, CanvasMatrix.Concat(atCorner, Matrix3x2.CreateScale(unit)));
         var target = new SKRect(0, 0, area.Width / unit.X, area.Height / unit.Y);
         var middle = new SKRectI(left, top, right, bottom);
         DrawWitness.Current?.NinePatch(canvas, image, middle, target, paint);
         canvas.DrawImageNinePatch(image, middle, target, SKFilterMode.Linear, paint);
-        canvas.Restore();
     }
 
-    private SKImage ImageFor(SKCanvas canvas, Vector2 pixels) => bitmaps.For(pixels, canvas.Context as GRContext).Image;
+    private SKImage ImageFor(SKCanvas canvas, Vector2 pixels) => bitmaps.For(pixels, CanvasDevice.Of(canvas)).Image;
 
     private static (int Start, int End) Middle(float before, float after, int length)
     {

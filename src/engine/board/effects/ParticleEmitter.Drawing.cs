@@ -19,15 +19,17 @@ public sealed partial class ParticleEmitter
         return view.Overlaps(Space == ParticleSpace.World ? bounds : bounds.Transformed(Node.FlatToWorld));
     }
 
-    private protected override void Draw(SKCanvas canvas, Color tint)
+    private protected override void Draw(SKCanvas canvas, in Matrix3x2 worldToCanvas, Color tint)
     {
         if (particles.Count == 0)
             return;
 
+        CanvasMatrix.Set(canvas, worldToCanvas);
         var toWorld = Node.FlatToWorld;
 
         // One bitmap, as large as a particle ever gets, serves them all through their lives.
-        var widestPixels = Size.Most * (SizeOverLife?.Peak ?? 1) * ScaleOf(toWorld) * canvas.PixelScale().X;
+        var widestPixels =
+            Size.Most * (SizeOverLife?.Peak ?? 1) * ScaleOf(toWorld) * CanvasMatrix.PixelScale(worldToCanvas).X;
         var space = Space == ParticleSpace.World ? Matrix3x2.Identity : toWorld;
         for (var kind = 0; kind < Math.Max(Sprites.Length, 1); kind++)
         {

@@ -51,8 +51,9 @@ public sealed class Trail() : Renderer(SortingLayers.Effect)
             MarkShown();
     }
 
-    private protected override void Draw(SKCanvas canvas, Color tint)
+    private protected override void Draw(SKCanvas canvas, in Matrix3x2 worldToCanvas, Color tint)
     {
+        CanvasMatrix.Set(canvas, worldToCanvas);
         for (var index = 1; index < points.Count; index++)
         {
             for (var edge = 1; edge < Edges.Length; edge++)

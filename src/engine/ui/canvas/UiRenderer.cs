@@ -10,6 +10,8 @@ internal sealed class UiRenderer(CanvasStack canvases) : IDisposable
 {
     private readonly Brush brush = new();
     private readonly List<Step> steps = [];
+    private ulong preparedPicture;
+    private Matrix3x2 preparedOn;
 
     /// <summary>Writes down what is to be drawn, and returns its fingerprint.</summary>
     public ulong Prepare()
@@ -21,7 +23,8 @@ internal sealed class UiRenderer(CanvasStack canvases) : IDisposable
                 VisitTree(canvas.Node, Matrix3x2.Identity, AlphaAbove(canvas.Node), UiNode.ScreenRect, isRoot: true);
         }
 
-        return Fingerprint();
+        (preparedPicture, preparedOn) = (Fingerprint(), brush.ScreenToPixels);
+        return preparedPicture;
     }
 
     /// <summary>Draws the steps that were written down last, and returns their fingerprint on this canvas.</summary>
@@ -35,7 +38,8 @@ internal sealed class UiRenderer(CanvasStack canvases) : IDisposable
         foreach (var step in steps)
             Draw(step);
         target.Restore();
-        return Fingerprint();
+        // On pixels laid out as those of the canvas before, the steps come out as they were weighed.
+        return brush.ScreenToPixels == preparedOn ? preparedPicture : Fingerprint();
     }
 
     public void Dispose() => brush.Dispose();

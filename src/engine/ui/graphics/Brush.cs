@@ -7,10 +7,15 @@ internal sealed class Brush : IDisposable
 {
     private readonly SKRoundRect roundRect = new();
     private readonly SKPoint[] radii = new SKPoint[4];
-    private Matrix3x2 screenToPixels;
 
     public SKCanvas Canvas { get; private set; } = null!;
     public SKPaint Paint { get; } = new();
+
+    /// <summary>From the screen to the pixels of the canvas that was begun last.</summary>
+    public Matrix3x2 ScreenToPixels { get; private set; }
+
+    /// <summary>The canvas's matrix as the brush set it last.</summary>
+    public Matrix3x2 Matrix { get; private set; }
 
     /// <summary>Pixels to a unit of the screen.</summary>
     public float PixelScale { get; private set; }
@@ -22,11 +27,11 @@ internal sealed class Brush : IDisposable
     {
         Canvas = canvas;
         var matrix = canvas.TotalMatrix;
-        screenToPixels = new(matrix.ScaleX, matrix.SkewY, matrix.SkewX, matrix.ScaleY, matrix.TransX, matrix.TransY);
+        ScreenToPixels = new(matrix.ScaleX, matrix.SkewY, matrix.SkewX, matrix.ScaleY, matrix.TransX, matrix.TransY);
         PixelScale = Math.Abs(matrix.ScaleX);
     }
 
-    public void EnterScreen() => SetMatrix(screenToPixels);
+    public void EnterScreen() => SetMatrix(ScreenToPixels);
 
     /// <summary>Moves the origin to the rectangle's top left corner, y down, and returns the rectangle there.</summary>
     public SKRect Enter(Rect rect, Matrix3x2 toWorld)
@@ -42,7 +47,7 @@ internal sealed class Brush : IDisposable
     /// </summary>
     public Matrix3x2 ToPixels(Rect rect, Matrix3x2 toWorld)
     {
-        var toPixels = new Matrix3x2(1, 0, 0, -1, rect.X, rect.Max.Y) * toWorld * screenToPixels;
+        var toPixels = new Matrix3x2(1, 0, 0, -1, rect.X, rect.Max.Y) * toWorld * ScreenToPixels;
 
         // Whole pixels keep a graphic at rest sharp; one that is turning or growing would tremble on them.
         if (toWorld is { M11: 1 or -1, M22: 1 or -1 })
@@ -70,6 +75,9 @@ internal sealed class Brush : IDisposable
         Paint.Dispose();
     }
 
-    private void SetMatrix(Matrix3x2 matrix) =>
-        Canvas.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
+    private void SetMatrix(Matrix3x2 matrix)
+    {
+        Matrix = matrix;
+        CanvasMatrix.Set(Canvas, matrix);
+    }
 }

@@ -79,6 +79,7 @@ public sealed class Image : Graphic
         paint.ColorFilter = FilterFor(color.WithAlpha(1), effect);
         Sprite.Draw(
             brush.Canvas,
+            brush.Matrix,
             KeepAspect ? box.AspectFit(new SKSize(Sprite.Size.X, Sprite.Size.Y)) : box,
             paint,
             sliced: !KeepAspect,
