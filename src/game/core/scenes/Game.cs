@@ -86,7 +86,9 @@ public sealed class Game : TSingleton<Game>
                     () =>
                     {
                         CompactMemory();
-                        UIManager.HideWindow(UIType.SceneLoaderWindow);
+                        // The next frame's time takes in the pause; the cover opens on the frame after it, so that
+                        // its first step is not a leap.
+                        Tweens.Delay(0, () => UIManager.HideWindow(UIType.SceneLoaderWindow));
                     }
                 );
             },
