@@ -72,7 +72,13 @@ internal static class BenchCommand
         }
 
         var budgeted = verdicts.FindAll(row => row.Budget.Most is not null);
-        var (ratiosMet, ratios) = FloorComparison.Print(readings);
+        // A ratio that a whole run, or a run of the trials that give its game's figure and the floor, should have
+        // measured and did not is a miss, and not a ratio left out.
+        var floorShown = FloorComparison.ShowsFloor(trials);
+        var (ratiosMet, ratios) = FloorComparison.Print(
+            readings,
+            ratio => only.Length == 0 || (floorShown && readings.Contains(ratio.Game))
+        );
         var met = budgeted.Count(row => row.Budget.IsMetBy(row.Worst)) + ratiosMet;
         var all = budgeted.Count + ratios;
         Console.WriteLine();

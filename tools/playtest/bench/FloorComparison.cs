@@ -26,16 +26,17 @@ internal static class FloorComparison
         return [.. scheduled];
     }
 
-    /// <summary>Prints the ratios that were measured.</summary>
+    /// <summary>Prints the ratios that were measured, and those that were due and could not be.</summary>
     /// <param name="readings">By figure, in the order of the runs.</param>
-    /// <returns>How many ratios were measured, and how many of them met their budgets.</returns>
-    public static (int Met, int Measured) Print(ILookup<Figure, Reading> readings)
+    /// <param name="isDue">Whether the trials that were run should have given the ratio.</param>
+    /// <returns>How many ratios were measured or due, and how many of them met their budgets.</returns>
+    public static (int Met, int Measured) Print(ILookup<Figure, Reading> readings, Func<Ratio, bool> isDue)
     {
         var weighed = Ratio
             .All.Select(ratio =>
                 (Ratio: ratio, Weight: ratio.Weigh([.. readings[ratio.Game]], [.. readings[ratio.Floor]]))
             )
-            .Where(row => row.Weight is not null)
+            .Where(row => row.Weight is not null || isDue(row.Ratio))
             .ToList();
         if (weighed.Count == 0)
             return (0, 0);
@@ -53,14 +54,13 @@ internal static class FloorComparison
         var met = 0;
         foreach (var (ratio, weight) in weighed)
         {
-            var (pairs, counted) = weight!.Value;
-            var isMet = counted <= ratio.Most;
+            var isMet = ratio.IsMetBy(weight);
             met += isMet ? 1 : 0;
             Console.WriteLine(
                 Columns,
                 ratio.Title,
-                string.Join(' ', pairs.Select(Show)),
-                Show(counted),
+                string.Join(' ', (weight?.Parts ?? []).Select(Show)),
+                weight is { } measured ? Show(measured.Counted) : "-",
                 Show(ratio.Most),
                 isMet ? "" : "MISS",
                 Absolute(readings[ratio.Game], readings[ratio.Floor])
@@ -69,9 +69,12 @@ internal static class FloorComparison
         return (met, weighed.Count);
     }
 
+    /// <summary>Whether the trials, as scheduled, show the floor.</summary>
+    public static bool ShowsFloor(IEnumerable<string> scheduled) => scheduled.Contains("floor");
+
     private static bool IsCompared(string trial) => trial == Recording || Compared.Contains(trial);
 
-    private static string Show(double ratio) => $"{ratio:0.00}";
+    private static string Show(double ratio) => double.IsFinite(ratio) ? $"{ratio:0.00}" : "-";
 
     private static string Absolute(IEnumerable<Reading> game, IEnumerable<Reading> floor) =>
         string.Join("  ", game.Where(IsWhole).Select(Value))

@@ -18,7 +18,8 @@ internal sealed record Ratio(Figure Game, Figure Floor, string Title, double Mos
     /// <param name="game">The game's readings of the figure, in the order of the runs.</param>
     /// <param name="floor">The floor's, likewise.</param>
     /// <returns>
-    /// The ratio of each stretch or run, and the one that counts; null where either side was not measured.
+    /// The ratio of each stretch or run, and the one that counts; null where either side was not measured. A floor
+    /// that is not above zero gives no ratio but NaN, which meets no budget.
     /// </returns>
     public (double[] Parts, double Counted)? Weigh(IReadOnlyList<Reading> game, IReadOnlyList<Reading> floor)
     {
@@ -27,7 +28,7 @@ internal sealed record Ratio(Figure Game, Figure Floor, string Title, double Mos
             if (game.Count == 0 || floor.Count == 0)
                 return null;
             var peak = floor.Max(each => each.Value);
-            double[] each = [.. game.Select(reading => reading.Value / peak)];
+            double[] each = [.. game.Select(reading => Of(reading.Value, peak))];
             return (each, each.Max());
         }
 
@@ -42,9 +43,15 @@ internal sealed record Ratio(Figure Game, Figure Floor, string Title, double Mos
                     floor,
                     reading => reading.Stretch,
                     reading => reading.Stretch,
-                    (ours, theirs) => ours.Value / theirs.Value
+                    (ours, theirs) => Of(ours.Value, theirs.Value)
                 ),
         ];
-        return (stretches, whole.Value / floorWhole.Value);
+        return (stretches, Of(whole.Value, floorWhole.Value));
     }
+
+    /// <summary>Whether the figure that counts is within the budget; one that could not be weighed is not.</summary>
+    public bool IsMetBy((double[] Parts, double Counted)? weight) => weight is { } measured && measured.Counted <= Most;
+
+    // A floor of nothing, or less, was not measured: a ratio to it would be infinite, or would pass by its sign.
+    private static double Of(double game, double floor) => floor > 0 ? game / floor : double.NaN;
 }
