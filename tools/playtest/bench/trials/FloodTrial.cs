@@ -35,7 +35,10 @@ internal static class FloodTrial
         var installed = Embedded(Path.Combine(folder, "game"));
         var home = Directory.CreateDirectory(Path.Combine(folder, "home")).FullName;
         using var game = Process.Start(
-            new ProcessStartInfo("dotnet", [Path.Combine(installed, "Varnholt.Desktop.dll")])
+            new ProcessStartInfo(
+                "dotnet",
+                [Path.Combine(installed, "Varnholt.Desktop.dll"), GameWindow.DrawEveryFrameSwitch]
+            )
             {
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,
@@ -107,7 +110,8 @@ internal static class FloodTrial
 
     /// <summary>
     /// The frames, as counted from outside: by the writes that its main thread makes a second, which are the same few
-    /// to the display each frame while the screen shows the same.
+    /// to the display each frame while the screen shows the same. The game is told to draw every frame, as a frame
+    /// that shows nothing new is otherwise not drawn and writes nothing.
     /// </summary>
     private static double FrameWrites(Process game)
     {
