@@ -27,19 +27,7 @@ public static class NativeHeap
     /// library raises that bar to the largest block freed so far; textures and bitmaps of hundreds of kilobytes then
     /// come and go inside the heap, and the holes that they leave stay resident and pile up battle after battle.
     /// </summary>
-    public static void ReturnLargeBlocks()
-    {
-        if (!OperatingSystem.IsLinux())
-            return;
-        try
-        {
-            _ = SetOption(OwnPagesFromOption, LargeBlockBytes);
-        }
-        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // A C library without this setting only costs memory, and the game runs as well without it.
-        }
-    }
+    public static void ReturnLargeBlocks() => TrySet(OwnPagesFromOption, LargeBlockBytes);
 
     /// <summary>
     /// Has all threads share two heaps. Left to itself, the C library gives each new thread a heap of its own, up to
@@ -47,17 +35,19 @@ public static class NativeHeap
     /// battle after battle. Must come before the process starts its first threads, as the C library counts its heaps
     /// only until it has a few.
     /// </summary>
-    public static void ShareHeaps()
+    public static void ShareHeaps() => TrySet(HeapsOption, SharedHeaps);
+
+    private static void TrySet(int option, int value)
     {
         if (!OperatingSystem.IsLinux())
             return;
         try
         {
-            _ = SetOption(HeapsOption, SharedHeaps);
+            _ = SetOption(option, value);
         }
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
         {
-            // As above: only memory.
+            // A C library without these settings only costs memory, and the game runs as well without them.
         }
     }
 

@@ -9,7 +9,7 @@ public class DamagedWindowTests
     private const int Width = 360;
     private const int Height = 640;
 
-    [DesktopTheory]
+    [Theory]
     [InlineData("Prefabs/UI/LobbyWindow.yaml", "prepend", "CanvasGroup: { alpha: big }\n")]
     [InlineData("Prefabs/UI/LobbyWindow.yaml", "folder", "")]
     public void The_window_shows_the_fault_in_place_of_the_game_and_quits_leaving_the_save_as_it_was(

@@ -87,11 +87,11 @@ public sealed class NativeHostTests
     /// The real program, embedded, under a mixed flood: valid messages, junk, and lines far too long. Its memory and
     /// its log stay small, and it ends at once when told, keeping its save.
     /// </summary>
-    [DesktopTheory]
+    [Theory]
     [InlineData("TERM")]
     [InlineData("INT")]
     [InlineData("hang-up")]
-    public void A_flooded_game_stays_small_and_ends_when_told_with_its_save_whole(string ending)
+    public async Task A_flooded_game_stays_small_and_ends_when_told_with_its_save_whole(string ending)
     {
         var build = EmbeddedBuild();
         try
@@ -103,7 +103,7 @@ public sealed class NativeHostTests
 
             var flood = Task.Run(() => Flood(game.Input, endless: ending != "hang-up"));
             if (ending == "hang-up")
-                flood.Wait(ChildProcess.Patience);
+                await Task.WhenAny(flood, Task.Delay(ChildProcess.Patience));
             else
                 WaitFor(game, () => flood.IsCompleted || Interlocked.Read(ref flooded) >= FloodBytes);
             var peakMemory = game.PeakMemory;
@@ -112,7 +112,8 @@ public sealed class NativeHostTests
             var (code, console) = game.WaitForExit();
 
             Assert.True(code == 0, console);
-            Assert.True(flood.Wait(ChildProcess.Patience));
+            // Fails the test if the flood is still writing, and with whatever the flood threw.
+            await flood.WaitAsync(ChildProcess.Patience);
             // The game holds some 270 MB on a virtual screen, and a flood used to take it past 2.5 GB.
             Assert.InRange(peakMemory, 1, 600L * 1024 * 1024);
             var logFiles = Directory.GetFiles(desktop.LogFolder);
@@ -129,7 +130,7 @@ public sealed class NativeHostTests
     /// The real program, embedded, under a host that pipes its console and never reads it: the pipe is full before the
     /// game has logged a line. The game comes up all the same, and ends at once when told.
     /// </summary>
-    [DesktopTheory]
+    [Theory]
     [InlineData("TERM")]
     public void A_game_whose_console_is_never_read_comes_up_and_ends_at_once_when_told(string ending)
     {

@@ -13,6 +13,10 @@ internal sealed class VirtualDesktop : IDisposable
 
     public VirtualDesktop(bool hasOpenGl = true)
     {
+        // A machine without them cannot show that the program works, so the test fails rather than passing unrun.
+        foreach (var program in (string[])["Xvfb", "xdotool"])
+            if (!IsOnPath(program))
+                throw new InvalidOperationException($"{program} is not installed; ./test.sh installs it.");
         // The server picks a free display and prints its number, and keeps its pixels in a file in the folder.
         server = new ChildProcess(
             "Xvfb",
@@ -32,6 +36,12 @@ internal sealed class VirtualDesktop : IDisposable
     }
 
     public Dictionary<string, string?> Environment { get; }
+
+    private static bool IsOnPath(string program) =>
+        (System.Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator)
+            .Any(folder => File.Exists(Path.Combine(folder, program)));
+
     public string SaveFile =>
         Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "Varnholt")).FullName, "prefs.json");
 

@@ -10,7 +10,7 @@ public class WindowTests
 {
     private const string FindWindow = "search --onlyvisible --name ^Varnholt$";
 
-    [DesktopTheory]
+    [Theory]
     [InlineData(true, 1000, 640, 320, 0, "TERM")]
     [InlineData(false, 360, 760, 0, 60, "INT")]
     public void A_resized_window_shows_the_game_takes_clicks_and_saves_on_a_signal(
@@ -50,7 +50,7 @@ public class WindowTests
         Assert.Contains("""\"Vibrate\":false""", File.ReadAllText(desktop.SaveFile));
     }
 
-    [DesktopTheory]
+    [Theory]
     [InlineData("No display")]
     [InlineData("No Chinese font")]
     [InlineData("The game is already running")]
