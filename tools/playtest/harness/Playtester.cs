@@ -171,6 +171,12 @@ public sealed class Playtester : IDisposable
             throw Failure("Errors were logged.");
     }
 
+    /// <summary>
+    /// Forgets the messages logged so far, but the errors and exceptions. A trial that plays for hours would otherwise
+    /// hold every line that the game wrote, and count it as the game's memory.
+    /// </summary>
+    public void ForgetAllButErrors() => log.RemoveAll(message => message.Level < LogLevel.Error);
+
     /// <summary>An exception that carries a picture of the screen and the errors logged so far.</summary>
     public PlaytestException Failure(string message)
     {

@@ -10,7 +10,9 @@ public static class Startup
     {
         Assets.PrepareInBackground();
         Task.Run(() => JsonMapper.FromJson<UserDB.DBData>(JsonMapper.ToJson(new UserDB.DBData())));
-        CodeWarmUp.StartCompiling(typeof(Stage).Assembly, typeof(ClientApp).Assembly, typeof(Startup).Assembly);
+        // Not the host: of its code the first frames run a few buttons' helpers, and the rest (updates, downloads,
+        // scripting, analytics) would cost some four megabytes of compiled code and the libraries that it loads.
+        CodeWarmUp.StartCompiling(typeof(Stage).Assembly, typeof(Startup).Assembly);
     }
 
     /// <summary>Opens the first scene on the running stage. Stepping the stage does the rest.</summary>

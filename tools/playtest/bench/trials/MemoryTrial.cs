@@ -34,6 +34,7 @@ internal static class MemoryTrial
     {
         var level = FightTrial.DensestLevel;
         new Captain(BattleDriver.Enter(player, level.ID)).Fight(level, new Tactician(level));
+        player.ForgetAllButErrors();
         var resident = Environment.WorkingSet / Megabyte;
 
         player.WaitUntil(() => Campaigner.ResultsButton() is not null, "the result");
