@@ -123,14 +123,14 @@ public sealed class Animator : Component
             playing.RestoreOthers(weight);
         // A loop that has settled in is ambient motion; its first steps answer a change, and show at once.
         var stage = Node.Stage;
-        stage.InAmbientMotion = clip.Loops && !wasBlending;
+        stage.AmbientMotionRate = wasBlending ? 0 : clip.AmbientMotionRate(stage);
         try
         {
             playing.Show(time, weight);
         }
         finally
         {
-            stage.InAmbientMotion = false;
+            stage.AmbientMotionRate = 0;
         }
 
         // Last, and only if still running: a track or an event may deactivate the node.
