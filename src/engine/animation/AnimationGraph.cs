@@ -14,6 +14,8 @@ internal sealed record AnimationState(Clip Clip, bool RandomStart);
 /// <summary>The states, parameters and transitions that any number of animators can run on.</summary>
 public sealed class AnimationGraph : SettingsAsset, IReadable<AnimationGraph>
 {
+    private readonly Dictionary<AnimationState, Transition[]> waysOut = new(ReferenceEqualityComparer.Instance);
+
     private AnimationGraph(YamlMap map, ValueBinder binder)
     {
         map.AllowOnly("parameters", "states", "transitions");
@@ -31,6 +33,9 @@ public sealed class AnimationGraph : SettingsAsset, IReadable<AnimationGraph>
             where next is not null
             select new Transition([StateNamed(entry.Key)], StateNamed(next), [], AtEnd: true, Blend: 0),
         ];
+        // Every animator asks every frame; the ways out of its state are sorted out once, in the graph's order.
+        foreach (var state in States)
+            waysOut[state] = Array.FindAll(Transitions, transition => transition.Leaves(state));
     }
 
     internal Dictionary<string, ParameterKind> Parameters { get; }
@@ -39,6 +44,9 @@ public sealed class AnimationGraph : SettingsAsset, IReadable<AnimationGraph>
 
     static AnimationGraph IReadable<AnimationGraph>.Read(YamlValue value, ValueBinder binder) =>
         new(value.AsMap(), binder);
+
+    /// <summary>The transitions that may leave a state, in the order in which they are tried.</summary>
+    internal Transition[] WaysOut(AnimationState state) => waysOut[state];
 
     internal AnimationState? Find(string name) => Array.Find(States, state => state.Clip.Name == name);
 

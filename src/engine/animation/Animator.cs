@@ -84,9 +84,9 @@ public sealed class Animator : Component
 
     private void TakeTransition(AnimationState from)
     {
-        foreach (var transition in Graph!.Transitions)
+        foreach (var transition in Graph!.WaysOut(from))
         {
-            if (!transition.Holds(from, hasEnded, parameters))
+            if (!transition.Holds(hasEnded, parameters))
                 continue;
             foreach (var condition in transition.Conditions)
             {
