@@ -45,8 +45,14 @@ public sealed class AnimationGraph : SettingsAsset, IReadable<AnimationGraph>
     static AnimationGraph IReadable<AnimationGraph>.Read(YamlValue value, ValueBinder binder) =>
         new(value.AsMap(), binder);
 
-    /// <summary>The transitions that may leave a state, in the order in which they are tried.</summary>
-    internal Transition[] WaysOut(AnimationState state) => waysOut[state];
+    /// <summary>
+    /// The transitions that may leave a state, in the order in which they are tried; also for a state of another
+    /// graph, which an animator given a new graph may still be in.
+    /// </summary>
+    internal Transition[] WaysOut(AnimationState state) =>
+        waysOut.TryGetValue(state, out var ways)
+            ? ways
+            : Array.FindAll(Transitions, transition => transition.Leaves(state));
 
     internal AnimationState? Find(string name) => Array.Find(States, state => state.Clip.Name == name);
 
