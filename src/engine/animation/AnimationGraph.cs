@@ -35,7 +35,7 @@ public sealed class AnimationGraph : SettingsAsset, IReadable<AnimationGraph>
         ];
         // Every animator asks every frame; the ways out of its state are sorted out once, in the graph's order.
         foreach (var state in States)
-            waysOut[state] = Array.FindAll(Transitions, transition => transition.Leaves(state));
+            waysOut[state] = FindWaysOut(state);
     }
 
     internal Dictionary<string, ParameterKind> Parameters { get; }
@@ -50,14 +50,16 @@ public sealed class AnimationGraph : SettingsAsset, IReadable<AnimationGraph>
     /// graph, which an animator given a new graph may still be in.
     /// </summary>
     internal Transition[] WaysOut(AnimationState state) =>
-        waysOut.TryGetValue(state, out var ways)
-            ? ways
-            : Array.FindAll(Transitions, transition => transition.Leaves(state));
+        waysOut.TryGetValue(state, out var ways) ? ways : FindWaysOut(state);
 
     internal AnimationState? Find(string name) => Array.Find(States, state => state.Clip.Name == name);
 
     internal AnimationState StateNamed(YamlValue name) =>
         Find(name.AsText()) ?? throw name.Error($"there is no state \"{name.AsText()}\"");
+
+    // Apart, as a lambda that captures the state would be made on every call of a method that holds it.
+    private Transition[] FindWaysOut(AnimationState state) =>
+        Array.FindAll(Transitions, transition => transition.Leaves(state));
 
     private static AnimationState ReadState(string name, YamlMap map, ValueBinder binder)
     {
