@@ -14,9 +14,9 @@ public sealed class ShaderWarmUp : IDisposable
     // corners come out a hair apart, and Skia takes a shader for four corners of their own: the range diagram on a
     // hero's page meets it at most window sizes. As there, the picture reaches past the clip and is not drawn at its
     // bitmap's own size.
-    private const float InterfaceScale = 0.45f;
-    private const float ClipRadiusAtInterfaceScale = 6;
-    private static readonly SKRect ClipAtInterfaceScale = SKRect.Create(20, 20);
+    internal const float InterfaceScale = 0.45f;
+    internal const float ClipRadiusAtInterfaceScale = 6;
+    internal static readonly SKRect ClipAtInterfaceScale = SKRect.Create(20, 20);
     private static readonly SKRect PictureAtInterfaceScale = SKRect.Create(20, 24);
 
     // A software driver compiles apart each way in which a bitmap's sides may be powers of two, and Skia samples a
