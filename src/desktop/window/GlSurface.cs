@@ -10,7 +10,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private const int StencilBits = 8;
 
     // Sprites keep their own textures. The cache holds the labels' pictures and what frames make in passing, which
-    // come to about a screenful in a busy battle; twice that leaves room, so that nothing is uploaded every frame.
+    // come to about a screenful in a busy battle; four screenfuls of four-byte pixels leave room, so that nothing is
+    // uploaded every frame.
     private const long TextureBytesPerWindowPixel = 16;
 
     private readonly SDL_Window* window;

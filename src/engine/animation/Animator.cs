@@ -11,7 +11,15 @@ public sealed class Animator : Component
     private float blendTime;
     private bool hasEnded;
 
-    public AnimationGraph? Graph { get; set; }
+    // Whether a transition may hold that did not when they were last tried: what they test (the state, whether its
+    // clip has ended, the parameters, the graph) has changed since. Most frames change none of it.
+    private bool mayLeave = true;
+
+    public AnimationGraph? Graph
+    {
+        get;
+        set => (field, mayLeave) = (value, true);
+    }
     public bool RealTime { get; set; }
 
     /// <summary>
@@ -29,7 +37,7 @@ public sealed class Animator : Component
     /// <summary>The seconds that a state's clip takes; 0 when there is none of that name.</summary>
     public float ClipLength(string name) => Graph?.Find(name)?.Clip.EndTime ?? 0;
 
-    public void SetInt(string name, int value) => parameters[name] = value;
+    public void SetInt(string name, int value) => (parameters[name], mayLeave) = (value, true);
 
     public void SetBool(string name, bool value) => SetInt(name, value ? 1 : 0);
 
@@ -64,6 +72,7 @@ public sealed class Animator : Component
 
     protected override void OnDeactivate()
     {
+        mayLeave = true;
         if (KeepStateWhileDisabled)
         {
             ClearTriggers();
@@ -84,9 +93,12 @@ public sealed class Animator : Component
 
     private void TakeTransition(AnimationState from)
     {
-        foreach (var transition in Graph!.Transitions)
+        if (!mayLeave)
+            return;
+        mayLeave = false;
+        foreach (var transition in Graph!.WaysOut(from))
         {
-            if (!transition.Holds(from, hasEnded, parameters))
+            if (!transition.Holds(hasEnded, parameters))
                 continue;
             foreach (var condition in transition.Conditions)
             {
@@ -100,7 +112,7 @@ public sealed class Animator : Component
 
     private void Enter(AnimationState next, float blend)
     {
-        (state, blendTime, timeInState, hasEnded) = (next, blend, 0, false);
+        (state, blendTime, timeInState, hasEnded, mayLeave) = (next, blend, 0, false, true);
         time = next.RandomStart ? next.Clip.EndTime * (Seeds.Next() / (float)int.MaxValue) : 0;
         player!.Begin(next.Clip, time);
     }
@@ -113,7 +125,8 @@ public sealed class Animator : Component
 
         timeInState += seconds;
         time += seconds;
-        hasEnded = time >= clip.EndTime;
+        var ends = time >= clip.EndTime;
+        (hasEnded, mayLeave) = (ends, mayLeave || ends != hasEnded);
         var reached = Math.Min(time, clip.EndTime);
         var wraps = hasEnded && clip.Loops && clip.EndTime > 0;
         time = wraps ? time % clip.EndTime : reached;
@@ -123,14 +136,14 @@ public sealed class Animator : Component
             playing.RestoreOthers(weight);
         // A loop that has settled in is ambient motion; its first steps answer a change, and show at once.
         var stage = Node.Stage;
-        stage.InAmbientMotion = clip.Loops && !wasBlending;
+        stage.AmbientMotionRate = wasBlending ? 0 : clip.AmbientMotionRate(stage);
         try
         {
             playing.Show(time, weight);
         }
         finally
         {
-            stage.InAmbientMotion = false;
+            stage.AmbientMotionRate = 0;
         }
 
         // Last, and only if still running: a track or an event may deactivate the node.

@@ -28,10 +28,14 @@ internal sealed record Transition(
         );
     }
 
-    public bool Holds(AnimationState state, bool hasEnded, Dictionary<string, int> parameters)
+    /// <summary>Whether it goes from this state at all, whatever the parameters say.</summary>
+    public bool Leaves(AnimationState state) =>
+        From.Length == 0 ? state != To || mayRestart : Array.IndexOf(From, state) >= 0;
+
+    /// <summary>Whether it is taken now, from a state that it <see cref="Leaves"/>.</summary>
+    public bool Holds(bool hasEnded, Dictionary<string, int> parameters)
     {
-        var leaves = From.Length == 0 ? state != To || mayRestart : Array.IndexOf(From, state) >= 0;
-        if (!leaves || AtEnd && !hasEnded)
+        if (AtEnd && !hasEnded)
             return false;
 
         foreach (var condition in Conditions)

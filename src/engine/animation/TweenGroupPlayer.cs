@@ -7,7 +7,7 @@ public sealed class TweenGroupPlayer : Component
 {
     private ClipPlayer? player;
     private Tween? running;
-    private bool looping;
+    private Clip? playing;
 
     public TweenGroups Groups { get; set; } = TweenGroups.None;
 
@@ -49,7 +49,7 @@ public sealed class TweenGroupPlayer : Component
 
     private void Run(Clip group)
     {
-        looping = group.Loops;
+        playing = group;
         running = Tweens.Value(Node, 0, group.EndTime, group.EndTime, Advance);
         if (RealTime)
             running.InRealTime();
@@ -61,14 +61,14 @@ public sealed class TweenGroupPlayer : Component
     {
         // A looping group is ambient motion; its first pose was shown at once when it began to play.
         var stage = Node.Stage;
-        stage.InAmbientMotion = looping;
+        stage.AmbientMotionRate = playing!.AmbientMotionRate(stage);
         try
         {
             Player.Show(time);
         }
         finally
         {
-            stage.InAmbientMotion = false;
+            stage.AmbientMotionRate = 0;
         }
         Player.RaiseEvents(time);
     }

@@ -88,15 +88,24 @@ internal sealed class Board
     /// <summary>A renderer that is to be drawn, ordered from back to front.</summary>
     private readonly struct Visible(Renderer renderer, long arrival) : IComparable<Visible>
     {
-        private readonly (int Layer, int Order, float Lowness, long Arrival) depth = (
-            renderer.SortingRank,
-            renderer.SortingOrder,
-            -renderer.Node.Position.Z,
-            arrival
-        );
+        private readonly int layer = renderer.SortingRank;
+        private readonly int order = renderer.SortingOrder;
+        private readonly float lowness = -renderer.Node.Position.Z;
+        private readonly long arrival = arrival;
 
         public Renderer Renderer { get; } = renderer;
 
-        public int CompareTo(Visible other) => depth.CompareTo(other.depth);
+        // Spelt out, as a tuple's comparison asks a comparer for each of its items, and this sorts every frame.
+        public int CompareTo(Visible other)
+        {
+            var byLayer = layer.CompareTo(other.layer);
+            if (byLayer != 0)
+                return byLayer;
+            var byOrder = order.CompareTo(other.order);
+            if (byOrder != 0)
+                return byOrder;
+            var byLowness = lowness.CompareTo(other.lowness);
+            return byLowness != 0 ? byLowness : arrival.CompareTo(other.arrival);
+        }
     }
 }

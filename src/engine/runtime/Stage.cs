@@ -18,6 +18,7 @@ public sealed class Stage : IDisposable
     private (int Graph, long Picture, long Ambient) preparedAt = (-1, -1, -1);
     private (int Graph, long Picture, long Ambient) drawnAt = (-1, -1, -1);
     private int drawnFrame;
+    private int fastestAmbientRateSinceDrawn;
     private ulong preparedBoard;
     private ulong preparedPicture;
     private ulong drawnPicture;
@@ -44,7 +45,9 @@ public sealed class Stage : IDisposable
     /// <summary>
     /// How often a screen is drawn whose only changes are those of endless ambient motion, such as an idle clip that
     /// loops. Any other change is drawn at once, with the ambient motion as it stands then. The game's ambient motion
-    /// is slow: at this rate the fastest of it moves about a pixel from one drawn frame to the next.
+    /// is slow: at this rate the fastest of it moves about a pixel from one drawn frame to the next. A clip that is
+    /// slower still may ask for fewer frames (<see cref="Clip.DrawRate"/>); the fastest motion on the screen sets
+    /// the rate.
     /// </summary>
     public int AmbientFrameRate { get; set; } = 30;
     public bool QuitRequested { get; private set; }
@@ -52,8 +55,15 @@ public sealed class Stage : IDisposable
 
     private (int Graph, long Picture, long Ambient) Changes => (Graph.Version, pictureChanges, ambientChanges);
 
-    // In frames, and at least every frame.
-    private int AmbientFrameInterval => Math.Max(1, (int)MathF.Round((float)TargetFrameRate / AmbientFrameRate));
+    // In frames, and at least every frame. The fastest ambient motion since the last drawn frame sets it.
+    private int AmbientFrameInterval
+    {
+        get
+        {
+            var rate = Math.Max(1, Math.Min(fastestAmbientRateSinceDrawn, AmbientFrameRate));
+            return Math.Max(1, (int)MathF.Round((float)TargetFrameRate / rate));
+        }
+    }
 
     internal static Stage? CurrentOrNull { get; private set; }
     internal bool IsOnMainThread => Environment.CurrentManagedThreadId == mainThreadId;
@@ -72,9 +82,10 @@ public sealed class Stage : IDisposable
     internal Mixer Mixer => field ??= new Mixer(Platform);
 
     /// <summary>
-    /// While set, what changes is a step of endless ambient motion, which is drawn at <see cref="AmbientFrameRate"/>.
+    /// While above 0, what changes is a step of endless ambient motion, which needs this many frames a second, and at
+    /// most <see cref="AmbientFrameRate"/>.
     /// </summary>
-    internal bool InAmbientMotion { get; set; }
+    internal int AmbientMotionRate { get; set; }
 
     /// <summary>Runs one frame, without drawing it.</summary>
     public void Step()
@@ -124,15 +135,21 @@ public sealed class Stage : IDisposable
         var ui = Ui.Draw(canvas);
         canvas.RestoreToCount(saved);
         (drawnAt, drawnPicture, drawnFrame) = (preparedAt, Combine(preparedBoard, ui), Clock.Frame);
+        fastestAmbientRateSinceDrawn = 0;
     }
 
     /// <summary>Something that shows has changed, and the next frame is to be drawn.</summary>
     internal void MarkPictureChanged()
     {
-        if (InAmbientMotion)
+        if (AmbientMotionRate > 0)
+        {
             ambientChanges++;
+            fastestAmbientRateSinceDrawn = Math.Max(fastestAmbientRateSinceDrawn, AmbientMotionRate);
+        }
         else
+        {
             pictureChanges++;
+        }
     }
 
     /// <summary>Asks the loop that drives the stage to end.</summary>

@@ -10,6 +10,15 @@ public sealed class ShaderWarmUp : IDisposable
 {
     private const float ClipRadius = 3;
 
+    // The interface's scale in a window 960 pixels high, on a node scaled by 0.9. Mapped by it, a rounded clip's
+    // corners come out a hair apart, and Skia takes a shader for four corners of their own: the range diagram on a
+    // hero's page meets it at most window sizes. As there, the picture reaches past the clip and is not drawn at its
+    // bitmap's own size.
+    internal const float InterfaceScale = 0.45f;
+    internal const float ClipRadiusAtInterfaceScale = 6;
+    internal static readonly SKRect ClipAtInterfaceScale = SKRect.Create(20, 20);
+    private static readonly SKRect PictureAtInterfaceScale = SKRect.Create(20, 24);
+
     // A software driver compiles apart each way in which a bitmap's sides may be powers of two, and Skia samples a
     // plain picture that falls on whole pixels, unscaled, in another way than one between pixels. A colour filter
     // makes the place no matter; a sliced picture is one state whatever its alpha or place. Turning a picture
@@ -48,6 +57,7 @@ public sealed class ShaderWarmUp : IDisposable
         new(Kind.Picture, Sides.Both, Filter.Silhouette, Translucent: true),
         new(Kind.Picture, Sides.Neither, InRoundedClip: true),
         new(Kind.Picture, Sides.Neither, InRoundedClip: true, BetweenPixels: true),
+        new(Kind.Picture, Sides.Neither, InRoundedClip: true, AtInterfaceScale: true),
         new(Kind.Sliced, Sides.Neither),
         new(Kind.Sliced, Sides.Neither, Filter.Tint),
         new(Kind.Sliced, Sides.Height),
@@ -148,7 +158,14 @@ public sealed class ShaderWarmUp : IDisposable
         paint.ColorFilter = filter;
 
         canvas.Save();
-        if (sample.InRoundedClip)
+        if (sample.AtInterfaceScale)
+        {
+            canvas.Scale(InterfaceScale);
+            brush.Begin(canvas);
+            brush.Clip(ClipAtInterfaceScale, ClipRadiusAtInterfaceScale);
+            area = PictureAtInterfaceScale;
+        }
+        else if (sample.InRoundedClip)
         {
             brush.Begin(canvas);
             brush.Clip(SKRect.Create(sprite.Width, sprite.Height), ClipRadius);
@@ -194,6 +211,7 @@ public sealed class ShaderWarmUp : IDisposable
         Filter Filter = Filter.None,
         bool Translucent = false,
         bool BetweenPixels = false,
-        bool InRoundedClip = false
+        bool InRoundedClip = false,
+        bool AtInterfaceScale = false
     );
 }

@@ -71,6 +71,11 @@ public sealed class TemplateTests : ContentTest
     [InlineData("base: Thing", "leads back to itself")]
     [InlineData("layer: 7", "twice")]
     [InlineData("scale: [1, 2}", "")]
+    [InlineData(
+        "Animator: { graph: { states: { idle: { loop: true, drawRate: 0 } } } }",
+        "\"0\" is not a whole number"
+    )]
+    [InlineData("Animator: { graph: { states: { idle: { loop: true, drawRate: 7.5 } } } }", "\"7.5\" is not a whole")]
     public void A_fault_is_reported_with_its_file_and_line(string line, string problem)
     {
         var error = Assert.Throws<ContentException>(() => Make($"layer: 6\n{line}"));

@@ -20,6 +20,16 @@ public sealed class AmbientMotionTests : ContentTest
               - { to: cheer, when: cheer }
         """;
 
+    // Asks for a quarter of the game's frames, where the others ask for half.
+    private const string SlowBreathing = """
+        size: 300
+        Image: { sprite: white }
+        Animator:
+          graph:
+            states:
+              idle: { loop: true, drawRate: 15, tracks: { scale: { 0: 1, 0.8: 1.2, 1.6: 1 } } }
+        """;
+
     private const string Turning = """
         size: 400
         Image: { sprite: white }
@@ -50,18 +60,23 @@ public sealed class AmbientMotionTests : ContentTest
     {
         Settle(motion);
 
-        var drawn = new List<int>();
-        for (var frame = 1; frame <= 12; frame++)
-        {
-            Stage.Step();
-            if (Stage.Stage.LooksChangedSinceDrawn())
-            {
-                drawn.Add(frame);
-                DrawnPixels();
-            }
-        }
+        Assert.Equal([2, 4, 6, 8, 10, 12], FramesDrawnIn(12));
+    }
 
-        Assert.Equal([2, 4, 6, 8, 10, 12], drawn);
+    [Theory]
+    [InlineData(new string[0], new[] { 4, 8, 12 })]
+    [InlineData(new[] { nameof(Breathing) }, new[] { 2, 4, 6, 8, 10, 12 })]
+    [InlineData(new[] { nameof(Sparking) }, new[] { 2, 4, 6, 8, 10, 12 })]
+    public void A_slow_loop_is_drawn_at_its_own_rate_unless_something_faster_moves(string[] beside, int[] expected)
+    {
+        Write("Slow.yaml", SlowBreathing);
+        foreach (var motion in beside)
+            Settle(motion);
+        Assets.Load<Template>("Slow")!.Instantiate(root);
+        Stage.StepFor(0.5);
+        DrawnPixels();
+
+        Assert.Equal(expected, FramesDrawnIn(12));
     }
 
     [Theory]
@@ -122,6 +137,22 @@ public sealed class AmbientMotionTests : ContentTest
         Stage.StepFor(0.5);
         DrawnPixels();
         return node;
+    }
+
+    // Counted from 1, as a window would draw them.
+    private List<int> FramesDrawnIn(int frames)
+    {
+        var drawn = new List<int>();
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            Stage.Step();
+            if (Stage.Stage.LooksChangedSinceDrawn())
+            {
+                drawn.Add(frame);
+                DrawnPixels();
+            }
+        }
+        return drawn;
     }
 
     private byte[] DrawnPixels()

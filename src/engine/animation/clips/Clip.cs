@@ -3,12 +3,13 @@ namespace Engine;
 /// <summary>Tracks and events that play together: a state of an animator, or a tween group.</summary>
 public sealed class Clip
 {
-    internal static readonly string[] Keys = ["tracks", "events", "length", "loop", "ease"];
+    internal static readonly string[] Keys = ["tracks", "events", "length", "loop", "ease", "drawRate"];
 
     internal Clip(string name, YamlMap map, ValueBinder binder)
     {
         Name = name;
         Loops = map["loop"]?.AsBool() ?? false;
+        DrawRate = map["drawRate"] is { } rate ? ReadDrawRate(rate) : null;
         var ease = map["ease"]?.AsEnum<Ease>() ?? Ease.Linear;
         Tracks = [.. map.Section("tracks").Select(entry => new Track(entry, ease, binder))];
         Events = [.. map.Section("events").Select(entry => new ClipEvent(entry.Key.AsNumber(), entry.Value))];
@@ -23,6 +24,24 @@ public sealed class Clip
     public float EndTime { get; }
     public bool Loops { get; }
 
+    /// <summary>
+    /// How many frames a second a loop that has settled in needs while nothing faster moves: one so slow that its
+    /// quickest point moves about a pixel from one such frame to the next need not be drawn at the stage's ambient
+    /// rate. Without it, and above it, the loop is drawn at <see cref="Stage.AmbientFrameRate"/>.
+    /// </summary>
+    public int? DrawRate { get; }
+
     internal Track[] Tracks { get; }
     internal ClipEvent[] Events { get; }
+
+    /// <summary>The frames a second that a step of this clip needs as ambient motion; 0 when it is not ambient.</summary>
+    internal int AmbientMotionRate(Stage stage) => Loops ? DrawRate ?? stage.AmbientFrameRate : 0;
+
+    private static int ReadDrawRate(YamlValue value)
+    {
+        var rate = value.AsNumber();
+        return rate >= 1 && rate <= 60 && rate == MathF.Floor(rate)
+            ? (int)rate
+            : throw value.Error($"\"{value.AsText()}\" is not a whole number of frames a second from 1 to 60");
+    }
 }

@@ -26,9 +26,11 @@ internal sealed class Keyframes<T>
     /// <param name="start">The value at time 0, for keyframes that begin later.</param>
     public T At(float time, T start)
     {
+        // By reference, as every animated property of every running animator reads its keys each frame.
         var (fromTime, from) = (0f, start);
-        foreach (var key in keys)
+        for (var index = 0; index < keys.Length; index++)
         {
+            ref readonly var key = ref keys[index];
             if (time < key.Time)
                 return blend(from, key.Value, key.Ease.Evaluate((time - fromTime) / (key.Time - fromTime)));
             (fromTime, from) = (key.Time, key.Value);

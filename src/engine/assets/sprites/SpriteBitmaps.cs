@@ -28,6 +28,10 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
 
     private readonly List<Bitmap> own = [];
 
+    // A sprite is mostly drawn at the size of the frame before, and the search is the same until its bitmaps change.
+    private int ownChanges;
+    private (Vector2 Wanted, Place Place, int Changes, Bitmap? Nearest) lastFound;
+
     public int Made { get; private set; }
 
     /// <summary>A larger window needs larger bitmaps for the same pictures.</summary>
@@ -44,7 +48,7 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
         var wanted = Limit(pixels);
         var now = Environment.TickCount64;
         var place = new Place(device, mipmapped && device is not null);
-        var bitmap = Nearest(wanted, place);
+        var bitmap = NearestKnown(wanted, place);
         if (bitmap is null)
             bitmap = Make(IsGrowingTo(wanted, now) ? Limit(wanted * RoomToGrow) : wanted, place, now);
         else if (bitmap.HasSettledAt(pixels, now) && Mismatch(bitmap.Size, wanted) > SharpWithin)
@@ -61,6 +65,13 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
     {
         var error = Vector2.Abs(size - wanted) / wanted;
         return MathF.Max(error.X, error.Y);
+    }
+
+    private Bitmap? NearestKnown(Vector2 wanted, Place place)
+    {
+        if (lastFound.Wanted != wanted || lastFound.Place != place || lastFound.Changes != ownChanges)
+            lastFound = (wanted, place, ownChanges, Nearest(wanted, place));
+        return lastFound.Nearest;
     }
 
     private Bitmap? Nearest(Vector2 wanted, Place place)
@@ -91,6 +102,7 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
         while (bytesHeld > budgetBytes && TryDropLongestUnused(Everyones, now)) { }
 
         own.Add(bitmap);
+        ownChanges++;
         Everyones.Add(bitmap);
         Made++;
         return bitmap;
@@ -104,6 +116,7 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
             return false;
 
         bitmap.Owner.own.Remove(bitmap);
+        bitmap.Owner.ownChanges++;
         Everyones.Remove(bitmap);
         bytesHeld -= bitmap.Bytes;
         bitmap.Dispose();

@@ -45,9 +45,9 @@ public sealed partial class ParticleEmitter
             return;
         // A loop that is under way is ambient motion; its first particles answer whatever began it, and show at once.
         var stage = Node.Stage;
-        stage.InAmbientMotion = Loop && wereShowing;
+        stage.AmbientMotionRate = Loop && wereShowing ? stage.AmbientFrameRate : 0;
         MarkShown();
-        stage.InAmbientMotion = false;
+        stage.AmbientMotionRate = 0;
     }
 
     private void Advance(float seconds)
