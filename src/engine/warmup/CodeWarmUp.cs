@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Security;
 using YamlDotNet.RepresentationModel;
 
 namespace Engine;
@@ -37,7 +38,7 @@ public static class CodeWarmUp
     public static void StartCompiling(params Assembly[] assemblies) =>
         new Thread(() => Array.ForEach(assemblies, Compile)) { Name = "Compile ahead", IsBackground = true }.Start();
 
-    private static void Compile(Assembly assembly)
+    internal static void Compile(Assembly assembly)
     {
         var types = assembly.GetTypes();
         var subclasses = new Subclasses(types);
@@ -103,9 +104,10 @@ public static class CodeWarmUp
         {
             RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
         }
-        catch (Exception fault) when (fault is ArgumentException or TypeLoadException)
+        catch (Exception fault) when (fault is VerificationException or ArgumentException or TypeLoadException)
         {
-            // A constraint that the chosen classes do not meet after all: this one is compiled when it is first run.
+            // A constraint that the chosen classes do not meet after all, which the runtime reports as unverifiable:
+            // this one is compiled when it is first run.
         }
     }
 
