@@ -46,11 +46,31 @@ public static class CodeWarmUp
             .SelectMany(type => type.GetMembers(Declared).OfType<MethodBase>())
             .Where(method => method.GetMethodBody() is not null);
         foreach (var method in methods)
+            TryPrepare(method, subclasses);
+    }
+
+    private static void TryPrepare(MethodBase method, Subclasses subclasses)
+    {
+        try
         {
             if (!method.ContainsGenericParameters)
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
             else if (SharedInstantiation(method, subclasses) is { } instantiation)
-                PrepareShared(method, instantiation);
+                RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
+        }
+        catch (Exception fault)
+            when (fault
+                    is VerificationException
+                        or ArgumentException
+                        or TypeLoadException
+                        or IOException
+                        or BadImageFormatException
+                        or InvalidProgramException
+            )
+        {
+            // A constraint that the chosen classes do not meet after all, which the runtime reports as unverifiable,
+            // or a library that this method needs and that cannot be loaded: compiling ahead only spares a stall, so
+            // the method is compiled when it is first run, where a fault of its own is reported as any other.
         }
     }
 
@@ -96,19 +116,6 @@ public static class CodeWarmUp
             && (chosen.IsAbstract || chosen.GetConstructor(Type.EmptyTypes) is null)
             ? null
             : chosen;
-    }
-
-    private static void PrepareShared(MethodBase method, RuntimeTypeHandle[] instantiation)
-    {
-        try
-        {
-            RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
-        }
-        catch (Exception fault) when (fault is VerificationException or ArgumentException or TypeLoadException)
-        {
-            // A constraint that the chosen classes do not meet after all, which the runtime reports as unverifiable:
-            // this one is compiled when it is first run.
-        }
     }
 
     /// <summary>The classes of an assembly that can be made, by the generic class that they derive from.</summary>

@@ -76,6 +76,7 @@ public sealed class TemplateTests : ContentTest
         "\"0\" is not a whole number"
     )]
     [InlineData("Animator: { graph: { states: { idle: { loop: true, drawRate: 7.5 } } } }", "\"7.5\" is not a whole")]
+    [InlineData("Animator: { graph: { states: { jump: { drawRate: 15 } } } }", "only a loop")]
     public void A_fault_is_reported_with_its_file_and_line(string line, string problem)
     {
         var error = Assert.Throws<ContentException>(() => Make($"layer: 6\n{line}"));

@@ -9,7 +9,7 @@ public sealed class Clip
     {
         Name = name;
         Loops = map["loop"]?.AsBool() ?? false;
-        DrawRate = map["drawRate"] is { } rate ? ReadDrawRate(rate) : null;
+        DrawRate = map["drawRate"] is { } rate ? ReadDrawRate(rate, Loops) : null;
         var ease = map["ease"]?.AsEnum<Ease>() ?? Ease.Linear;
         Tracks = [.. map.Section("tracks").Select(entry => new Track(entry, ease, binder))];
         Events = [.. map.Section("events").Select(entry => new ClipEvent(entry.Key.AsNumber(), entry.Value))];
@@ -37,8 +37,10 @@ public sealed class Clip
     /// <summary>The frames a second that a step of this clip needs as ambient motion; 0 when it is not ambient.</summary>
     internal int AmbientMotionRate(Stage stage) => Loops ? DrawRate ?? stage.AmbientFrameRate : 0;
 
-    private static int ReadDrawRate(YamlValue value)
+    private static int ReadDrawRate(YamlValue value, bool loops)
     {
+        if (!loops)
+            throw value.Error("only a loop is drawn at a rate of its own; this clip does not loop");
         var rate = value.AsNumber();
         return rate >= 1 && rate <= 60 && rate == MathF.Floor(rate)
             ? (int)rate
