@@ -74,6 +74,23 @@ public sealed class AssetTests : ContentTest
         Assert.StartsWith("bad.svg:3:", fault.Message);
     }
 
+    [Fact]
+    public void A_picture_nested_deeper_than_any_drawing_is_refused_before_it_is_drawn()
+    {
+        const int Groups = 100_000;
+        var svg =
+            "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'>\n"
+            + string.Concat(Enumerable.Repeat("<g>", Groups))
+            + "<rect width='8' height='8'/>"
+            + string.Concat(Enumerable.Repeat("</g>", Groups))
+            + "</svg>";
+
+        var fault = Assert.Throws<ContentException>(() => new Sprite(svg, "deep.svg"));
+
+        // The root and 255 groups within it are drawn; the next group is one too many.
+        Assert.Equal($"deep.svg:2:{3 * 255 + 2}: the elements nest more than 256 deep", fault.Message);
+    }
+
     private string Zip(string name, string file, string text)
     {
         using var archive = ZipFile.Open(PathOf(name), ZipArchiveMode.Create);

@@ -8,6 +8,10 @@ namespace Engine;
 /// </summary>
 internal static class SvgBody
 {
+    // The drawing library walks a picture's elements by recursion, so a file nested deeper than any drawing needs
+    // (one downloaded, say) would end the process with its stack, not with an error.
+    private const int DeepestNesting = 256;
+
     private static readonly HashSet<string> Shapes =
     [
         "path",
@@ -22,7 +26,7 @@ internal static class SvgBody
         "text",
     ];
 
-    /// <exception cref="ContentException">It is not well-formed, or has nothing to draw.</exception>
+    /// <exception cref="ContentException">It is not well-formed, nests too deep, or has nothing to draw.</exception>
     public static void Check(string svg, string file)
     {
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore };
@@ -31,8 +35,19 @@ internal static class SvgBody
         try
         {
             while (reader.Read())
-                if (reader.NodeType == XmlNodeType.Element && Shapes.Contains(reader.LocalName))
+            {
+                if (reader.NodeType != XmlNodeType.Element)
+                    continue;
+                if (reader.Depth >= DeepestNesting)
+                    throw new ContentException(
+                        file,
+                        Line(reader),
+                        Column(reader),
+                        "the elements nest more than 256 deep"
+                    );
+                if (Shapes.Contains(reader.LocalName))
                     shapes++;
+            }
         }
         catch (XmlException error)
         {
@@ -41,6 +56,10 @@ internal static class SvgBody
         if (shapes == 0)
             throw new ContentException(file, 1, 1, "the picture has nothing to draw: no path, shape or use");
     }
+
+    private static int Line(XmlReader reader) => reader is IXmlLineInfo info ? info.LineNumber : 1;
+
+    private static int Column(XmlReader reader) => reader is IXmlLineInfo info ? info.LinePosition : 1;
 
     /// <summary>The reader's own words, without the place that it puts after them.</summary>
     public static string Sentence(XmlException error)
