@@ -33,6 +33,6 @@ public class WholeFightTests
             }
             player.ExpectNoErrors(but: KnownGapInTheTables);
             // Each level's effects were recorded behind the cover before it, the first level's and every next one's.
-            Assert.DoesNotContain(player.Log, message => message.Text.StartsWith(AudioManager.LatePrefix));
+            Assert.DoesNotContain(player.Log, message => message.Text.StartsWith(SharedLibary.AudioManager.LatePrefix));
         });
 }
