@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Varnholt;
 
 /// <summary>
@@ -55,9 +57,19 @@ public static class SoundStock
                 clip.Release();
         }
         levelClips = wanted;
+        var started = Stopwatch.GetTimestamp();
+        var recorded = wanted.Count(pair => !pair.Value.IsPrepared);
         return Task.WhenAll(
-            wanted.Values.Concat(EverywherePaths.Select(Load).OfType<SoundClip>()).Select(clip => clip.Prepare())
-        );
+                wanted.Values.Concat(EverywherePaths.Select(Load).OfType<SoundClip>()).Select(clip => clip.Prepare())
+            )
+            .ContinueWith(
+                _ =>
+                    EngineLog.Info(
+                        $"The {wanted.Count} sound effects of {mapFile} are ready, {recorded} of them recorded in "
+                            + $"{Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms."
+                    ),
+                TaskScheduler.Default
+            );
     }
 
     /// <summary>The clip names of the effects that a level can play, those kept at all times included.</summary>
