@@ -39,7 +39,7 @@ public sealed class SoundClip : Asset
     public float Length { get; }
 
     /// <summary>Whether it plays at once: music, or an effect whose recording is done.</summary>
-    public bool IsPrepared => record is null || Volatile.Read(ref recording) is { IsCompleted: true };
+    public bool IsPrepared => music is not null || Volatile.Read(ref recording) is { IsCompleted: true };
 
     /// <summary>A short silence, played in place of a sound that is missing or faulty.</summary>
     public static SoundClip Silence() => new(new float[IAudioStream.Channels * IAudioStream.SampleRate / 10]);
@@ -47,7 +47,7 @@ public sealed class SoundClip : Asset
     /// <summary>Starts recording an effect, so that it is there when it is first played.</summary>
     /// <returns>Done once the clip plays at once. It never fails: a faulty effect is reported at its playing.</returns>
     public Task Prepare() =>
-        record is null
+        music is not null
             ? Task.CompletedTask
             : Recorded()
                 .ContinueWith(
@@ -73,11 +73,9 @@ public sealed class SoundClip : Asset
     {
         try
         {
-            return record is null
-                ? recording is { } samples
-                    ? (await samples.ConfigureAwait(false)).Play()
-                    : await Task.Run(() => new Performance(music!)).ConfigureAwait(false)
-                : (await Recorded().ConfigureAwait(false)).Play();
+            return music is null
+                ? (await Recorded().ConfigureAwait(false)).Play()
+                : await Task.Run(() => new Performance(music)).ConfigureAwait(false);
         }
         catch (Exception exception)
         {
@@ -90,6 +88,7 @@ public sealed class SoundClip : Asset
         }
     }
 
+    /// <summary>The recording, started if it is not there. A clip made of samples always has its own.</summary>
     private Task<Recording> Recorded()
     {
         lock (gate)
