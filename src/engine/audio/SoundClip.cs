@@ -7,6 +7,13 @@ namespace Engine;
 /// </summary>
 public sealed class SoundClip : Asset
 {
+    // Effects are recorded two at a time: a level's thirty at once would take every core from the drawing of the frames
+    // in front of the player, and the driver draws on all of them.
+    private static readonly TaskScheduler Recorder = new ConcurrentExclusiveSchedulerPair(
+        TaskScheduler.Default,
+        maxConcurrencyLevel: 2
+    ).ConcurrentScheduler;
+
     private readonly Func<Recording>? record;
     private readonly Score? music;
     private readonly Lock gate = new();
@@ -92,6 +99,11 @@ public sealed class SoundClip : Asset
     private Task<Recording> Recorded()
     {
         lock (gate)
-            return recording ??= Task.Run(record!);
+            return recording ??= Task.Factory.StartNew(
+                record!,
+                CancellationToken.None,
+                TaskCreationOptions.DenyChildAttach,
+                Recorder
+            );
     }
 }
