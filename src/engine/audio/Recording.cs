@@ -12,9 +12,6 @@ internal sealed class Recording
 {
     private const int BlockLength = 16;
 
-    // A difference between two halves, signed.
-    private const int MaxWidth = 17;
-
     // The reader takes four bytes at a time, and may look past the last block.
     private const int Slack = 4;
 
@@ -25,8 +22,13 @@ internal sealed class Recording
     /// <param name="samples">One for each frame, or left and right in turn.</param>
     /// <param name="channels">One or two.</param>
     public Recording(float[] samples, int channels)
+        : this(new Samples([samples], samples.Length, Math.Max(1, samples.Length)), channels) { }
+
+    /// <param name="samples">One for each frame, or left and right in turn, in pieces.</param>
+    /// <param name="channels">One or two.</param>
+    public Recording(Samples samples, int channels)
     {
-        (count, this.channels) = (samples.Length, channels);
+        (count, this.channels) = (samples.Count, channels);
         packed = Pack(samples, channels);
     }
 
@@ -35,14 +37,38 @@ internal sealed class Recording
 
     public IPlayback Play() => new Playback(this);
 
-    private static byte[] Pack(float[] samples, int channels)
+    /// <summary>
+    /// Packs the samples into an array of the size that they need, measured first: an array as large as the worst
+    /// case would be garbage on the heap of large objects, which the collector does not move, and leave a hole.
+    /// </summary>
+    private static byte[] Pack(Samples samples, int channels)
     {
-        var writer = new BitWriter(samples.Length / BlockLength + 1 + (samples.Length * MaxWidth + 7) / 8 + Slack);
+        var bits = 0L;
+        ForEachBlock(samples, channels, (_, length, width) => bits += 8 + (long)length * width);
+
+        var writer = new BitWriter((int)((bits + 7) / 8) + samples.Count / BlockLength + 1 + Slack);
+        ForEachBlock(
+            samples,
+            channels,
+            (differences, length, width) =>
+            {
+                writer.WriteByte((byte)width);
+                for (var i = 0; i < length; i++)
+                    writer.Write(ZigZag(differences[i]), width);
+                writer.Align();
+            }
+        );
+        return writer.Bytes;
+    }
+
+    /// <summary>Hands each block's differences from the line, and the bits that the widest of them takes.</summary>
+    private static void ForEachBlock(Samples samples, int channels, BlockAction act)
+    {
         var line = new Line(channels);
-        var differences = new int[BlockLength];
-        for (var start = 0; start < samples.Length; start += BlockLength)
+        Span<int> differences = stackalloc int[BlockLength];
+        for (var start = 0; start < samples.Count; start += BlockLength)
         {
-            var length = Math.Min(BlockLength, samples.Length - start);
+            var length = Math.Min(BlockLength, samples.Count - start);
             var widest = 0u;
             for (var i = 0; i < length; i++)
             {
@@ -51,15 +77,11 @@ internal sealed class Recording
                 line.Remember(start + i, sample);
                 widest |= ZigZag(differences[i]);
             }
-
-            var width = 32 - BitOperations.LeadingZeroCount(widest);
-            writer.WriteByte((byte)width);
-            for (var i = 0; i < length; i++)
-                writer.Write(ZigZag(differences[i]), width);
-            writer.Align();
+            act(differences, length, 32 - BitOperations.LeadingZeroCount(widest));
         }
-        return writer.ToArray(Slack);
     }
+
+    private delegate void BlockAction(ReadOnlySpan<int> differences, int length, int width);
 
     /// <summary>A sample's place among all halves, in order of value, with each bit pattern in a place of its own.</summary>
     private static int Order(Half sample)
@@ -95,7 +117,7 @@ internal sealed class Recording
 
     private sealed class BitWriter(int capacity)
     {
-        private byte[] bytes = new byte[capacity];
+        private readonly byte[] bytes = new byte[capacity];
         private long position;
 
         public void WriteByte(byte value)
@@ -113,7 +135,7 @@ internal sealed class Recording
 
         public void Align() => position = (position + 7) & ~7L;
 
-        public byte[] ToArray(int slack) => bytes[..(int)((position >> 3) + slack)];
+        public byte[] Bytes => bytes;
     }
 
     /// <summary>One pass through the recorded samples, unpacked as it goes.</summary>

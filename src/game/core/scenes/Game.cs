@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Varnholt;
 
 /// <summary>The game's top-level state: which scene the player is in, and the way from one to the next.</summary>
@@ -121,9 +123,13 @@ public sealed class Game : TSingleton<Game>
 
     // The scene left behind is garbage now, and the cover, still closed, hides the pause: a frame of its own, so that
     // the new scene's first frame, long enough already, gets no longer. Compacted, the heap that the scene starts
-    // from commits a few megabytes less, and a scene allocates too little to have the collector do it.
-    private static void CompactMemory() =>
+    // from commits a few megabytes less, and a scene allocates too little to have the collector do it. The large
+    // objects too: the sound effects of the level before leave holes among them.
+    private static void CompactMemory()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+    }
 
     private void SwitchScene(SceneType sceneType, object? param)
     {
