@@ -72,9 +72,8 @@ public static class Assets
         {
             try
             {
-                var asset = store.Load(path);
-                (asset as Sprite)?.Prepare();
-                (asset as SoundClip)?.Prepare();
+                // Sounds are recorded for the screens that can play them, so that those of no other take no memory.
+                (store.Load(path) as Sprite)?.Prepare();
             }
             catch (Exception)
             {

@@ -32,5 +32,7 @@ public class WholeFightTests
                     Assert.Empty(Playtester.Look(root)!.Children);
             }
             player.ExpectNoErrors(but: KnownGapInTheTables);
+            // Each level's effects were recorded behind the cover before it, the first level's and every next one's.
+            Assert.DoesNotContain(player.Log, message => message.Text.StartsWith(SharedLibary.AudioManager.LatePrefix));
         });
 }

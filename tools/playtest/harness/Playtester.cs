@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SharedLibary;
 
 namespace Varnholt.Playtest;
@@ -104,13 +105,17 @@ public sealed class Playtester : IDisposable
 
     public void Wait(double seconds) => Stage.StepFor(seconds);
 
-    /// <summary>Steps frames until something holds; gives up with a picture of the screen.</summary>
+    /// <summary>
+    /// Steps frames until something holds; gives up with a picture of the screen. The game's work on other threads
+    /// takes real time while the frames fly, so it waits as long on the wall clock too.
+    /// </summary>
     public void WaitUntil(Func<bool> condition, string what, double seconds = Patience)
     {
         var deadline = Stage.Platform.Clock + seconds;
+        var start = Stopwatch.GetTimestamp();
         while (!condition())
         {
-            if (Stage.Platform.Clock >= deadline)
+            if (Stage.Platform.Clock >= deadline && Stopwatch.GetElapsedTime(start).TotalSeconds >= seconds)
                 throw Failure($"Waited {seconds} s in vain for {what}.");
             Stage.Step();
         }

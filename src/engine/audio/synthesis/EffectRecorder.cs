@@ -10,18 +10,18 @@ internal static class EffectRecorder
     {
         var performance = new Performance(score);
         var meter = new LoudnessMeter();
-        var samples = new float[(int)(score.Length * IAudioStream.SampleRate)];
+        var samples = Samples.OfLength((int)(score.Length * IAudioStream.SampleRate));
         var peak = 0f;
-        foreach (ref var sample in samples.AsSpan())
+        for (var i = 0; i < samples.Count; i++)
         {
-            sample = performance.Next(loop: false).X;
+            var sample = samples[i] = performance.Next(loop: false).X;
             meter.Hear(sample);
             peak = Math.Max(peak, Math.Abs(sample));
         }
 
         var gain = peak == 0 ? 0 : Math.Min(Decibels.ToAmplitude(score.Loudness) / meter.Loudest, HighestPeak / peak);
-        for (var i = 0; i < samples.Length; i++)
-            samples[i] *= gain * Math.Min(1, (samples.Length - 1 - i) / ClosingFadeFrames);
+        for (var i = 0; i < samples.Count; i++)
+            samples[i] *= gain * Math.Min(1, (samples.Count - 1 - i) / ClosingFadeFrames);
         return new Recording(samples, channels: 1);
     }
 }

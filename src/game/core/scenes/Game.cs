@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Varnholt;
 
 /// <summary>The game's top-level state: which scene the player is in, and the way from one to the next.</summary>
@@ -16,6 +18,7 @@ public sealed class Game : TSingleton<Game>
     public void StartGame()
     {
         GameLogicMod.Inst.Init();
+        _ = SoundStock.PrepareEverywhere();
         LogEvent.LanchUserSet();
         GuideMod.Inst.Closed = InitGameHelper.GetBool(InitGameType.CloseGuide);
         PlotMod.Inst.Closed = InitGameHelper.GetBool(InitGameType.ClosePlot);
@@ -68,6 +71,9 @@ public sealed class Game : TSingleton<Game>
     {
         LogEvent.EnterLevel(level, "opening");
         ChapterData.Inst.OnEnter(level);
+        // Without a cover there is nothing to wait behind: its first sound comes after the plot and the placing of the
+        // heroes, seconds later than its recording takes.
+        _ = PrepareSounds(SceneType.Game, ChapterIndexTable.Get(level)?.MapFile);
         EnterScene(SceneType.Game, fade: false, ChapterIndexTable.Get(level)?.MapFile);
 
         // There was no fade, but the plot and the tutorial wait for the end of one.
@@ -76,6 +82,7 @@ public sealed class Game : TSingleton<Game>
 
     private void FadeToScene(SceneType sceneType, object? param)
     {
+        var sounds = PrepareSounds(sceneType, param);
         var transition = new SceneLoaderWindow.ShowParam
         {
             OnShowFinished = () =>
@@ -88,7 +95,7 @@ public sealed class Game : TSingleton<Game>
                         CompactMemory();
                         // The next frame's time takes in the pause; the cover opens on the frame after it, so that
                         // its first step is not a leap.
-                        Tweens.Delay(0, () => UIManager.HideWindow(UIType.SceneLoaderWindow));
+                        OpenCoverWhenReady(sounds);
                     }
                 );
             },
@@ -97,11 +104,32 @@ public sealed class Game : TSingleton<Game>
         UIManager.ShowWindow<SceneLoaderWindow>(UIType.SceneLoaderWindow, transition);
     }
 
+    /// <summary>Starts recording the effects that a level can play, while the cover closes over the screen.</summary>
+    private static Task PrepareSounds(SceneType sceneType, object? param) =>
+        sceneType == SceneType.Game && param is string mapFile ? SoundStock.PrepareLevel(mapFile) : Task.CompletedTask;
+
+    /// <summary>Keeps the cover closed until the level's sounds are recorded, so that none starts late.</summary>
+    private static void OpenCoverWhenReady(Task sounds) =>
+        Tweens.Delay(
+            0,
+            () =>
+            {
+                if (sounds.IsCompleted)
+                    UIManager.HideWindow(UIType.SceneLoaderWindow);
+                else
+                    OpenCoverWhenReady(sounds);
+            }
+        );
+
     // The scene left behind is garbage now, and the cover, still closed, hides the pause: a frame of its own, so that
     // the new scene's first frame, long enough already, gets no longer. Compacted, the heap that the scene starts
-    // from commits a few megabytes less, and a scene allocates too little to have the collector do it.
-    private static void CompactMemory() =>
+    // from commits a few megabytes less, and a scene allocates too little to have the collector do it. The large
+    // objects too: the sound effects of the level before leave holes among them.
+    private static void CompactMemory()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+    }
 
     private void SwitchScene(SceneType sceneType, object? param)
     {

@@ -6,6 +6,10 @@ public class AudioManager : TSingleton<AudioManager>
     private readonly List<DelayInfo> DelayList = [];
     private readonly string[] AudioRecordFlag = new string[(int)AudioType.MAX];
     private readonly float[] AudioVolume = new float[(int)AudioType.MAX];
+
+    /// <summary>What the warning begins with that a sound was played before it was recorded.</summary>
+    public const string LatePrefix = "A sound was played before it was prepared: ";
+
     private Node? mClientApp;
     private string mAudioObjName = "audio";
 
@@ -100,6 +104,9 @@ public class AudioManager : TSingleton<AudioManager>
 
     private SoundSource Start(SoundClip clip, float volumeRatio, bool loop, Action? onEnd, AudioType type)
     {
+        // It still plays, once recorded: late, which a player would hear.
+        if (!clip.IsPrepared)
+            EngineLog.Warning($"{LatePrefix}{clip.Name}");
         var source = new SoundSource
         {
             Clip = clip,
