@@ -10,9 +10,6 @@ public static class Startup
     {
         Assets.PrepareInBackground();
         Task.Run(() => JsonMapper.FromJson<UserDB.DBData>(JsonMapper.ToJson(new UserDB.DBData())));
-        // Not the host: of its code the first frames run a few buttons' helpers, and the rest (updates, downloads,
-        // scripting, analytics) would cost some megabytes of compiled code and of the libraries that it loads.
-        CodeWarmUp.StartCompiling(typeof(Stage).Assembly, typeof(Startup).Assembly);
     }
 
     /// <summary>Opens the first scene on the running stage. Stepping the stage does the rest.</summary>
