@@ -91,6 +91,33 @@ public sealed class AssetTests : ContentTest
         Assert.Equal($"deep.svg:2:{3 * 255 + 2}: the elements nest more than 256 deep", fault.Message);
     }
 
+    // A use draws what it names in its place, so a chain of them nests as deep as groups do, and one that names the
+    // group it is in would draw for ever.
+    [Theory]
+    [InlineData(100, null)]
+    [InlineData(300, "chain.svg:3:")]
+    [InlineData(-1, "chain.svg:3:")]
+    public void A_chain_of_uses_counts_as_nesting_and_one_that_draws_itself_is_refused(int links, string? fault)
+    {
+        var body =
+            links < 0
+                ? "<g id='loop'><rect width='8' height='8'/>\n<use href='#loop'/></g>"
+                : "<rect id='a0' width='8' height='8'/>\n"
+                    + string.Concat(Enumerable.Range(1, links).Select(i => $"<use id='a{i}' xlink:href='#a{i - 1}'/>"))
+                    + $"<use href='#a{links}'/>";
+        var svg =
+            "<svg xmlns='http://www.w3.org/2000/svg' xmlns:xlink='http://www.w3.org/1999/xlink' viewBox='0 0 8 8'>\n"
+            + body
+            + "</svg>";
+
+        var error = Record.Exception(() => new Sprite(svg, "chain.svg"));
+
+        if (fault is null)
+            Assert.Null(error);
+        else
+            Assert.StartsWith(fault, Assert.IsType<ContentException>(error).Message);
+    }
+
     private string Zip(string name, string file, string text)
     {
         using var archive = ZipFile.Open(PathOf(name), ZipArchiveMode.Create);

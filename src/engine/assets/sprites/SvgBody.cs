@@ -8,9 +8,12 @@ namespace Engine;
 /// </summary>
 internal static class SvgBody
 {
-    // The drawing library walks a picture's elements by recursion, so a file nested deeper than any drawing needs
-    // (one downloaded, say) would end the process with its stack, not with an error.
+    // The drawing library walks a picture's elements by recursion, and goes into what a use names as into a child,
+    // so a file nested deeper than any drawing needs (one downloaded, say) would end the process with its stack, not
+    // with an error. A chain of uses each naming the one before also costs it time by the square of its length.
     private const int DeepestNesting = 256;
+
+    private const string XLink = "http://www.w3.org/1999/xlink";
 
     private static readonly HashSet<string> Shapes =
     [
@@ -32,6 +35,7 @@ internal static class SvgBody
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore };
         using var reader = XmlReader.Create(new StringReader(svg), settings);
         var shapes = 0;
+        var outline = new Outline();
         try
         {
             while (reader.Read())
@@ -47,6 +51,7 @@ internal static class SvgBody
                     );
                 if (Shapes.Contains(reader.LocalName))
                     shapes++;
+                outline.Add(reader);
             }
         }
         catch (XmlException error)
@@ -55,11 +60,83 @@ internal static class SvgBody
         }
         if (shapes == 0)
             throw new ContentException(file, 1, 1, "the picture has nothing to draw: no path, shape or use");
+        outline.CheckDepth(file);
     }
 
     private static int Line(XmlReader reader) => reader is IXmlLineInfo info ? info.LineNumber : 1;
 
     private static int Column(XmlReader reader) => reader is IXmlLineInfo info ? info.LinePosition : 1;
+
+    /// <summary>
+    /// The elements as the drawing library walks them: each within its parent, and what a use names within the use.
+    /// </summary>
+    private sealed class Outline
+    {
+        private const int BeingWalked = -1;
+
+        private readonly List<Element> elements = [];
+        private readonly List<int> path = [];
+        private readonly Dictionary<string, int> byId = [];
+
+        public void Add(XmlReader reader)
+        {
+            var index = elements.Count;
+            path.RemoveRange(reader.Depth, path.Count - reader.Depth);
+            if (path.Count > 0)
+                (elements[path[^1]].Children ??= []).Add(index);
+            path.Add(index);
+
+            var href =
+                reader.LocalName == "use" ? reader.GetAttribute("href") ?? reader.GetAttribute("href", XLink) : null;
+            elements.Add(new Element(Line(reader), Column(reader), href is ['#', .. var id] ? id : null));
+            if (reader.GetAttribute("id") is { } name)
+                byId.TryAdd(name, index);
+        }
+
+        /// <exception cref="ContentException">Drawn, the elements would nest too deep, or a use would draw itself.</exception>
+        public void CheckDepth(string file)
+        {
+            if (elements.Count > 0)
+                Height(0, 1, 0, file);
+        }
+
+        /// <summary>
+        /// How many levels the element and what it draws take. It is drawn at the depth given, by its parent or by a
+        /// use, which is where a fault is found.
+        /// </summary>
+        private int Height(int index, int depth, int drawer, string file)
+        {
+            var element = elements[index];
+            if (element.Height == BeingWalked || depth + Math.Max(element.Height, 1) - 1 > DeepestNesting)
+                throw new ContentException(
+                    file,
+                    elements[drawer].Line,
+                    elements[drawer].Column,
+                    "the elements nest more than 256 deep, with what each use draws in its place"
+                );
+            if (element.Height > 0)
+                return element.Height;
+
+            element.Height = BeingWalked;
+            var height = 1;
+            foreach (var child in element.Children ?? [])
+                height = Math.Max(height, 1 + Height(child, depth + 1, index, file));
+            if (element.Target is { } id && byId.TryGetValue(id, out var target))
+                height = Math.Max(height, 1 + Height(target, depth + 1, index, file));
+            return element.Height = height;
+        }
+
+        private sealed class Element(int line, int column, string? target)
+        {
+            public int Line { get; } = line;
+            public int Column { get; } = column;
+            public string? Target { get; } = target;
+            public List<int>? Children { get; set; }
+
+            /// <summary>0 until it is known.</summary>
+            public int Height { get; set; }
+        }
+    }
 
     /// <summary>The reader's own words, without the place that it puts after them.</summary>
     public static string Sentence(XmlException error)
