@@ -29,7 +29,9 @@ internal static class SvgBody
         "text",
     ];
 
-    /// <exception cref="ContentException">It is not well-formed, nests too deep, or has nothing to draw.</exception>
+    /// <exception cref="ContentException">
+    /// It is not well-formed, nests too deep (with what each use draws in its place), or has nothing to draw.
+    /// </exception>
     public static void Check(string svg, string file)
     {
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore };
