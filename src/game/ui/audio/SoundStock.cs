@@ -31,7 +31,7 @@ public static class SoundStock
     private static Dictionary<string, SoundClip> levelClips = [];
 
     /// <summary>The clip names of the effects that are kept at all times.</summary>
-    public static IReadOnlySet<string> EverywherePaths { get; } =
+    private static HashSet<string> EverywherePaths { get; } =
         Everywhere.Select(key => AudioTable.Get(key.ToString())!.Path).ToHashSet();
 
     /// <summary>Records, off the main thread, the effects that are kept at all times.</summary>
@@ -73,7 +73,7 @@ public static class SoundStock
     }
 
     /// <summary>The clip names of the effects that a level can play, those kept at all times included.</summary>
-    public static IReadOnlySet<string> PathsOf(string mapFile) =>
+    private static HashSet<string> PathsOf(string mapFile) =>
         LevelSounds.Of(mapFile).Select(key => AudioTable.Get(key)!.Path).Concat(EverywherePaths).ToHashSet();
 
     private static SoundClip? Load(string path) => RAudio.Load(path);
