@@ -44,7 +44,7 @@ public static class LevelSounds
             // A table builds itself on first use, and only one thread may do that: built here, the walk only reads it.
             foreach (var find in TablesById)
                 find(0);
-            _ = SpawnsByGroup;
+            _ = FreshMonsterTable.rows;
             _ = SkillUpgradeTable.rows;
             _ = AudioTable.Get("");
         }
@@ -64,6 +64,7 @@ public static class LevelSounds
         return keys;
     }
 
+    // Made by the first walk that needs it, on its thread: the walks take turns.
     private static ILookup<int, FreshMonsterRow> SpawnsByGroup =>
         spawnsByGroup ??= FreshMonsterTable.rows.ToLookup(spawn => spawn.Group);
 
