@@ -37,10 +37,12 @@ public static class SoundStock
     /// <summary>Records, off the main thread, the effects that are kept at all times.</summary>
     public static Task PrepareEverywhere()
     {
-        // Their names come from the audio table, which builds itself on first use and must not do so on two threads
-        // at once: so on the main thread, which reads it too, not on the recording's.
-        var paths = EverywherePaths;
-        return Task.Run(() => Task.WhenAll(paths.Select(Load).OfType<SoundClip>().Select(clip => clip.Prepare())));
+        // Loaded here, on the main thread, like every other asset: the audio table builds itself on first use, and the
+        // resource adapter fills its table of open bundles as it goes, neither of them safely on two threads at once.
+        // Only the recordings, which read nothing but their scores, run on other threads, and a load takes well under
+        // a millisecond.
+        var clips = EverywherePaths.Select(Load).OfType<SoundClip>().ToArray();
+        return Task.WhenAll(clips.Select(clip => clip.Prepare()));
     }
 
     /// <summary>
