@@ -47,11 +47,12 @@ internal sealed class ClipPlayer
     {
         var after = eventsRaisedUntil;
         eventsRaisedUntil = time;
-        var times = clip!.EventTimes;
+        // The clip's own arrays, as an event may begin another clip.
+        var (times, events) = (clip!.EventTimes, clip.Events);
         for (var index = 0; index < times.Length; index++)
         {
             if (after < times[index] && times[index] <= time)
-                clip.Events[index].Raise(root);
+                events[index].Raise(root);
         }
     }
 
