@@ -35,8 +35,13 @@ public static class SoundStock
         Everywhere.Select(key => AudioTable.Get(key.ToString())!.Path).ToHashSet();
 
     /// <summary>Records, off the main thread, the effects that are kept at all times.</summary>
-    public static Task PrepareEverywhere() =>
-        Task.Run(() => Task.WhenAll(EverywherePaths.Select(Load).OfType<SoundClip>().Select(clip => clip.Prepare())));
+    public static Task PrepareEverywhere()
+    {
+        // Their names come from the audio table, which builds itself on first use and must not do so on two threads
+        // at once: so on the main thread, which reads it too, not on the recording's.
+        var paths = EverywherePaths;
+        return Task.Run(() => Task.WhenAll(paths.Select(Load).OfType<SoundClip>().Select(clip => clip.Prepare())));
+    }
 
     /// <summary>
     /// Lets go of the effects of the level before, that this one cannot play, and records those of this one.
