@@ -1,8 +1,69 @@
 namespace Engine;
 
 /// <summary>One property of one live node, as clips read and write it.</summary>
-internal sealed class Channel(Func<Pose> read, Action<Pose> write)
+/// <remarks>
+/// Every running clip writes each of its channels each frame, so a channel holds its target itself, resolved once,
+/// and reads and writes it by its kind: no delegate or captured state between a clip and the property.
+/// </remarks>
+internal sealed class Channel
 {
+    private readonly ChannelKind kind;
+    private readonly Node node;
+    private readonly SpriteRenderer? spriteRenderer;
+    private readonly Renderer? renderer;
+    private readonly Graphic? graphic;
+    private readonly Image? image;
+    private readonly UiNode? area;
+    private readonly CanvasGroup? group;
+    private readonly List<Renderer>? branch;
+
+    // Where an offset counts from, and where it last put the node.
+    private Vector2 home;
+    private Vector2 written;
+
+    private Channel(
+        ChannelKind kind,
+        Node node,
+        SpriteRenderer? spriteRenderer = null,
+        Renderer? renderer = null,
+        Graphic? graphic = null,
+        Image? image = null,
+        UiNode? area = null,
+        CanvasGroup? group = null,
+        List<Renderer>? branch = null
+    )
+    {
+        (this.kind, this.node, this.spriteRenderer, this.renderer, this.graphic) = (
+            kind,
+            node,
+            spriteRenderer,
+            renderer,
+            graphic
+        );
+        (this.image, this.area, this.group, this.branch) = (image, area, group, branch);
+        if (kind == ChannelKind.Offset)
+            (home, written) = (node.FlatPosition, node.FlatPosition);
+    }
+
+    private enum ChannelKind
+    {
+        Position,
+        Offset,
+        Scale,
+        Rotation,
+        RendererSize,
+        AreaSize,
+        GraphicAlpha,
+        RendererAlpha,
+        GroupAlpha,
+        BranchAlpha,
+        GraphicColor,
+        RendererColor,
+        ImageSprite,
+        RendererSprite,
+        Active,
+    }
+
     /// <summary>The value when the playing clip began.</summary>
     public Pose Start { get; set; }
 
@@ -14,9 +75,79 @@ internal sealed class Channel(Func<Pose> read, Action<Pose> write)
 
     public bool IsGradual { get; private set; }
 
-    public Pose Read() => read();
+    public Pose Read() =>
+        kind switch
+        {
+            ChannelKind.Position => Pose.Of(node.FlatPosition),
+            ChannelKind.Offset => Pose.Of(node.FlatPosition - Home()),
+            ChannelKind.Scale => Pose.Of(node.FlatScale),
+            ChannelKind.Rotation => Pose.Of(node.Rotation),
+            ChannelKind.RendererSize => Pose.Of(spriteRenderer!.Size),
+            ChannelKind.AreaSize => Pose.Of(area!.SizeDelta),
+            ChannelKind.GraphicAlpha => Pose.Of(graphic!.Color.A),
+            ChannelKind.RendererAlpha => Pose.Of(renderer!.Color.A),
+            ChannelKind.GroupAlpha => Pose.Of(group!.Alpha),
+            ChannelKind.BranchAlpha => Pose.Of(branch is [var first, ..] ? first.BranchAlpha : 1),
+            ChannelKind.GraphicColor => Pose.Of(graphic!.Color),
+            ChannelKind.RendererColor => Pose.Of(renderer!.Color),
+            ChannelKind.ImageSprite => Pose.Of(image!.Sprite),
+            ChannelKind.RendererSprite => Pose.Of(spriteRenderer!.Sprite),
+            _ => Pose.Of(node.Active),
+        };
 
-    public void Write(Pose pose) => write(pose);
+    public void Write(in Pose pose)
+    {
+        switch (kind)
+        {
+            case ChannelKind.Position:
+                node.FlatPosition = pose.Pair;
+                break;
+            case ChannelKind.Offset:
+                node.FlatPosition = Home() + pose.Pair;
+                written = node.FlatPosition;
+                break;
+            case ChannelKind.Scale:
+                node.FlatScale = pose.Pair;
+                break;
+            case ChannelKind.Rotation:
+                node.Rotation = pose.Number;
+                break;
+            case ChannelKind.RendererSize:
+                spriteRenderer!.Size = pose.Pair;
+                break;
+            case ChannelKind.AreaSize:
+                area!.SizeDelta = pose.Pair;
+                break;
+            case ChannelKind.GraphicAlpha:
+                graphic!.Color = graphic.Color.WithAlpha(pose.Number);
+                break;
+            case ChannelKind.RendererAlpha:
+                renderer!.Color = renderer.Color.WithAlpha(pose.Number);
+                break;
+            case ChannelKind.GroupAlpha:
+                group!.Alpha = pose.Number;
+                break;
+            case ChannelKind.BranchAlpha:
+                foreach (var each in branch!)
+                    each.BranchAlpha = pose.Number;
+                break;
+            case ChannelKind.GraphicColor:
+                graphic!.Color = pose.Color;
+                break;
+            case ChannelKind.RendererColor:
+                renderer!.Color = pose.Color;
+                break;
+            case ChannelKind.ImageSprite:
+                image!.Sprite = pose.Sprite;
+                break;
+            case ChannelKind.RendererSprite:
+                spriteRenderer!.Sprite = pose.Sprite;
+                break;
+            default:
+                node.SetActive(pose.Flag);
+                break;
+        }
+    }
 
     public static Channel For(Track track, Node root)
     {
@@ -30,79 +161,53 @@ internal sealed class Channel(Func<Pose> read, Action<Pose> write)
     private static Channel? For(AnimatedProperty property, Node node) =>
         property switch
         {
-            AnimatedProperty.Position => new(() => Pose.Of(node.FlatPosition), pose => node.FlatPosition = pose.Pair),
-            AnimatedProperty.Offset => ForOffset(node),
-            AnimatedProperty.Scale => new(() => Pose.Of(node.FlatScale), pose => node.FlatScale = pose.Pair),
-            AnimatedProperty.Rotation => new(() => Pose.Of(node.Rotation), pose => node.Rotation = pose.Number),
+            AnimatedProperty.Position => new(ChannelKind.Position, node),
+            AnimatedProperty.Offset => new(ChannelKind.Offset, node),
+            AnimatedProperty.Scale => new(ChannelKind.Scale, node),
+            AnimatedProperty.Rotation => new(ChannelKind.Rotation, node),
             AnimatedProperty.Size => ForSize(node),
             AnimatedProperty.Alpha => ForAlpha(node),
             AnimatedProperty.Color => ForColor(node),
             AnimatedProperty.Sprite => ForSprite(node),
-            _ => new(() => Pose.Of(node.Active), pose => node.SetActive(pose.Flag)),
+            _ => new(ChannelKind.Active, node),
         };
 
     // When anything else moves the node (a pool, a layout group, the game), offsets count from its new place.
-    private static Channel ForOffset(Node node)
-    {
-        var (home, written) = (node.FlatPosition, node.FlatPosition);
-        return new Channel(
-            () => Pose.Of(node.FlatPosition - Home()),
-            pose =>
-            {
-                node.FlatPosition = Home() + pose.Pair;
-                written = node.FlatPosition;
-            }
-        );
-
-        Vector2 Home() => node.FlatPosition == written ? home : home = written = node.FlatPosition;
-    }
+    private Vector2 Home() => node.FlatPosition == written ? home : home = written = node.FlatPosition;
 
     private static Channel? ForSize(Node node)
     {
         if (node.Get<SpriteRenderer>() is { } renderer)
-            return new(() => Pose.Of(renderer.Size), pose => renderer.Size = pose.Pair);
-        return node is UiNode area ? new(() => Pose.Of(area.SizeDelta), pose => area.SizeDelta = pose.Pair) : null;
+            return new(ChannelKind.RendererSize, node, spriteRenderer: renderer);
+        return node is UiNode area ? new(ChannelKind.AreaSize, node, area: area) : null;
     }
 
     private static Channel ForAlpha(Node node)
     {
         if (node.Get<CanvasGroup>() is null && ForColor(node) is { } color)
-            return new(
-                () => Pose.Of(color.Read().Color.A),
-                pose => color.Write(Pose.Of(color.Read().Color.WithAlpha(pose.Number)))
-            );
+            return color.graphic is { } graphic
+                ? new(ChannelKind.GraphicAlpha, node, graphic: graphic)
+                : new(ChannelKind.RendererAlpha, node, renderer: color.renderer);
         if (node is not UiNode)
-            return ForBranchAlpha(node.GetAllInChildren<Renderer>(includeInactive: true));
-
-        var group = node.GetOrAdd<CanvasGroup>();
-        return new(() => Pose.Of(group.Alpha), pose => group.Alpha = pose.Number);
+            return new(ChannelKind.BranchAlpha, node, branch: node.GetAllInChildren<Renderer>(includeInactive: true));
+        return new(ChannelKind.GroupAlpha, node, group: node.GetOrAdd<CanvasGroup>());
     }
-
-    private static Channel ForBranchAlpha(List<Renderer> renderers) =>
-        new(
-            () => Pose.Of(renderers is [var first, ..] ? first.BranchAlpha : 1),
-            pose =>
-            {
-                foreach (var renderer in renderers)
-                    renderer.BranchAlpha = pose.Number;
-            }
-        );
 
     private static Channel? ForColor(Node node)
     {
         if (node.Get<Graphic>() is { } graphic)
-            return new(() => Pose.Of(graphic.Color), pose => graphic.Color = pose.Color);
+            return new(ChannelKind.GraphicColor, node, graphic: graphic);
         if (node.Get<Renderer>() is { } renderer)
-            return new(() => Pose.Of(renderer.Color), pose => renderer.Color = pose.Color);
+            return new(ChannelKind.RendererColor, node, renderer: renderer);
         return null;
     }
 
     private static Channel? ForSprite(Node node)
     {
         if (node.Get<Image>() is { } image)
-            return new(() => Pose.Of(image.Sprite), pose => image.Sprite = pose.Sprite);
+            return new(ChannelKind.ImageSprite, node, image: image);
         if (node.Get<SpriteRenderer>() is { } renderer)
-            return new(() => Pose.Of(renderer.Sprite), pose => renderer.Sprite = pose.Sprite);
+            return new(ChannelKind.RendererSprite, node, spriteRenderer: renderer);
         return null;
     }
 }

@@ -13,6 +13,8 @@ public sealed class Clip
         var ease = map["ease"]?.AsEnum<Ease>() ?? Ease.Linear;
         Tracks = [.. map.Section("tracks").Select(entry => new Track(entry, ease, binder))];
         Events = [.. map.Section("events").Select(entry => new ClipEvent(entry.Key.AsNumber(), entry.Value))];
+        TrackKeys = new ClipKeys(Tracks);
+        EventTimes = Array.ConvertAll(Events, happening => happening.Time);
 
         var times = Tracks.Select(track => track.Keys.EndTime).Concat(Events.Select(happening => happening.Time));
         EndTime = map["length"]?.AsNumber() ?? times.DefaultIfEmpty().Max();
@@ -33,6 +35,12 @@ public sealed class Clip
 
     internal Track[] Tracks { get; }
     internal ClipEvent[] Events { get; }
+
+    /// <summary>The tracks' keys, flat, for playing.</summary>
+    internal ClipKeys TrackKeys { get; }
+
+    /// <summary>When each of <see cref="Events"/> is raised, for finding those due without visiting each.</summary>
+    internal float[] EventTimes { get; }
 
     /// <summary>The frames a second that a step of this clip needs as ambient motion; 0 when it is not ambient.</summary>
     internal int AmbientMotionRate(Stage stage) => Loops ? DrawRate ?? stage.AmbientFrameRate : 0;

@@ -34,9 +34,12 @@ internal sealed class ClipPlayer
     /// </summary>
     public void Show(float time, float weight = 1)
     {
-        var (tracks, targets) = (clip!.Tracks, playing);
-        for (var index = 0; index < tracks.Length; index++)
-            Write(targets[index], tracks[index].Keys.At(time, targets[index].Start), weight);
+        var (keys, targets) = (clip!.TrackKeys, playing);
+        for (var index = 0; index < targets.Length; index++)
+        {
+            var target = targets[index];
+            Write(target, keys.At(index, time, target.Start), weight);
+        }
     }
 
     /// <summary>Raises the events up to a time of the clip that have not been raised yet.</summary>
@@ -44,10 +47,12 @@ internal sealed class ClipPlayer
     {
         var after = eventsRaisedUntil;
         eventsRaisedUntil = time;
-        foreach (var happening in clip!.Events)
+        // The clip's own arrays, as an event may begin another clip.
+        var (times, events) = (clip!.EventTimes, clip.Events);
+        for (var index = 0; index < times.Length; index++)
         {
-            if (after < happening.Time && happening.Time <= time)
-                happening.Raise(root);
+            if (after < times[index] && times[index] <= time)
+                events[index].Raise(root);
         }
     }
 
@@ -75,8 +80,13 @@ internal sealed class ClipPlayer
         RestoreOthers();
     }
 
-    private static void Write(Channel channel, Pose pose, float weight) =>
-        channel.Write(weight < 1 && channel.IsGradual ? Pose.Lerp(channel.Start, pose, weight) : pose);
+    private static void Write(Channel channel, in Pose pose, float weight)
+    {
+        if (weight < 1 && channel.IsGradual)
+            channel.Write(Pose.Lerp(channel.Start, pose, weight));
+        else
+            channel.Write(pose);
+    }
 
     private Channel ChannelFor(Track track)
     {

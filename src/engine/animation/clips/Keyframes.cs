@@ -20,6 +20,9 @@ internal sealed class Keyframes<T>
     public float EndTime => keys[^1].Time;
     public IEnumerable<T> Values => keys.Select(key => key.Value);
 
+    /// <summary>The keys in the order of their times.</summary>
+    public ReadOnlySpan<(float Time, Ease Ease, T Value)> Points => keys;
+
     public T At(float time) => At(time, keys[0].Value);
 
     /// <param name="time">When.</param>

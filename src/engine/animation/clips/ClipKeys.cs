@@ -1,0 +1,53 @@
+namespace Engine;
+
+/// <summary>
+/// The keys of all of a clip's tracks in one array, each track a stretch of it, as each running clip reads them
+/// every frame.
+/// </summary>
+internal sealed class ClipKeys
+{
+    private readonly (float Time, Ease Ease, Pose Value)[] keys;
+    private readonly (int First, int Count, bool IsGradual)[] tracks;
+
+    public ClipKeys(Track[] written)
+    {
+        tracks = new (int, int, bool)[written.Length];
+        List<(float, Ease, Pose)> all = [];
+        for (var index = 0; index < written.Length; index++)
+        {
+            var points = written[index].Keys.Points;
+            tracks[index] = (all.Count, points.Length, written[index].IsGradual);
+            foreach (var point in points)
+                all.Add(point);
+        }
+        keys = [.. all];
+    }
+
+    /// <summary>The pose of a track at a time, as <see cref="Keyframes{T}.At(float, T)"/> gives it.</summary>
+    /// <param name="track">The track's place among the clip's tracks.</param>
+    /// <param name="time">When.</param>
+    /// <param name="start">The value at time 0, for keys that begin later.</param>
+    public Pose At(int track, float time, in Pose start)
+    {
+        var (first, count, isGradual) = tracks[track];
+        var span = keys.AsSpan(first, count);
+        // Past its last key a track holds still: a lone value always, a track shorter than its clip once it is over.
+        ref readonly var last = ref span[^1];
+        if (time >= last.Time)
+            return last.Value;
+
+        var (fromTime, from) = (0f, start);
+        for (var index = 0; index < span.Length; index++)
+        {
+            ref readonly var key = ref span[index];
+            if (time < key.Time)
+            {
+                if (!isGradual)
+                    return from;
+                return Pose.Lerp(from, key.Value, key.Ease.Evaluate((time - fromTime) / (key.Time - fromTime)));
+            }
+            (fromTime, from) = (key.Time, key.Value);
+        }
+        return from;
+    }
+}
