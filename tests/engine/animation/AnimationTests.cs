@@ -140,6 +140,52 @@ public sealed class AnimationTests : ContentTest
         Assert.Equal((1f, new Vector2(0, 80)), (panel.Require<CanvasGroup>().Alpha, panel.AnchoredPosition));
     }
 
+    // A board node: its alpha fades the renderers below it, while the body's colour, sprite and size and the
+    // flag's being shown are its own, and the last event begins the next group.
+    private const string Figure = """
+        Probe:
+        /body: { SpriteRenderer: { sprite: white } }
+        /flag: {}
+        TweenGroupPlayer:
+          groups:
+            fade:
+              tracks:
+                alpha: { 0: 1, 1: 0 }
+                body.color: { 0: "#000000", 1: "#ffffff" }
+                body.sprite: { 0.5: black }
+                body.size: { 1: [3, 1] }
+                flag.active: { 0.5: false }
+              events: { 0: Add 1, 1: Play back }
+            back: { tracks: { alpha: { 0.5: 1 } }, events: { 0: Add 100 } }
+        """;
+
+    [Fact]
+    public void A_group_blends_what_may_change_gradually_holds_the_rest_until_its_key_and_may_begin_another()
+    {
+        Write("black.svg", Square("black"));
+        var figure = Make(Figure);
+        var body = figure.Require("body").Require<SpriteRenderer>();
+        var flag = figure.Require("flag");
+        figure.Require<TweenGroupPlayer>().Play("fade");
+
+        Stage.StepFor(0.25);
+        Assert.Equal(0.75, body.BranchAlpha, 0.02);
+        Assert.Equal(0.25, body.Color.R, 0.02);
+        Assert.Equal(1, body.Color.A);
+        Assert.Equal(1.5, body.Size.X, 0.02);
+        Assert.Equal(("white", true), (body.Sprite?.Name, flag.Active));
+
+        Stage.StepFor(0.5);
+        Assert.Equal(("black", false), (body.Sprite?.Name, flag.Active));
+
+        // Past its end the group holds its last keys, and the next one fades back in from where it left the branch.
+        Stage.StepFor(0.35);
+        Assert.Equal((Color.White, new Vector2(3, 1), 101), (body.Color, body.Size, figure.Require<Probe>().Count));
+        Assert.InRange(body.BranchAlpha, 0.05, 0.4);
+        Stage.StepFor(0.5);
+        Assert.Equal(1, body.BranchAlpha);
+    }
+
     [Fact]
     public void Offsets_count_from_where_the_game_last_put_the_node_and_the_newest_group_wins()
     {
