@@ -121,6 +121,38 @@ public class HeadsUpDisplayTests
         });
 
     [Fact]
+    public void The_check_for_covered_numbers_sees_two_put_on_one_spot_on_the_layer_found_before_them() =>
+        Fresh.Run(() =>
+        {
+            using var player = Playtester.Launch(tutorial: false);
+            var battle = player.OpenFirstLevel();
+            battle.Start();
+            battle.WaitForTurn();
+            var layer = BoardAudit.NumbersLayer();
+            Assert.NotNull(layer);
+
+            var struck = battle.Hero(Warrior).ScreenPosition;
+            EventHandler.Execute(GameEvents.ShowCombatText, CombatTextType.Damage, struck, 6, "");
+            EventHandler.Execute(
+                GameEvents.ShowCombatText,
+                CombatTextType.Damage,
+                struck + new Vector2(400, 0),
+                120,
+                ""
+            );
+            player.Stage.Step();
+            Assert.Empty(BoardAudit.CoveredNumbers(layer));
+
+            List<UiNode> shown = [.. layer.Children.Where(child => child.ActiveInHierarchy).Cast<UiNode>()];
+            Assert.Equal(2, shown.Count);
+            shown[1].AnchoredPosition = shown[0].AnchoredPosition;
+            var covered = Assert.Single(BoardAudit.CoveredNumbers(layer));
+            Assert.Contains("-6", covered);
+            Assert.Contains("-120", covered);
+            Assert.Equal([covered], BoardAudit.CoveredNumbers());
+        });
+
+    [Fact]
     public void The_gold_counter_ends_on_the_true_balance_and_gives_way_again() =>
         Fresh.Run(() =>
         {
