@@ -1,40 +1,48 @@
+using System.Collections.Concurrent;
+
 namespace Engine;
 
-/// <summary>Sums the playing voices into the stream that the platform pulls.</summary>
+/// <summary>
+/// Sums the playing voices into the stream that the platform pulls. New voices wait in a queue that the audio thread
+/// empties, so that starting a sound never waits for a buffer to be mixed: the mixing, music included, holds no lock.
+/// </summary>
 internal sealed class Mixer : IAudioStream
 {
     private const float Knee = 0.8f;
 
-    private readonly Lock gate = new();
+    private readonly ConcurrentQueue<Voice> arriving = new();
+
+    // The audio thread's alone.
     private readonly List<Voice> voices = [];
 
     public Mixer(IPlatform platform) => HasDevice = platform.StartAudio(this);
 
     public bool HasDevice { get; }
 
-    public void Add(Voice voice)
-    {
-        lock (gate)
-        {
-            // Copies that start together add up in step. Like different sounds, four should only double one.
-            var copies = voices.Count(other => other.WouldDouble(voice));
-            voice.Share = MathF.Sqrt(copies + 1) - MathF.Sqrt(copies);
-            voices.Add(voice);
-        }
-    }
+    /// <summary>Starts a voice with the next buffer. Safe from any thread.</summary>
+    public void Add(Voice voice) => arriving.Enqueue(voice);
 
     public void Fill(Span<float> samples)
     {
         samples.Clear();
-        lock (gate)
-        {
-            foreach (var voice in voices)
-                voice.MixInto(samples);
-            voices.RemoveAll(static voice => voice.HasEnded);
-        }
+        while (arriving.TryDequeue(out var voice))
+            Admit(voice);
+        foreach (var voice in voices)
+            voice.MixInto(samples);
+        voices.RemoveAll(static voice => voice.HasEnded);
 
         foreach (ref var sample in samples)
             sample = Limit(sample);
+    }
+
+    private void Admit(Voice voice)
+    {
+        // Copies that start together add up in step. Like different sounds, four should only double one.
+        var copies = 0;
+        foreach (var other in voices)
+            copies += other.WouldDouble(voice) ? 1 : 0;
+        voice.Share = MathF.Sqrt(copies + 1) - MathF.Sqrt(copies);
+        voices.Add(voice);
     }
 
     /// <summary>

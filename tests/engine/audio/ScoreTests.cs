@@ -48,6 +48,27 @@ public sealed class ScoreTests : ContentTest
     }
 
     [Theory]
+    [InlineData("parts:\n  boom: { at: 36000 }", 2, "sound until 36000 s; an effect may last 30 s at most")]
+    [InlineData("parts:\n  hum: { length: 31 }", 2, "sound until 31 s; an effect may last 30 s at most")]
+    [InlineData("parts:\n  hum: { at: NaN }", 2, "an effect may last 30 s at most")]
+    [InlineData("room: 100000\nparts:\n  hall: { reverb: 0.5 }", 3, "an effect may last 30 s at most")]
+    [InlineData("tempo: 100\nchords: C\nparts:\n  drone: { decay: 1e9 }", 4, "music may last 600 s at most")]
+    [InlineData("tempo: 0.01\nchords: C\nparts:\n  drone: { }", 1, "would last 24000 s; it may last 600 s at most")]
+    public void A_score_that_would_sound_for_longer_than_any_of_the_game_s_by_far_is_refused(
+        string text,
+        int line,
+        string problem
+    )
+    {
+        Write("long.score", text);
+
+        var error = Assert.Throws<ContentException>(() => Assets.Load<SoundClip>("long"));
+
+        Assert.StartsWith($"long.score:{line}:", error.Message);
+        Assert.EndsWith(problem, error.Message);
+    }
+
+    [Theory]
     [InlineData("pitch: A4", 440)]
     [InlineData("pitch: 300, wave: saw, lowpass: 600", 300)]
     [InlineData("pitch: A3, wave: square, transpose: 12, bend: -24", 110)]

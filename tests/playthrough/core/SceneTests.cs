@@ -55,6 +55,46 @@ public class SceneTests
         });
 
     [Fact]
+    public void The_cover_stays_closed_until_the_level_s_effects_are_recorded_and_makes_nothing_as_it_waits() =>
+        Fresh.Run(() =>
+        {
+            const string map = "Map01050";
+            using var player = Playtester.Launch(Saves.Beginner, tutorial: false);
+            player.WaitFor("LobbyWindow");
+            // Effects are recorded two at a time: with these two in the way, the level's own wait until they are done.
+            using var inTheWay = new ManualResetEventSlim();
+            var blockers = new[] { Blocker(inTheWay), Blocker(inTheWay) };
+            Array.ForEach(blockers, clip => clip.Prepare());
+
+            Game.Singleton.EnterScene(SceneType.Game, fade: true, map);
+            player.WaitUntil(() => Game.Singleton.MapView is not null, "the battle behind the cover");
+            player.Stage.Step(3);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            player.Stage.Step(30);
+            var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.True(player.Sees(nameof(UIType.SceneLoaderWindow)));
+            Assert.Equal(0, made);
+            inTheWay.Set();
+            player.WaitUntilGone(nameof(UIType.SceneLoaderWindow));
+            Assert.All(
+                LevelSounds.Of(map),
+                key => Assert.True(RAudio.Load(AudioTable.Get(key)!.Path)!.IsPrepared, key)
+            );
+            player.ExpectNoErrors();
+
+            static SoundClip Blocker(ManualResetEventSlim gate) =>
+                new(
+                    1,
+                    () =>
+                    {
+                        gate.Wait();
+                        return [0, 0];
+                    }
+                );
+        });
+
+    [Fact]
     public void Each_show_is_sorted_above_the_last_and_a_higher_layer_by_hundreds() =>
         Fresh.Run(() =>
         {

@@ -49,18 +49,30 @@ public static class BoardAudit
         ];
     }
 
+    /// <summary>The layer that the floating numbers are shown on, while the combat window shows.</summary>
+    public static Node? NumbersLayer() => Playtester.Look("CombatWindow/CombatText");
+
     /// <summary>One line for each two floating numbers on the screen that cover each other.</summary>
-    public static IEnumerable<string> CoveredNumbers()
+    public static IEnumerable<string> CoveredNumbers() => CoveredNumbers(NumbersLayer());
+
+    /// <inheritdoc cref="CoveredNumbers()"/>
+    /// <param name="layer">The layer of the numbers, as <see cref="NumbersLayer"/> found it.</param>
+    public static IEnumerable<string> CoveredNumbers(Node? layer)
     {
-        if (Playtester.Look("CombatWindow/CombatText") is not { ActiveInHierarchy: true } layer)
+        if (layer is not { ActiveInHierarchy: true })
             yield break;
 
-        List<Label> numbers = [.. layer.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy)];
-        for (var first = 0; first < numbers.Count; first++)
-        for (var second = first + 1; second < numbers.Count; second++)
+        var labels = layer.GetAllInChildren<Label>();
+        labels.RemoveAll(label => !label.Node.ActiveInHierarchy);
+        // Each box once, and not once for every pair that it is in.
+        var boxes = new Rect[labels.Count];
+        for (var each = 0; each < labels.Count; each++)
+            boxes[each] = UICombatTextComp.GlyphBox(labels[each]);
+        for (var first = 0; first < labels.Count; first++)
+        for (var second = first + 1; second < labels.Count; second++)
         {
-            if (UICombatTextComp.GlyphBox(numbers[first]).Overlaps(UICombatTextComp.GlyphBox(numbers[second])))
-                yield return $"\"{numbers[first].Text}\" and \"{numbers[second].Text}\" cover each other.";
+            if (boxes[first].Overlaps(boxes[second]))
+                yield return $"\"{labels[first].Text}\" and \"{labels[second].Text}\" cover each other.";
         }
     }
 

@@ -13,6 +13,12 @@ internal sealed class Score : IReadable<Score>
     // After this share of its time a reverb is 45 dB down on a level that was low to begin with.
     private const float AudibleRoom = 0.75f;
 
+    // Seconds, well above the game's own, which take at most 4 and 60. An effect is recorded whole, and a piece
+    // measures each part's typical note before it plays, so a score from a download that would last for hours would
+    // otherwise take memory, or the audio thread, for as long.
+    private const float LongestEffect = 30;
+    private const float LongestMusic = 600;
+
     private readonly List<Note> notes = [];
     private readonly (double Start, Chord Chord)[] chords = [];
     private readonly double barLength;
@@ -27,6 +33,8 @@ internal sealed class Score : IReadable<Score>
             chords = [.. harmony.Marks.Select(mark => (mark.Start, Chord.Parse(mark.Symbol)))];
             bars = harmony.Bars;
             barLength = (Positive(map["beats"]) ?? 4) * 60.0 / Positive(tempo)!.Value;
+            if (!(bars * barLength <= LongestMusic))
+                throw tempo.Error($"the music would last {bars * barLength:0} s; it may last {LongestMusic} s at most");
         }
         Loudness = map["loudness"]?.AsNumber() ?? (IsMusic ? MusicLoudness : EffectLoudness);
         Room = Positive(map["room"]) ?? (IsMusic ? 1.8f : 0.5f);
@@ -37,7 +45,7 @@ internal sealed class Score : IReadable<Score>
             throw map.Error("there is nothing to play");
 
         notes = [.. notes.OrderBy(note => note.Start)];
-        End = (float)notes.Max(note => note.End + (note.Part.Reverb > 0 ? Room * AudibleRoom : 0));
+        End = (float)notes.Max(EndOf);
     }
 
     /// <summary>In the order in which they start.</summary>
@@ -68,14 +76,28 @@ internal sealed class Score : IReadable<Score>
         if (start < 0 || bar <= 0)
             throw name.Error("a part needs a length, and cannot start before its score");
 
+        var end = 0.0;
         foreach (var mark in IsMusic ? MarksInMusic(name, stave, part.Bars) : stave.Marks)
         {
             var held = (float)((mark.End - mark.Start) * bar);
             var strength = mark.Symbol.Text == "o" ? SoftStrength : 1;
             foreach (var pitch in PitchesOf(mark, part.Pitch))
-                notes.Add(new Note(part, start + mark.Start * bar, held, new(pitch.Key + part.Transpose), strength));
+            {
+                var note = new Note(part, start + mark.Start * bar, held, new(pitch.Key + part.Transpose), strength);
+                notes.Add(note);
+                end = Math.Max(end, EndOf(note));
+            }
         }
+
+        var longest = IsMusic ? LongestMusic : LongestEffect;
+        if (!(end <= longest))
+            throw name.Error(
+                $"the part would sound until {end:0} s; {(IsMusic ? "music" : "an effect")} may last {longest} s at most"
+            );
     }
+
+    /// <summary>When the note, and what the room makes of it, has died away.</summary>
+    private double EndOf(Note note) => note.End + (note.Part.Reverb > 0 ? Room * AudibleRoom : 0);
 
     private IEnumerable<Stave.Mark> MarksInMusic(YamlScalar name, Stave stave, Vector2? range)
     {

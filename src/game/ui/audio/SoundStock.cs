@@ -35,8 +35,15 @@ public static class SoundStock
         Everywhere.Select(key => AudioTable.Get(key.ToString())!.Path).ToHashSet();
 
     /// <summary>Records, off the main thread, the effects that are kept at all times.</summary>
-    public static Task PrepareEverywhere() =>
-        Task.Run(() => Task.WhenAll(EverywherePaths.Select(Load).OfType<SoundClip>().Select(clip => clip.Prepare())));
+    public static Task PrepareEverywhere()
+    {
+        // Loaded here, on the main thread, like every other asset: the audio table builds itself on first use, and the
+        // resource adapter fills its table of open bundles as it goes, neither of them safely on two threads at once.
+        // Only the recordings, which read nothing but their scores, run on other threads, and a load takes well under
+        // a millisecond.
+        var clips = EverywherePaths.Select(Load).OfType<SoundClip>().ToArray();
+        return Task.WhenAll(clips.Select(clip => clip.Prepare()));
+    }
 
     /// <summary>
     /// Lets go of the effects of the level before, that this one cannot play, and records those of this one.
