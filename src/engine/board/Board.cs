@@ -6,17 +6,40 @@ namespace Engine;
 /// <summary>The running cameras, renderers and colliders of a stage; draws what the camera sees, and picks.</summary>
 internal sealed class Board
 {
+    // Beyond this many places moved for each renderer, an order that changed that much is sorted afresh.
+    private const int MostShiftsPerRenderer = 4;
+
     private readonly List<Visible> visible = [];
+    private readonly HashSet<Renderer> running = [];
+
+    // Every renderer, those drawn last in the order they were drawn: the next frame's order is mostly the same.
+    private readonly List<(Renderer Renderer, long Arrival)> lastOrder = [];
+    private readonly List<int> visiblePlaces = [];
     private Camera? drawingCamera;
-    private readonly Dictionary<Renderer, long> arrivals = [];
     private long lastArrival;
 
     public List<Camera> Cameras { get; } = [];
     public List<BoxCollider> Colliders { get; } = [];
 
-    public void Add(Renderer renderer) => arrivals[renderer] = ++lastArrival;
+    public void Add(Renderer renderer)
+    {
+        if (running.Add(renderer))
+            lastOrder.Add((renderer, ++lastArrival));
+    }
 
-    public void Remove(Renderer renderer) => arrivals.Remove(renderer);
+    public void Remove(Renderer renderer)
+    {
+        if (!running.Remove(renderer))
+            return;
+        for (var place = 0; place < lastOrder.Count; place++)
+        {
+            if (lastOrder[place].Renderer == renderer)
+            {
+                lastOrder.RemoveAt(place);
+                return;
+            }
+        }
+    }
 
     /// <summary>Finds what the camera sees, in the order of drawing, and returns its fingerprint.</summary>
     public ulong Prepare()
@@ -74,15 +97,48 @@ internal sealed class Board
 
     private static bool IsIn(int layerMask, Node node) => (layerMask & 1 << node.Layer) != 0;
 
+    // Taken in the order of the frame before, what is seen is nearly always in order already, or a few places off.
     private void CollectVisible(Rect view, int layerMask)
     {
         visible.Clear();
-        foreach (var (renderer, arrival) in arrivals)
+        visiblePlaces.Clear();
+        for (var place = 0; place < lastOrder.Count; place++)
         {
+            var (renderer, arrival) = lastOrder[place];
             if (IsIn(layerMask, renderer.Node) && renderer.MayShowIn(view))
+            {
                 visible.Add(new Visible(renderer, arrival));
+                visiblePlaces.Add(place);
+            }
         }
-        CollectionsMarshal.AsSpan(visible).Sort();
+        if (!SortNearlySorted(CollectionsMarshal.AsSpan(visible)))
+            return;
+        for (var index = 0; index < visible.Count; index++)
+            lastOrder[visiblePlaces[index]] = (visible[index].Renderer, visible[index].Arrival);
+    }
+
+    /// <summary>An insertion sort, which gives way to a full sort once the order has moved too far.</summary>
+    /// <returns>Whether anything moved.</returns>
+    private static bool SortNearlySorted(Span<Visible> entries)
+    {
+        var (moved, shiftsLeft) = (false, MostShiftsPerRenderer * entries.Length);
+        for (var next = 1; next < entries.Length; next++)
+        {
+            if (entries[next - 1].CompareTo(entries[next]) <= 0)
+                continue;
+            var entry = entries[next];
+            var at = next;
+            for (; at > 0 && entries[at - 1].CompareTo(entry) > 0 && shiftsLeft > 0; at--, shiftsLeft--)
+                entries[at] = entries[at - 1];
+            entries[at] = entry;
+            moved = true;
+            if (shiftsLeft == 0)
+            {
+                entries.Sort();
+                return true;
+            }
+        }
+        return moved;
     }
 
     /// <summary>A renderer that is to be drawn, ordered from back to front.</summary>
@@ -91,9 +147,8 @@ internal sealed class Board
         private readonly int layer = renderer.SortingRank;
         private readonly int order = renderer.SortingOrder;
         private readonly float lowness = -renderer.Node.Position.Z;
-        private readonly long arrival = arrival;
-
         public Renderer Renderer { get; } = renderer;
+        public long Arrival { get; } = arrival;
 
         // Spelt out, as a tuple's comparison asks a comparer for each of its items, and this sorts every frame.
         public int CompareTo(Visible other)
@@ -105,7 +160,7 @@ internal sealed class Board
             if (byOrder != 0)
                 return byOrder;
             var byLowness = lowness.CompareTo(other.lowness);
-            return byLowness != 0 ? byLowness : arrival.CompareTo(other.arrival);
+            return byLowness != 0 ? byLowness : Arrival.CompareTo(other.Arrival);
         }
     }
 }

@@ -64,6 +64,46 @@ public sealed class BoardTests : ContentTest
     }
 
     [Fact]
+    public void The_front_follows_the_sorting_as_it_changes_from_frame_to_frame()
+    {
+        var sprites = Enumerable
+            .Range(1, 12)
+            .Select(shade =>
+            {
+                var sprite = Make("{ layer: 6, SpriteRenderer: { sprite: white } }").Require<SpriteRenderer>();
+                (sprite.Color, sprite.SortingOrder) = (Color.FromBytes((byte)(shade * 16), 0, 0), shade);
+                return sprite;
+            })
+            .ToList();
+        Assert.Equal(new SKColor(192, 0, 0), ColorAt(0, 0));
+
+        sprites[4].SortingOrder = 20;
+        Assert.Equal(new SKColor(80, 0, 0), ColorAt(0, 0));
+
+        // Every sprite changes places at once.
+        for (var index = 0; index < sprites.Count; index++)
+            sprites[index].SortingOrder = -index;
+        Assert.Equal(new SKColor(16, 0, 0), ColorAt(0, 0));
+
+        sprites[0].Node.Position = new Vector3(0, 0, -0.1f);
+        sprites[1].Node.Position = new Vector3(0, 0, -0.2f);
+        sprites[1].SortingOrder = 0;
+        Assert.Equal(new SKColor(32, 0, 0), ColorAt(0, 0));
+
+        sprites[1].Node.Position = new Vector3(0, 0, 0.1f);
+        Assert.Equal(new SKColor(16, 0, 0), ColorAt(0, 0));
+
+        // Among equals, the one that came last is in front.
+        sprites[1].Node.Position = new Vector3(0, 0, -0.1f);
+        sprites[0].Node.SetActive(false);
+        sprites[0].Node.SetActive(true);
+        Assert.Equal(new SKColor(16, 0, 0), ColorAt(0, 0));
+        sprites[1].Node.SetActive(false);
+        sprites[1].Node.SetActive(true);
+        Assert.Equal(new SKColor(32, 0, 0), ColorAt(0, 0));
+    }
+
+    [Fact]
     public void A_sprite_grows_away_from_its_pivot_and_turns_anticlockwise()
     {
         Write("bar.svg", Square("red", "data-pivot='0 0' data-border='20'"));

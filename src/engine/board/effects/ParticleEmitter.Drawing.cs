@@ -10,9 +10,10 @@ public sealed partial class ParticleEmitter
             return false;
 
         var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
+        var speedUnit = SpeedUnit();
         foreach (var particle in particles)
         {
-            var reach = new Vector2(ExtentOf(particle, SpriteAt(particle.SpriteIndex)).Length());
+            var reach = new Vector2(ExtentOf(particle, SpriteAt(particle.SpriteIndex), speedUnit).Length());
             (min, max) = (Vector2.Min(min, particle.Position - reach), Vector2.Max(max, particle.Position + reach));
         }
         var bounds = Rect.Between(min, max);
@@ -31,6 +32,7 @@ public sealed partial class ParticleEmitter
         var widestPixels =
             Size.Most * (SizeOverLife?.Peak ?? 1) * ScaleOf(toWorld) * CanvasMatrix.PixelScale(worldToCanvas).X;
         var space = Space == ParticleSpace.World ? Matrix3x2.Identity : toWorld;
+        var speedUnit = SpeedUnit();
         for (var kind = 0; kind < Math.Max(Sprites.Length, 1); kind++)
         {
             if (SpriteAt(kind) is not { } sprite)
@@ -40,7 +42,7 @@ public sealed partial class ParticleEmitter
             foreach (var particle in particles)
             {
                 if (particle.SpriteIndex == kind)
-                    AddQuad(PlacementOf(particle, sprite) * space, bitmapSize, ColorOf(particle, tint));
+                    AddQuad(PlacementOf(particle, sprite, speedUnit) * space, bitmapSize, ColorOf(particle, tint));
             }
             QuadBatch.Flush(canvas, shader, image, Blend);
         }
@@ -55,19 +57,22 @@ public sealed partial class ParticleEmitter
     }
 
     /// <summary>Takes the unit square to the particle's place.</summary>
-    private Matrix3x2 PlacementOf(in Particle particle, Sprite sprite) =>
+    private Matrix3x2 PlacementOf(in Particle particle, Sprite sprite, float speedUnit) =>
         Matrix3x2.CreateTranslation(-sprite.Pivot)
-        * Matrix3x2.CreateScale(ExtentOf(particle, sprite))
+        * Matrix3x2.CreateScale(ExtentOf(particle, sprite, speedUnit))
         * Matrix3x2.CreateRotation(AngleOf(particle))
         * Matrix3x2.CreateTranslation(particle.Position);
 
     private Sprite? SpriteAt(int kind) => Sprites.Length == 0 ? Sprite : Sprites[kind];
 
-    private Vector2 ExtentOf(in Particle particle, Sprite? sprite)
+    // A particle left in the world is stretched by its speed in the emitter's units, as one that moves with it is.
+    private float SpeedUnit() => Space == ParticleSpace.World ? ScaleOf(Node.FlatToWorld) : 1;
+
+    private Vector2 ExtentOf(in Particle particle, Sprite? sprite, float speedUnit)
     {
         var width = particle.Size * (SizeOverLife?.At(particle.Progress) ?? 1);
         var shape = sprite is null ? 1 : sprite.Height / sprite.Width;
-        var speed = particle.Velocity.Length() / (Space == ParticleSpace.World ? ScaleOf(Node.FlatToWorld) : 1);
+        var speed = particle.Velocity.Length() / speedUnit;
         return new Vector2(width, width * shape * Aspect * (1 + Stretch * speed));
     }
 
