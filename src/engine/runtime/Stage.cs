@@ -78,6 +78,12 @@ public sealed class Stage : IDisposable
     internal HttpService Http { get; } = new();
     internal PreferenceStore Store { get; }
 
+    /// <summary>
+    /// The work on other threads that <see cref="Tweens.WhenDone"/> waits for, kept only for a stage that steps by a
+    /// script and waits for it between frames; null otherwise.
+    /// </summary>
+    internal List<Task>? AwaitedWork { get; set; }
+
     // The sound device is opened for the first sound.
     internal Mixer Mixer => field ??= new Mixer(Platform);
 

@@ -17,6 +17,25 @@ public static partial class Tweens
     public static Tween Delay(Node? owner, float seconds, Action? callback) =>
         Scheduler.Add(owner, seconds).OnEnd(callback);
 
+    /// <summary>
+    /// Calls back in the first frame that finds the work on other threads done. It looks once a frame, from the next,
+    /// and makes nothing as it looks.
+    /// </summary>
+    public static Tween WhenDone(Task work, Action then)
+    {
+        Stage.Current.AwaitedWork?.Add(work);
+        Tween? wait = null;
+        wait = Delay(float.PositiveInfinity, null)
+            .OnUpdate(_ =>
+            {
+                if (!work.IsCompleted)
+                    return;
+                wait!.Cancel();
+                then();
+            });
+        return wait;
+    }
+
     public static Tween Move(Node node, Vector3 to, float seconds) =>
         Change(node, () => node.Position, to, seconds, Vector3.Lerp, value => node.Position = value);
 

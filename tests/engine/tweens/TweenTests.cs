@@ -104,5 +104,26 @@ public class TweenTests : StageTest
     public void Easings_follow_their_curves(Ease ease, float progress, float expected) =>
         Assert.Equal(expected, ease.Evaluate(progress), 0.001);
 
+    [Fact]
+    public void A_wait_for_work_calls_back_once_in_the_first_frame_that_finds_it_done()
+    {
+        var work = new TaskCompletionSource();
+        Tweens.WhenDone(work.Task, () => calls++);
+        Stage.Step(3);
+        Assert.Equal(0, calls);
+        work.SetResult();
+        Stage.Step(3);
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void A_stage_that_awaits_work_on_other_threads_finds_it_done_in_the_frame_after_the_wait_began()
+    {
+        Stage.AwaitsBackgroundWork = true;
+        Tweens.WhenDone(Task.Delay(200), () => calls++);
+        Stage.Step();
+        Assert.Equal(1, calls);
+    }
+
     private static Vector3 Along(float x) => new(x, 0, 0);
 }

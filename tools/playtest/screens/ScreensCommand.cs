@@ -61,11 +61,13 @@ internal static class ScreensCommand
         return shortfalls.Count == 0 ? 0 : 1;
     }
 
-    // Each tour needs a game of its own, and only texts can be carried out of one.
+    // Each tour needs a game of its own, and only texts can be carried out of one. Its frames wait for the game's
+    // work on other threads, so that every picture is taken at the same frame in every run.
     private static Album.Picture[] Walk(string tour, string folder) =>
         JsonSerializer.Deserialize<Album.Picture[]>(
             Fresh.Run(() =>
             {
+                Playtester.Launching += player => player.Stage.AwaitsBackgroundWork = true;
                 using var album = new Album(folder, tour);
                 Tours[tour](album);
                 return JsonSerializer.Serialize(album.Pictures);

@@ -46,7 +46,7 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
     public Bitmap For(Vector2 pixels, GRContext? device, bool mipmapped = false)
     {
         var wanted = Limit(pixels);
-        var now = Environment.TickCount64;
+        var now = Milliseconds;
         var place = new Place(device, mipmapped && device is not null);
         var bitmap = NearestKnown(wanted, place);
         if (bitmap is null)
@@ -57,6 +57,11 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
         bitmap.LastUsed = now;
         return bitmap;
     }
+
+    // The platform's clock, which is the wall clock on the desktop: a headless stage keeps its own time, and its
+    // pictures must not depend on how fast the machine steps its frames.
+    private static long Milliseconds =>
+        Stage.CurrentOrNull is { } stage ? (long)(stage.Platform.Clock * 1000) : Environment.TickCount64;
 
     private static Vector2 Limit(Vector2 pixels) =>
         Vector2.Round(Vector2.MinNumber(Vector2.MaxNumber(pixels, new(ShortestSide)), new(LongestSide)));

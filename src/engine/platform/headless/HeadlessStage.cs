@@ -34,6 +34,16 @@ public sealed class HeadlessStage : IDisposable
     /// <summary>The seconds that pass with each step.</summary>
     public double FrameTime { get; set; } = 1.0 / 60;
 
+    /// <summary>
+    /// Whether each frame first waits for the work on other threads that the game waits for, so that the game finds
+    /// it done in the same frame however fast the machine is, and two runs go frame for frame alike.
+    /// </summary>
+    public bool AwaitsBackgroundWork
+    {
+        get => Stage.AwaitedWork is not null;
+        set => Stage.AwaitedWork = value ? Stage.AwaitedWork ?? [] : null;
+    }
+
     /// <summary>Runs one frame. A caller may put more round the stage's step, such as drawing and timing it.</summary>
     public Action<Stage> RunFrame { get; set; } = stage => stage.Step();
 
@@ -45,8 +55,19 @@ public sealed class HeadlessStage : IDisposable
             if (Stage.Http.IsBusy)
                 Thread.Sleep(TimeSpan.FromSeconds(FrameTime));
             Platform.Clock += FrameTime;
+            SettleAwaitedWork();
             RunFrame(Stage);
         }
+    }
+
+    // A fault is the game's to meet where it waits.
+    private void SettleAwaitedWork()
+    {
+        if (Stage.AwaitedWork is not { Count: > 0 } work)
+            return;
+        foreach (var task in work)
+            task.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        work.Clear();
     }
 
     public void StepFor(double seconds) => Step((int)Math.Ceiling(seconds / FrameTime - 1e-6));

@@ -109,23 +109,9 @@ public sealed class Game : TSingleton<Game>
     private static Task PrepareSounds(SceneType sceneType, object? param) =>
         sceneType == SceneType.Game && param is string mapFile ? SoundStock.PrepareLevel(mapFile) : Task.CompletedTask;
 
-    /// <summary>
-    /// Keeps the cover closed until the level's sounds are recorded, so that none starts late: one wait that looks
-    /// each frame, from the next on, and makes nothing as it looks.
-    /// </summary>
-    private static void OpenCoverWhenReady(Task sounds)
-    {
-        Tween? wait = null;
-        wait = Tweens
-            .Delay(float.PositiveInfinity, null)
-            .OnUpdate(_ =>
-            {
-                if (!sounds.IsCompleted)
-                    return;
-                wait!.Cancel();
-                UIManager.HideWindow(UIType.SceneLoaderWindow);
-            });
-    }
+    /// <summary>Keeps the cover closed until the level's sounds are recorded, so that none starts late.</summary>
+    private static void OpenCoverWhenReady(Task sounds) =>
+        Tweens.WhenDone(sounds, () => UIManager.HideWindow(UIType.SceneLoaderWindow));
 
     // The scene left behind is garbage now, and the cover, still closed, hides the pause: a frame of its own, so that
     // the new scene's first frame, long enough already, gets no longer. Compacted, the heap that the scene starts
