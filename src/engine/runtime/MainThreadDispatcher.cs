@@ -21,8 +21,11 @@ public sealed class MainThreadDispatcher : Component
     /// <summary>Runs an action in the next frame. With no dispatcher, as after a quit, it is dropped.</summary>
     public static void Post(Action action) => instance?.posted.Enqueue(action);
 
+    // Counting the queue takes a snapshot of it, which an empty queue, as in most frames, need not pay for.
     protected override void OnFrame()
     {
+        if (posted.IsEmpty)
+            return;
         for (var waiting = posted.Count; waiting > 0 && posted.TryDequeue(out var action); waiting--)
             EngineLog.Guard(action);
     }

@@ -37,6 +37,9 @@ public abstract class Component
     /// <summary>The hooks for which the component stands in one of the scene graph's lists.</summary>
     internal Hooks Listed { get; set; }
 
+    /// <summary>The per-frame hooks that the component has no use for until it is woken or starts running again.</summary>
+    internal Hooks Resting { get; private set; }
+
     /// <summary>
     /// Runs a routine to its first wait, and from there on once a frame until the node is deactivated. It may yield
     /// null (one frame), a nested enumerator, or an <see cref="IWaitable"/> such as another routine.
@@ -79,6 +82,21 @@ public abstract class Component
     /// <summary>Runs once, and only for a component whose <see cref="OnCreate"/> has run.</summary>
     protected virtual void OnDestroy() { }
 
+    /// <summary>
+    /// Leaves the after-frame hook out from the next pass on, for a component that has nothing left to do in it until
+    /// something changes: then <see cref="WakeAfterFrame"/> brings it back, as starting to run again does.
+    /// </summary>
+    private protected void RestAfterFrame() => Resting |= Hooks.AfterFrame;
+
+    private protected void WakeAfterFrame()
+    {
+        if ((Resting & Hooks.AfterFrame) == 0)
+            return;
+        Resting &= ~Hooks.AfterFrame;
+        if (IsRunning)
+            Node.Stage.Graph.Enlist(this, started);
+    }
+
     /// <summary>Sets a value that shows on the screen, and tells the stage when it changes.</summary>
     private protected void SetShown<T>(ref T setting, T value)
     {
@@ -118,7 +136,10 @@ public abstract class Component
         IsRunning = shouldRun;
         Node.Stage.MarkPictureChanged();
         if (shouldRun)
+        {
+            Resting = Hooks.None;
             Node.Stage.Graph.Enlist(this, started);
+        }
         Run(shouldRun ? Hooks.Activate : Hooks.Deactivate);
     }
 

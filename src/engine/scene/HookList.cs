@@ -14,7 +14,7 @@ internal sealed class HookList(Hooks hook)
     }
 
     /// <summary>
-    /// Runs the hook of those listed when the pass begins, and drops those that have stopped running.
+    /// Runs the hook of those listed when the pass begins, and drops those that have stopped running or rest from it.
     /// </summary>
     public void Run()
     {
@@ -25,7 +25,7 @@ internal sealed class HookList(Hooks hook)
             var component = members[i];
             if (component.IsRunning)
                 component.EnsureStarted();
-            if (!component.IsRunning)
+            if (!component.IsRunning || (component.Resting & hook) != 0)
             {
                 component.Listed &= ~hook;
                 continue;

@@ -43,11 +43,24 @@ internal sealed class TweenScheduler
         return false;
     }
 
-    // What a callback adds lies beyond the count, and so waits for the next pass.
+    // What a callback adds lies beyond the count, and so waits for the next pass. The tweens that go on close up in
+    // the same pass, in their order; a callback may finish one that was already kept, which the next pass drops.
     public void Run(FrameClock clock)
     {
-        for (int i = 0, count = tweens.Count; i < count; i++)
-            tweens[i].Advance(clock);
-        tweens.RemoveAll(static tween => tween.IsFinished);
+        var count = tweens.Count;
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var tween = tweens[i];
+            tween.Advance(clock);
+            if (!tween.IsFinished)
+                tweens[kept++] = tween;
+        }
+        for (var i = count; i < tweens.Count; i++)
+        {
+            if (!tweens[i].IsFinished)
+                tweens[kept++] = tweens[i];
+        }
+        tweens.RemoveRange(kept, tweens.Count - kept);
     }
 }

@@ -169,6 +169,41 @@ public sealed class BoardTests : ContentTest
     }
 
     [Theory]
+    [InlineData("loop")]
+    [InlineData("longer")]
+    [InlineData("later")]
+    [InlineData("reactivated")]
+    public void An_emitter_that_has_ended_rests_until_it_may_emit_again(string change)
+    {
+        var effect = Make("ParticleEmitter: { sprite: white, rate: 60, duration: 0.2, life: 0.1 }");
+        var emitter = effect.Require<ParticleEmitter>();
+        Stage.StepFor(0.5);
+        Assert.Equal(0, emitter.ParticleCount);
+        Assert.Equal(Hooks.AfterFrame, emitter.Resting);
+
+        switch (change)
+        {
+            case "loop":
+                emitter.Loop = true;
+                break;
+            case "longer":
+                emitter.Duration = 5;
+                break;
+            case "later":
+                emitter.Delay = 0.5f;
+                break;
+            default:
+                effect.SetActive(false);
+                effect.SetActive(true);
+                break;
+        }
+        Stage.StepFor(0.1);
+
+        Assert.Equal(Hooks.None, emitter.Resting);
+        Assert.InRange(emitter.ParticleCount, 1, 6);
+    }
+
+    [Theory]
     [InlineData("local", 3)]
     [InlineData("world", 0)]
     public void Particles_follow_their_emitter_only_in_local_space(string space, float x)

@@ -13,6 +13,10 @@ public sealed partial class ParticleEmitter
     private float owed;
     private Vector2? lastOrigin;
 
+    // The scaled clock's time when the emitter ended and stopped ticking. Its age, by which bursts fall due once its
+    // settings change, catches up from there when it ticks again.
+    private double? restingSince;
+
     public int ParticleCount => particles.Count;
 
     /// <summary>Removes the living particles and forgets the way that the node has come. Emission goes on.</summary>
@@ -28,12 +32,18 @@ public sealed partial class ParticleEmitter
     {
         base.OnActivate();
         Clear();
-        (age, owed) = (0, 0);
+        (age, owed, restingSince) = (0, 0, null);
     }
 
     // After the tweens, so that particles are born where the node is drawn.
     protected override void AfterFrame()
     {
+        var clock = Node.Stage.Clock;
+        if (restingSince is { } since)
+        {
+            age += (float)(clock.Now - clock.Delta - since);
+            restingSince = null;
+        }
         if (Prewarm && age == 0)
         {
             while (age < Delay + Life.Most)
@@ -41,6 +51,11 @@ public sealed partial class ParticleEmitter
         }
         var wereShowing = particles.Count > 0;
         Advance(Time.Delta);
+        if (HasEnded)
+        {
+            restingSince = clock.Now;
+            RestAfterFrame();
+        }
         if (!wereShowing && particles.Count == 0)
             return;
         // A loop that is under way is ambient motion; its first particles answer whatever began it, and show at once.
@@ -49,6 +64,9 @@ public sealed partial class ParticleEmitter
         MarkShown();
         stage.AmbientMotionRate = 0;
     }
+
+    // Past its duration without a loop, and with no particle left, it shows nothing until it is activated again.
+    private bool HasEnded => !Loop && age - Delay > Duration && particles.Count == 0;
 
     private void Advance(float seconds)
     {
@@ -59,7 +77,8 @@ public sealed partial class ParticleEmitter
             return;
 
         var toWorld = Node.FlatToWorld;
-        Move(seconds, toWorld);
+        if (particles.Count > 0)
+            Move(seconds, toWorld);
         if (emits)
         {
             EmitBursts(from, to, toWorld);
@@ -169,14 +188,20 @@ public sealed partial class ParticleEmitter
             inWorld ? toWorld.Translation : Vector2.Zero
         );
 
-        foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
+        // Those that live on close up in their order as they move, in one pass.
+        var living = CollectionsMarshal.AsSpan(particles);
+        var kept = 0;
+        foreach (ref var particle in living)
         {
             particle.Age += seconds;
+            if (particle.Age >= particle.Life)
+                continue;
             particle.Velocity = Vector2.TransformNormal((particle.Velocity + fall) * speedKept, turn);
             particle.Position = Vector2.Transform(particle.Position, turn) + particle.Velocity * seconds;
             particle.Radians += particle.Spin * seconds;
+            living[kept++] = particle;
         }
-        particles.RemoveAll(static particle => particle.Age >= particle.Life);
+        particles.RemoveRange(kept, living.Length - kept);
     }
 
     private static Vector2 Heading(float degreesFromUp)

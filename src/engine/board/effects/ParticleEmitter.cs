@@ -26,9 +26,37 @@ public sealed partial class ParticleEmitter() : Renderer(SortingLayers.Effect)
     public Color[] Colors { get; set; } = [];
     public ParticleSpace Space { get; set; }
 
-    public float Delay { get; set; }
-    public float Duration { get; set; } = 1;
-    public bool Loop { get; set; }
+    // These three decide whether an emitter that has ended may emit again.
+    public float Delay
+    {
+        get;
+        set
+        {
+            field = value;
+            WakeAfterFrame();
+        }
+    }
+
+    public float Duration
+    {
+        get;
+        set
+        {
+            field = value;
+            WakeAfterFrame();
+        }
+    } = 1;
+
+    public bool Loop
+    {
+        get;
+        set
+        {
+            field = value;
+            WakeAfterFrame();
+        }
+    }
+
     public bool Prewarm { get; set; }
     public int Burst { get; set; }
     public Dictionary<float, int> Bursts { get; set; } = [];
