@@ -53,10 +53,10 @@ internal sealed class Board
         CollectVisible(view, drawingCamera.LayerMask);
         hash.Add(drawingCamera);
         hash.Add(view);
-        foreach (var entry in visible)
+        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(visible))
         {
             hash.Add(entry.Renderer);
-            hash.Add(entry.Renderer.Node.FlatToWorld);
+            hash.Add(entry.ToWorld);
         }
         return hash.Value;
     }
@@ -141,14 +141,17 @@ internal sealed class Board
         return moved;
     }
 
-    /// <summary>A renderer that is to be drawn, ordered from back to front.</summary>
+    /// <summary>A renderer that is to be drawn, ordered from back to front, with its place as it was found.</summary>
     private readonly struct Visible(Renderer renderer, long arrival) : IComparable<Visible>
     {
         private readonly int layer = renderer.SortingRank;
         private readonly int order = renderer.SortingOrder;
-        private readonly float lowness = -renderer.Node.Position.Z;
         public Renderer Renderer { get; } = renderer;
         public long Arrival { get; } = arrival;
+        public Matrix3x2 ToWorld { get; } = renderer.Node.FlatToWorld;
+
+        // The board's z is the flat matrix's second coordinate of translation.
+        private float Lowness => -ToWorld.M32;
 
         // Spelt out, as a tuple's comparison asks a comparer for each of its items, and this sorts every frame.
         public int CompareTo(Visible other)
@@ -159,7 +162,7 @@ internal sealed class Board
             var byOrder = order.CompareTo(other.order);
             if (byOrder != 0)
                 return byOrder;
-            var byLowness = lowness.CompareTo(other.lowness);
+            var byLowness = Lowness.CompareTo(other.Lowness);
             return byLowness != 0 ? byLowness : Arrival.CompareTo(other.Arrival);
         }
     }

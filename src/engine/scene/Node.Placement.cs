@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 public partial class Node
@@ -83,7 +85,7 @@ public partial class Node
         if (placementStale)
             return;
         placementStale = true;
-        foreach (var child in children)
+        foreach (var child in CollectionsMarshal.AsSpan(children))
             child.InvalidatePlacement();
     }
 

@@ -9,38 +9,18 @@ internal sealed class Channel
 {
     private readonly ChannelKind kind;
     private readonly Node node;
-    private readonly SpriteRenderer? spriteRenderer;
-    private readonly Renderer? renderer;
-    private readonly Graphic? graphic;
-    private readonly Image? image;
-    private readonly UiNode? area;
-    private readonly CanvasGroup? group;
-    private readonly List<Renderer>? branch;
+
+    // What the kind writes besides the node: a renderer, graphic, image, area, canvas group or list of renderers.
+    // One reference for them all keeps the channel small, as every running clip reads its channels each frame.
+    private readonly object? target;
 
     // Where an offset counts from, and where it last put the node.
     private Vector2 home;
     private Vector2 written;
 
-    private Channel(
-        ChannelKind kind,
-        Node node,
-        SpriteRenderer? spriteRenderer = null,
-        Renderer? renderer = null,
-        Graphic? graphic = null,
-        Image? image = null,
-        UiNode? area = null,
-        CanvasGroup? group = null,
-        List<Renderer>? branch = null
-    )
+    private Channel(ChannelKind kind, Node node, object? target = null)
     {
-        (this.kind, this.node, this.spriteRenderer, this.renderer, this.graphic) = (
-            kind,
-            node,
-            spriteRenderer,
-            renderer,
-            graphic
-        );
-        (this.image, this.area, this.group, this.branch) = (image, area, group, branch);
+        (this.kind, this.node, this.target) = (kind, node, target);
         if (kind == ChannelKind.Offset)
             (home, written) = (node.FlatPosition, node.FlatPosition);
     }
@@ -82,16 +62,16 @@ internal sealed class Channel
             ChannelKind.Offset => Pose.Of(node.FlatPosition - Home()),
             ChannelKind.Scale => Pose.Of(node.FlatScale),
             ChannelKind.Rotation => Pose.Of(node.Rotation),
-            ChannelKind.RendererSize => Pose.Of(spriteRenderer!.Size),
-            ChannelKind.AreaSize => Pose.Of(area!.SizeDelta),
-            ChannelKind.GraphicAlpha => Pose.Of(graphic!.Color.A),
-            ChannelKind.RendererAlpha => Pose.Of(renderer!.Color.A),
-            ChannelKind.GroupAlpha => Pose.Of(group!.Alpha),
-            ChannelKind.BranchAlpha => Pose.Of(branch is [var first, ..] ? first.BranchAlpha : 1),
-            ChannelKind.GraphicColor => Pose.Of(graphic!.Color),
-            ChannelKind.RendererColor => Pose.Of(renderer!.Color),
-            ChannelKind.ImageSprite => Pose.Of(image!.Sprite),
-            ChannelKind.RendererSprite => Pose.Of(spriteRenderer!.Sprite),
+            ChannelKind.RendererSize => Pose.Of(SpriteRendererTarget.Size),
+            ChannelKind.AreaSize => Pose.Of(AreaTarget.SizeDelta),
+            ChannelKind.GraphicAlpha => Pose.Of(GraphicTarget.Color.A),
+            ChannelKind.RendererAlpha => Pose.Of(RendererTarget.Color.A),
+            ChannelKind.GroupAlpha => Pose.Of(GroupTarget.Alpha),
+            ChannelKind.BranchAlpha => Pose.Of(BranchTarget is [var first, ..] ? first.BranchAlpha : 1),
+            ChannelKind.GraphicColor => Pose.Of(GraphicTarget.Color),
+            ChannelKind.RendererColor => Pose.Of(RendererTarget.Color),
+            ChannelKind.ImageSprite => Pose.Of(ImageTarget.Sprite),
+            ChannelKind.RendererSprite => Pose.Of(SpriteRendererTarget.Sprite),
             _ => Pose.Of(node.Active),
         };
 
@@ -113,35 +93,35 @@ internal sealed class Channel
                 node.Rotation = pose.Number;
                 break;
             case ChannelKind.RendererSize:
-                spriteRenderer!.Size = pose.Pair;
+                SpriteRendererTarget.Size = pose.Pair;
                 break;
             case ChannelKind.AreaSize:
-                area!.SizeDelta = pose.Pair;
+                AreaTarget.SizeDelta = pose.Pair;
                 break;
             case ChannelKind.GraphicAlpha:
-                graphic!.Color = graphic.Color.WithAlpha(pose.Number);
+                GraphicTarget.Color = GraphicTarget.Color.WithAlpha(pose.Number);
                 break;
             case ChannelKind.RendererAlpha:
-                renderer!.Color = renderer.Color.WithAlpha(pose.Number);
+                RendererTarget.Color = RendererTarget.Color.WithAlpha(pose.Number);
                 break;
             case ChannelKind.GroupAlpha:
-                group!.Alpha = pose.Number;
+                GroupTarget.Alpha = pose.Number;
                 break;
             case ChannelKind.BranchAlpha:
-                foreach (var each in branch!)
+                foreach (var each in BranchTarget)
                     each.BranchAlpha = pose.Number;
                 break;
             case ChannelKind.GraphicColor:
-                graphic!.Color = pose.Color;
+                GraphicTarget.Color = pose.Color;
                 break;
             case ChannelKind.RendererColor:
-                renderer!.Color = pose.Color;
+                RendererTarget.Color = pose.Color;
                 break;
             case ChannelKind.ImageSprite:
-                image!.Sprite = pose.Sprite;
+                ImageTarget.Sprite = pose.Sprite;
                 break;
             case ChannelKind.RendererSprite:
-                spriteRenderer!.Sprite = pose.Sprite;
+                SpriteRendererTarget.Sprite = pose.Sprite;
                 break;
             default:
                 node.SetActive(pose.Flag);
@@ -172,42 +152,52 @@ internal sealed class Channel
             _ => new(ChannelKind.Active, node),
         };
 
+    private SpriteRenderer SpriteRendererTarget => (SpriteRenderer)target!;
+    private Renderer RendererTarget => (Renderer)target!;
+    private Graphic GraphicTarget => (Graphic)target!;
+    private Image ImageTarget => (Image)target!;
+    private UiNode AreaTarget => (UiNode)target!;
+    private CanvasGroup GroupTarget => (CanvasGroup)target!;
+    private List<Renderer> BranchTarget => (List<Renderer>)target!;
+
     // When anything else moves the node (a pool, a layout group, the game), offsets count from its new place.
     private Vector2 Home() => node.FlatPosition == written ? home : home = written = node.FlatPosition;
 
     private static Channel? ForSize(Node node)
     {
         if (node.Get<SpriteRenderer>() is { } renderer)
-            return new(ChannelKind.RendererSize, node, spriteRenderer: renderer);
-        return node is UiNode area ? new(ChannelKind.AreaSize, node, area: area) : null;
+            return new(ChannelKind.RendererSize, node, renderer);
+        return node is UiNode area ? new(ChannelKind.AreaSize, node, area) : null;
     }
 
     private static Channel ForAlpha(Node node)
     {
         if (node.Get<CanvasGroup>() is null && ForColor(node) is { } color)
-            return color.graphic is { } graphic
-                ? new(ChannelKind.GraphicAlpha, node, graphic: graphic)
-                : new(ChannelKind.RendererAlpha, node, renderer: color.renderer);
+            return new(
+                color.kind == ChannelKind.GraphicColor ? ChannelKind.GraphicAlpha : ChannelKind.RendererAlpha,
+                node,
+                color.target
+            );
         if (node is not UiNode)
-            return new(ChannelKind.BranchAlpha, node, branch: node.GetAllInChildren<Renderer>(includeInactive: true));
-        return new(ChannelKind.GroupAlpha, node, group: node.GetOrAdd<CanvasGroup>());
+            return new(ChannelKind.BranchAlpha, node, node.GetAllInChildren<Renderer>(includeInactive: true));
+        return new(ChannelKind.GroupAlpha, node, node.GetOrAdd<CanvasGroup>());
     }
 
     private static Channel? ForColor(Node node)
     {
         if (node.Get<Graphic>() is { } graphic)
-            return new(ChannelKind.GraphicColor, node, graphic: graphic);
+            return new(ChannelKind.GraphicColor, node, graphic);
         if (node.Get<Renderer>() is { } renderer)
-            return new(ChannelKind.RendererColor, node, renderer: renderer);
+            return new(ChannelKind.RendererColor, node, renderer);
         return null;
     }
 
     private static Channel? ForSprite(Node node)
     {
         if (node.Get<Image>() is { } image)
-            return new(ChannelKind.ImageSprite, node, image: image);
+            return new(ChannelKind.ImageSprite, node, image);
         if (node.Get<SpriteRenderer>() is { } renderer)
-            return new(ChannelKind.RendererSprite, node, spriteRenderer: renderer);
+            return new(ChannelKind.RendererSprite, node, renderer);
         return null;
     }
 }

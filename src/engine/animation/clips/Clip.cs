@@ -16,7 +16,7 @@ public sealed class Clip
         TrackKeys = new ClipKeys(Tracks);
         EventTimes = Array.ConvertAll(Events, happening => happening.Time);
 
-        var times = Tracks.Select(track => track.Keys.EndTime).Concat(Events.Select(happening => happening.Time));
+        var times = Tracks.Select(track => track.EndTime).Concat(Events.Select(happening => happening.Time));
         EndTime = map["length"]?.AsNumber() ?? times.DefaultIfEmpty().Max();
     }
 

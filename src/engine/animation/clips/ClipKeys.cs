@@ -15,7 +15,7 @@ internal sealed class ClipKeys
         List<(float, Ease, Pose)> all = [];
         for (var index = 0; index < written.Length; index++)
         {
-            var points = written[index].Keys.Points;
+            var points = written[index].Points;
             tracks[index] = (all.Count, points.Length, written[index].IsGradual);
             foreach (var point in points)
                 all.Add(point);
@@ -23,7 +23,10 @@ internal sealed class ClipKeys
         keys = [.. all];
     }
 
-    /// <summary>The pose of a track at a time, as <see cref="Keyframes{T}.At(float, T)"/> gives it.</summary>
+    /// <summary>
+    /// The pose of a track at a time: from the value before to the key after, by the key's ease, or held at the value
+    /// before for what cannot change gradually.
+    /// </summary>
     /// <param name="track">The track's place among the clip's tracks.</param>
     /// <param name="time">When.</param>
     /// <param name="start">The value at time 0, for keys that begin later.</param>

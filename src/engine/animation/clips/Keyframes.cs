@@ -7,23 +7,22 @@ internal sealed class Keyframes<T>
     private readonly Func<T, T, float, T> blend;
 
     /// <summary>Reads "{ time [easing]: value, ... }", or a lone value that holds from the start.</summary>
-    public Keyframes(YamlValue written, Func<YamlValue, T> read, Func<T, T, float, T> blend, Ease ease = Ease.Linear)
-    {
-        this.blend = blend;
-        keys = written is YamlMap map
-            ? [.. map.Entries.Select(entry => ReadKey(entry.Key, ease, read(entry.Value))).OrderBy(key => key.Time)]
-            : [(0, ease, read(written))];
-        if (keys.Length == 0)
-            throw written.Error("there are no keys");
-    }
+    public Keyframes(YamlValue written, Func<YamlValue, T> read, Func<T, T, float, T> blend, Ease ease = Ease.Linear) =>
+        (keys, this.blend) = (Read(written, read, ease), blend);
 
     public float EndTime => keys[^1].Time;
     public IEnumerable<T> Values => keys.Select(key => key.Value);
 
-    /// <summary>The keys in the order of their times.</summary>
-    public ReadOnlySpan<(float Time, Ease Ease, T Value)> Points => keys;
-
     public T At(float time) => At(time, keys[0].Value);
+
+    /// <summary>The keys written as for <see cref="Keyframes{T}"/>, in the order of their times.</summary>
+    public static (float Time, Ease Ease, T Value)[] Read(YamlValue written, Func<YamlValue, T> read, Ease ease)
+    {
+        (float Time, Ease Ease, T Value)[] keys = written is YamlMap map
+            ? [.. map.Entries.Select(entry => ReadKey(entry.Key, ease, read(entry.Value))).OrderBy(key => key.Time)]
+            : [(0, ease, read(written))];
+        return keys.Length > 0 ? keys : throw written.Error("there are no keys");
+    }
 
     /// <param name="time">When.</param>
     /// <param name="start">The value at time 0, for keyframes that begin later.</param>

@@ -19,7 +19,4 @@ internal readonly record struct Pose(Vector4 Numbers, Sprite? Sprite = null)
     public static Pose Of(Sprite? sprite) => new(default, sprite);
 
     public static Pose Lerp(Pose from, Pose to, float amount) => new(Vector4.Lerp(from.Numbers, to.Numbers, amount));
-
-    /// <summary>The blend for what cannot change gradually.</summary>
-    public static Pose Hold(Pose from, Pose to, float amount) => from;
 }

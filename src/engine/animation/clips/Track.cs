@@ -14,7 +14,7 @@ internal enum AnimatedProperty
     Active,
 }
 
-/// <summary>The keyframes of one property of one node.</summary>
+/// <summary>The keyframes of one property of one node, which its clip plays from its <see cref="ClipKeys"/>.</summary>
 internal sealed class Track
 {
     public Track(YamlEntry entry, Ease ease, ValueBinder binder)
@@ -23,13 +23,17 @@ internal sealed class Track
         var dot = Written.Text.LastIndexOf('.');
         Path = Written.Text[..Math.Max(dot, 0)];
         Property = Written.Part(Written.Text[(dot + 1)..]).AsEnum<AnimatedProperty>();
-        Keys = new Keyframes<Pose>(entry.Value, key => ReadPose(key, binder), IsGradual ? Pose.Lerp : Pose.Hold, ease);
+        Points = Keyframes<Pose>.Read(entry.Value, key => ReadPose(key, binder), ease);
     }
 
     public YamlScalar Written { get; }
     public string Path { get; }
     public AnimatedProperty Property { get; }
-    public Keyframes<Pose> Keys { get; }
+
+    /// <summary>The keys in the order of their times.</summary>
+    public (float Time, Ease Ease, Pose Value)[] Points { get; }
+
+    public float EndTime => Points[^1].Time;
     public bool IsGradual => Property is not (AnimatedProperty.Sprite or AnimatedProperty.Active);
 
     private Pose ReadPose(YamlValue value, ValueBinder binder) =>
