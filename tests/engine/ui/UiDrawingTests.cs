@@ -142,7 +142,7 @@ public class UiDrawingTests : UiTest
     }
 
     /// <summary>
-    /// Which bitmap this test's thread drew whole last.
+    /// Which bitmap was drawn whole last by this test's thread, as tests on other threads draw at the same time.
     /// </summary>
     private sealed class ImagesDrawn : IDrawWitness
     {

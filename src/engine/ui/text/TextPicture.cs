@@ -48,9 +48,7 @@ internal sealed class TextPicture : IDisposable
             return;
         }
 
-        // Drawn first, so that a picture that cannot be made leaves the two kept ones as they were.
         var onlyRescaled = current.Look is { } shown && shown with { PixelScale = look.PixelScale } == look;
-        var drawn = Redraw(block, look);
         previous.Dispose();
         if (onlyRescaled)
             previous = current;
@@ -59,7 +57,7 @@ internal sealed class TextPicture : IDisposable
             current.Dispose();
             previous = default;
         }
-        current = drawn;
+        current = Redraw(block, look);
     }
 
     private static Drawn Redraw(TextBlock block, TextLook look)
