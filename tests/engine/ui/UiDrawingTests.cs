@@ -68,41 +68,6 @@ public class UiDrawingTests : UiTest
     }
 
     [Fact]
-    public void A_label_that_pops_shows_its_own_picture_again_as_it_comes_back_until_its_text_changes()
-    {
-        var label = Box(Root, "label", 0, 0, 400, 200).Add(new Label { FontSize = 200, Text = "■" });
-        var drawn = new ImagesDrawn();
-        DrawWitness.Current = drawn;
-        try
-        {
-            var atRest = ShownAt(1);
-            var popped = ShownAt(1.3f);
-            Assert.NotEqual(atRest, popped);
-            Assert.Equal(atRest, ShownAt(1));
-            Assert.Equal(popped, ShownAt(1.3f));
-            Assert.Equal(atRest, ShownAt(1.1f));
-            Assert.Equal(SKColors.White, PixelAt(200, 100));
-
-            label.Text = "■■";
-            var changed = ShownAt(1);
-            Assert.NotEqual(atRest, changed);
-            Assert.NotEqual(popped, ShownAt(1.3f));
-            Assert.Equal(changed, ShownAt(1));
-        }
-        finally
-        {
-            DrawWitness.Current = null;
-        }
-
-        uint ShownAt(float scale)
-        {
-            label.UiNode.LocalScale = new Vector3(scale, scale, 1);
-            using var picture = Stage.Render();
-            return drawn.Last;
-        }
-    }
-
-    [Fact]
     public void An_idle_frame_allocates_nothing()
     {
         var window = Box(Root, "window", 0, 0, 1000, 1000);
@@ -139,36 +104,5 @@ public class UiDrawingTests : UiTest
     {
         using var picture = Stage.Render();
         return picture.GetPixel(x / 2, (1920 - y) / 2);
-    }
-
-    /// <summary>
-    /// Which bitmap was drawn whole last by this test's thread, as tests on other threads draw at the same time.
-    /// </summary>
-    private sealed class ImagesDrawn : IDrawWitness
-    {
-        private readonly int thread = Environment.CurrentManagedThreadId;
-
-        public uint Last { get; private set; }
-
-        public void Image(SKCanvas canvas, SKImage image, SKRect target, SKPaint? paint)
-        {
-            if (Environment.CurrentManagedThreadId == thread)
-                Last = image.UniqueId;
-        }
-
-        public void NinePatch(SKCanvas canvas, SKImage image, SKRectI middle, SKRect target, SKPaint? paint) { }
-
-        public void Rect(SKCanvas canvas, SKRect area, SKPaint paint) { }
-
-        public void Color(SKCanvas canvas, SKColor color, SKBlendMode blend) { }
-
-        public void Triangles(
-            SKCanvas canvas,
-            SKImage? image,
-            ReadOnlySpan<Vector2> positions,
-            ReadOnlySpan<Vector2> pixels,
-            ReadOnlySpan<uint> colors,
-            SKBlendMode blend
-        ) { }
     }
 }

@@ -3,65 +3,48 @@ using SkiaSharp;
 namespace Engine;
 
 /// <summary>
-/// A label's text with its outline and underlay, drawn once into a picture at the pixel scale it is shown at. The
-/// picture of the scale before is kept while only the scale changes, as a label that pops or pulses comes back to it:
-/// drawn again, it would be the same pixels, rasterised and put on the graphics device once more.
+/// A label's text with its outline and underlay, drawn once into a picture at the pixel scale it is shown at.
 /// </summary>
 internal sealed class TextPicture : IDisposable
 {
     private const int LargestSide = 4096;
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
 
-    private Drawn current;
-    private Drawn previous;
+    private SKImage? image;
+    private SKRect place;
+    private TextLook? drawnWith;
 
-    public void Invalidate() => (current.Look, previous.Look) = (null, null);
+    public void Invalidate() => drawnWith = null;
 
     public void Draw(Brush brush, TextBlock block, TextLook look, float alpha)
     {
-        if (current.Look != look)
-            Show(block, look);
-        if (current.Image is not { } image)
+        if (drawnWith != look)
+        {
+            Redraw(block, look);
+            drawnWith = look;
+        }
+        if (image is null)
             return;
 
         brush.Paint.Color = Color.White.WithAlpha(alpha).ToSkia();
-        DrawWitness.Current?.Image(brush.Canvas, image, current.Place, brush.Paint);
-        brush.Canvas.DrawImage(image, current.Place, Sampling, brush.Paint);
+        DrawWitness.Current?.Image(brush.Canvas, image, place, brush.Paint);
+        brush.Canvas.DrawImage(image, place, Sampling, brush.Paint);
     }
 
     public void Dispose()
     {
-        current.Dispose();
-        previous.Dispose();
-        (current, previous) = (default, default);
+        image?.Dispose();
+        image = null;
+        drawnWith = null;
     }
 
     /// <summary>How far ink may reach beyond the lines.</summary>
     public static float Overhang(TextBlock block, Material? material) =>
         block.LargestSize * (0.1f + (material is null ? 0 : material.OutlineWidth + material.UnderlayOffset.Length()));
 
-    private void Show(TextBlock block, TextLook look)
+    private void Redraw(TextBlock block, TextLook look)
     {
-        if (previous.Look == look)
-        {
-            (current, previous) = (previous, current);
-            return;
-        }
-
-        var onlyRescaled = current.Look is { } shown && shown with { PixelScale = look.PixelScale } == look;
-        previous.Dispose();
-        if (onlyRescaled)
-            previous = current;
-        else
-        {
-            current.Dispose();
-            previous = default;
-        }
-        current = Redraw(block, look);
-    }
-
-    private static Drawn Redraw(TextBlock block, TextLook look)
-    {
+        Dispose();
         var overhang = Overhang(block, look.Material);
         var ink = SKRect.Inflate(
             SKRect.Create(block.Bounds.X, block.Bounds.Y, block.Bounds.Width, block.Bounds.Height),
@@ -71,13 +54,14 @@ internal sealed class TextPicture : IDisposable
         var scale = Math.Min(look.PixelScale, LargestSide / Math.Max(ink.Width, ink.Height));
         var pixels = SKRectI.Ceiling(SKMatrix.CreateScale(scale, scale).MapRect(ink), outwards: true);
         if (pixels.Width <= 0 || pixels.Height <= 0)
-            return new Drawn(null, default, look);
+            return;
 
         using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888));
         surface.Canvas.Translate(-pixels.Left, -pixels.Top);
         surface.Canvas.Scale(scale);
         DrawLayers(surface.Canvas, block, look);
-        return new Drawn(surface.Snapshot(), SKMatrix.CreateScale(1 / scale, 1 / scale).MapRect(pixels), look);
+        image = surface.Snapshot();
+        place = SKMatrix.CreateScale(1 / scale, 1 / scale).MapRect(pixels);
     }
 
     private static void DrawLayers(SKCanvas canvas, TextBlock block, TextLook look)
@@ -148,16 +132,6 @@ internal sealed class TextPicture : IDisposable
 
     /// <summary>One pass over the glyphs; without a colour it is the letters themselves.</summary>
     private readonly record struct Layer(Color? Color, float Spread, Vector2 Offset = default);
-
-    /// <summary>A picture, where it lies in the label's space, and the look it was drawn with.</summary>
-    private struct Drawn(SKImage? image, SKRect place, TextLook? look)
-    {
-        public readonly SKImage? Image = image;
-        public readonly SKRect Place = place;
-        public TextLook? Look = look;
-
-        public readonly void Dispose() => Image?.Dispose();
-    }
 }
 
 /// <summary>
