@@ -100,21 +100,22 @@ public class HeadsUpDisplayTests
             ];
             List<string> covered = [];
             var clock = 0.0;
-            foreach (var (after, type, point, value) in hits)
+            void PlayUntil(double seconds)
             {
-                for (; clock < after; clock += player.Stage.FrameTime)
+                for (; clock < seconds; clock += player.Stage.FrameTime)
                 {
                     player.Stage.Step();
                     covered.AddRange(BoardAudit.CoveredNumbers());
                 }
+            }
+
+            foreach (var (after, type, point, value) in hits)
+            {
+                PlayUntil(after);
                 EventHandler.Execute(GameEvents.ShowCombatText, type, point, value, "");
             }
             Assert.Equal(8, player.Texts("CombatText").Count);
-            for (; clock < 2; clock += player.Stage.FrameTime)
-            {
-                player.Stage.Step();
-                covered.AddRange(BoardAudit.CoveredNumbers());
-            }
+            PlayUntil(2);
 
             Assert.Empty(covered);
             Assert.Empty(player.Texts("CombatText"));
