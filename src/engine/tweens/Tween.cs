@@ -103,9 +103,13 @@ public sealed class Tween
         if (time < 0 || !EnsureStarted())
             return;
 
-        var progress = ease.Evaluate(ProgressAt(time));
-        EngineLog.Guard(write, progress);
-        EngineLog.Guard(onUpdate, progress);
+        // A delayed call has nothing to write while it waits.
+        if (write is not null || onUpdate is not null)
+        {
+            var progress = ease.Evaluate(ProgressAt(time));
+            EngineLog.Guard(write, progress);
+            EngineLog.Guard(onUpdate, progress);
+        }
         if (time < Length || IsFinished)
             return;
         IsFinished = true;

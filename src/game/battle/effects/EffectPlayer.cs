@@ -8,6 +8,9 @@ public sealed class EffectPlayer : TSingleton<EffectPlayer>
 
     private readonly Dictionary<EffectKey, Node> mContinueEffs = [];
     private readonly List<Node> mPlaying = [];
+
+    // Each effect's path and pool name, worked out the first time it plays: the tables name a few dozen effects.
+    private readonly Dictionary<string, (string Path, string PoolName)> mPlaces = [];
     private Node? mRoot;
 
     public static void Init(Node root) => Singleton.mRoot = root;
@@ -20,11 +23,11 @@ public sealed class EffectPlayer : TSingleton<EffectPlayer>
     {
         if (string.IsNullOrEmpty(effectName))
             return null;
-        var path = PathUtils.CombinePath(RPrefab.PrefabEffectPath, effectName);
+        var (path, poolName) = PlaceOf(effectName);
         Node? effect;
         try
         {
-            effect = RPrefab.Instantiate(path, parent ?? Singleton.mRoot, usePool: true);
+            effect = RPrefab.Spawn(path, poolName, parent ?? Singleton.mRoot);
         }
         catch (ContentException fault)
         {
@@ -133,6 +136,17 @@ public sealed class EffectPlayer : TSingleton<EffectPlayer>
     {
         if (!Singleton.mContinueEffs.ContainsKey(key) && CreateAt(effectName, parent, pos) is { } effect)
             Singleton.mContinueEffs.Add(key, effect);
+    }
+
+    private static (string Path, string PoolName) PlaceOf(string effectName)
+    {
+        var places = Singleton.mPlaces;
+        if (!places.TryGetValue(effectName, out var place))
+        {
+            var path = PathUtils.CombinePath(RPrefab.PrefabEffectPath, effectName);
+            places[effectName] = place = (path, PathUtils.GetFileNameFormURL(path, needNameSuffix: true));
+        }
+        return place;
     }
 
     private static Node? CreateAt(string? effectName, Node? parent, Vector3 pos)

@@ -29,8 +29,15 @@ public static class RPrefab
     public static Node? Instantiate(string path, Node? parent, bool usePool = false)
     {
         var name = PathUtils.GetFileNameFormURL(path, needNameSuffix: true);
-        if (!usePool)
-            return Instantiate(Load(path), parent, name);
+        return usePool ? Spawn(path, name, parent) : Instantiate(Load(path), parent, name);
+    }
+
+    /// <summary>
+    /// Spawns an object from the pool of a name, which is made from the template at the path when there is none yet;
+    /// null when there is no template.
+    /// </summary>
+    public static Node? Spawn(string path, string name, Node? parent)
+    {
         if (NodePools.Find(name) is { } pool)
             return Spawn(pool, name, parent);
         return Load(path) is { } template ? Spawn(NodePools.Create(name, template), name, parent) : null;

@@ -1,3 +1,4 @@
+using SharedLibary;
 using static Varnholt.Tests.WindowScript;
 
 namespace Varnholt.Tests;
@@ -119,6 +120,54 @@ public class HeadsUpDisplayTests
 
             Assert.Empty(covered);
             Assert.Empty(player.Texts("CombatText"));
+        });
+
+    [Fact]
+    public void A_number_shown_again_from_the_pool_flies_as_the_first_did_and_lets_its_wrapper_go_with_the_layer() =>
+        Fresh.Run(() =>
+        {
+            using var player = Playtester.Launch(tutorial: false);
+            var battle = player.OpenFirstLevel();
+            battle.Start();
+            battle.WaitForTurn();
+            var layer = BoardAudit.NumbersLayer()!;
+            var texts = Playtester.WrapperOf<UICombatTextComp>(layer)!;
+            // Hidden and shown again, the layer starts from wrappers made anew.
+            texts.Hide();
+            texts.Show();
+            var struck = battle.Hero(Warrior).ScreenPosition;
+
+            (Node Item, WObject? Wrapper, List<string> Flight) Fly(int value)
+            {
+                EventHandler.Execute(GameEvents.ShowCombatText, CombatTextType.Damage, struck, value, "");
+                var item = layer.Children.Last(child => child.ActiveInHierarchy);
+                ObjectManager.Singleton.TryGetObject(item.Id, out var wrapper);
+                var label = item.GetInChildren<Label>()!;
+                List<string> flight = [];
+                for (var frame = 0; frame < 90; frame++)
+                {
+                    player.Stage.Step();
+                    flight.Add(
+                        $"{item.ActiveInHierarchy} {item.SiblingIndex} {((UiNode)item).AnchoredPosition} "
+                            + $"{label.Text} {label.Color} {label.Font.Name} {label.Material?.Name} "
+                            + $"{label.Node.LocalScale} {UICombatTextComp.GlyphBox(label)}"
+                    );
+                }
+                return (item, wrapper, flight);
+            }
+
+            var first = Fly(30);
+            player.Wait(2);
+            var again = Fly(30);
+            Assert.Same(first.Item, again.Item);
+            Assert.Same(first.Wrapper, again.Wrapper);
+            Assert.Equal(first.Flight, again.Flight);
+            Assert.Contains("False", again.Flight[^1]);
+
+            player.Wait(2);
+            texts.Hide();
+            Assert.False(ObjectManager.Singleton.TryGetObject(again.Item.Id, out _));
+            player.ExpectNoErrors();
         });
 
     [Fact]

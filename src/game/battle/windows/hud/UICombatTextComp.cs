@@ -7,29 +7,45 @@ public sealed class UICombatTextComp : WObject
     private const float Gap = 8;
     private const float Swell = 0.35f;
 
+    // The layouts' paths, worked out once rather than for every text.
+    private static readonly string DamageLayout = UIType.CombatDamageText;
+    private static readonly string CureLayout = UIType.CombatCureText;
+    private static readonly string ItemLayout = UIType.CombatGoldText;
+
     // The texts in flight, the oldest first, each with the box that it took on the frame that it appeared: the layout
     // of a text placed in this frame is not yet done.
     private readonly List<(Label Label, Rect Box, int Frame)> flying = [];
 
+    // The texts that have landed while the layer was shown go back to their layouts' pools with their wrappers, so
+    // that the next text taken from there finds its wrapper made and its labels already in the language's font. At
+    // most as many as were ever in flight at once; their wrappers end when the layer is hidden.
+    private readonly HashSet<Node> landed = [];
+    private bool shown;
+
     public override void Show()
     {
         base.Show();
+        shown = true;
         EventHandler.Register<CombatTextType, Vector2, int, string>(GameEvents.ShowCombatText, ShowText);
     }
 
     public override void Hide()
     {
         base.Hide();
+        shown = false;
         EventHandler.Unregister<CombatTextType, Vector2, int, string>(GameEvents.ShowCombatText, ShowText);
+        foreach (var item in landed)
+            ObjectManager.Singleton.TryDestory(item, recursive: false, isDelete: false);
+        landed.Clear();
     }
 
     private static (string Layout, string Text)? Describe(CombatTextType type, int value, string key) =>
         type switch
         {
-            CombatTextType.Damage => (UIType.CombatDamageText, $"-{value}"),
-            CombatTextType.Cure => (UIType.CombatCureText, $"+{Math.Abs(value)}"),
-            CombatTextType.Item => (UIType.CombatGoldText, $"{Lang.Get(key)}:{Math.Abs(value)}"),
-            CombatTextType.Miss => (UIType.CombatCureText, key),
+            CombatTextType.Damage => (DamageLayout, $"-{value}"),
+            CombatTextType.Cure => (CureLayout, $"+{Math.Abs(value)}"),
+            CombatTextType.Item => (ItemLayout, $"{Lang.Get(key)}:{Math.Abs(value)}"),
+            CombatTextType.Miss => (CureLayout, key),
             _ => null,
         };
 
@@ -48,7 +64,15 @@ public sealed class UICombatTextComp : WObject
     private void Land(Node item)
     {
         flying.RemoveAll(text => text.Label.Node.IsWithin(item));
-        ObjectManager.Singleton.TryDestory(item, recursive: false, isDelete: true);
+        if (shown)
+        {
+            landed.Add(item);
+            RPrefab.Destory(item);
+        }
+        else
+        {
+            ObjectManager.Singleton.TryDestory(item, recursive: false, isDelete: true);
+        }
     }
 
     /// <summary>
