@@ -81,7 +81,7 @@ public sealed class Game : TSingleton<Game>
 
     private void FadeToScene(SceneType sceneType, object? param)
     {
-        // The level's effects are recorded while the cover closes, which takes longer than any of them takes.
+        // The level's effects are recorded from now on, and are nearly always done by the time the cover has opened.
         _ = PrepareSounds(sceneType, param);
         var transition = new SceneLoaderWindow.ShowParam
         {
