@@ -20,7 +20,7 @@ public sealed class DesktopPlatform : IPlatform, IDisposable
     public GameWindow Window { get; }
     public double Clock => Stopwatch.GetElapsedTime(start).TotalSeconds;
     public int Seed { get; init; } = (int)DateTime.UtcNow.Ticks;
-    public string PackageFolder { get; } = Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory);
+    public string PackageFolder { get; } = Engine.PackageFolder.OfProgram;
 
     public string PersistentFolder { get; init; } =
         Path.Combine(
