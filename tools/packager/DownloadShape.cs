@@ -20,7 +20,7 @@ public static class DownloadShape
         if (platform.StartsWith("win-", StringComparison.Ordinal))
             CheckWindows(Path.Combine(folder, "Varnholt.Desktop.exe"), faults);
         else if (platform.StartsWith("osx-", StringComparison.Ordinal))
-            CheckBundle(Path.Combine(folder, "Varnholt.app"), version, faults);
+            CheckBundle(Path.Combine(folder, MacBundle.Name), platform, version, faults);
         else
             CheckLinux(folder, faults);
         return faults;
@@ -76,7 +76,7 @@ public static class DownloadShape
         return (subsystem, kinds);
     }
 
-    private static void CheckBundle(string bundle, string version, List<string> faults)
+    private static void CheckBundle(string bundle, string platform, string version, List<string> faults)
     {
         var contents = Path.Combine(bundle, "Contents");
         var plistFile = Path.Combine(contents, "Info.plist");
@@ -104,9 +104,25 @@ public static class DownloadShape
         var icon = Path.Combine(contents, "Resources", Key("CFBundleIconFile") ?? "");
         if (!File.Exists(icon) || !IsIcns(File.ReadAllBytes(icon)))
             faults.Add($"{icon}: the bundle's icon is missing or not an .icns");
+        CheckSignatures(Path.Combine(contents, "MacOS"), MachO.ProcessorOf(platform), faults);
         foreach (var package in new[] { "content", "Varnholt/Config" })
             if (!Directory.Exists(Path.Combine(contents, "Resources", package)))
                 faults.Add($"{bundle}: Contents/Resources/{package} is missing");
+    }
+
+    // Apple silicon starts no code that is unsigned; an ad hoc signature is enough.
+    private static void CheckSignatures(string folder, int processor, List<string> faults)
+    {
+        foreach (var file in Directory.EnumerateFiles(folder))
+        {
+            var slices = MachO.Read(File.ReadAllBytes(file));
+            if (slices.Count == 0)
+                continue;
+            if (!slices.Exists(slice => slice.Processor == processor))
+                faults.Add($"{file}: holds no code for this processor");
+            else if (!slices.Exists(slice => slice.Processor == processor && slice.IsSigned))
+                faults.Add($"{file}: its code for this processor is not signed");
+        }
     }
 
     /// <summary>The top-level keys of a property list, with booleans as "true" or "false".</summary>

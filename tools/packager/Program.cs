@@ -40,12 +40,42 @@ shape.SetAction(given =>
     return faults.Count == 0 ? 0 : 1;
 });
 
+var published = new Argument<DirectoryInfo>("published")
+{
+    Description = "A published macOS folder",
+}.AcceptExistingOnly();
+var bundlePlatform = new Argument<string>("platform") { Description = "osx-x64 or osx-arm64" };
+var bundleVersion = new Argument<string>("version") { Description = "The game's version" };
+var bundleIcons = new Argument<DirectoryInfo>("icons")
+{
+    Description = "The folder of the drawn icons",
+}.AcceptExistingOnly();
+var bundle = new Command("bundle", "Makes a published macOS folder into an application bundle")
+{
+    published,
+    bundlePlatform,
+    bundleVersion,
+    bundleIcons,
+};
+bundle.SetAction(given =>
+    Report(() =>
+        MacBundle.Make(
+            given.GetRequiredValue(published).FullName,
+            given.GetRequiredValue(bundlePlatform),
+            given.GetRequiredValue(bundleVersion),
+            Path.Combine(Directory.GetCurrentDirectory(), "scripts", "download", "Info.plist"),
+            given.GetRequiredValue(bundleIcons).FullName
+        )
+    )
+);
+
 var command = new RootCommand("Makes a build's bundles, asset map, encrypted module and resource list")
 {
     build,
     output,
     privateKey,
     icons,
+    bundle,
     shape,
 };
 command.SetAction(given =>
