@@ -22,7 +22,10 @@ public sealed class DesktopPlatform : IPlatform, IDisposable
     public int Seed { get; init; } = (int)DateTime.UtcNow.Ticks;
     public string PackageFolder { get; } = Engine.PackageFolder.OfProgram;
 
-    public string PersistentFolder { get; init; } =
+    public string PersistentFolder { get; init; } = GameFolder;
+
+    /// <summary>The game's own folder of saves, logs and settings, unless another is set.</summary>
+    public static string GameFolder { get; } =
         Path.Combine(
             Environment.GetFolderPath(
                 Environment.SpecialFolder.LocalApplicationData,
