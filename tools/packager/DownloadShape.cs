@@ -110,7 +110,7 @@ public static class DownloadShape
                 faults.Add($"{bundle}: Contents/Resources/{package} is missing");
     }
 
-    // Apple silicon starts no code that is unsigned; an ad hoc signature is enough.
+    // Apple silicon starts no code that is unsigned, and an ad hoc signature is enough; an Intel Mac asks for none.
     private static void CheckSignatures(string folder, int processor, List<string> faults)
     {
         foreach (var file in Directory.EnumerateFiles(folder))
@@ -120,7 +120,10 @@ public static class DownloadShape
                 continue;
             if (!slices.Exists(slice => slice.Processor == processor))
                 faults.Add($"{file}: holds no code for this processor");
-            else if (!slices.Exists(slice => slice.Processor == processor && slice.IsSigned))
+            else if (
+                processor == MachO.Arm64
+                && !slices.Exists(slice => slice.Processor == processor && slice.IsSigned)
+            )
                 faults.Add($"{file}: its code for this processor is not signed");
         }
     }
