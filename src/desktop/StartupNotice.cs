@@ -32,14 +32,18 @@ internal static class StartupNotice
         if (obstacle == StartupObstacle.NoDisplay)
             return false;
         var text = $"{Explanation(obstacle)}\n\n{line}";
-        return (OperatingSystem.IsLinux() && ShowWithDesktopDialog(text)) || ShowWithSdl(text);
+        if (!OperatingSystem.IsLinux())
+            return ShowWithSdl(text);
+        // Without a desktop dialog only the English line goes into SDL's own box: the X server's core fonts that it
+        // draws with seldom hold Chinese, and it sets what they lack as a row of stray Latin letters.
+        return ShowWithDesktopDialog(text) || ShowWithSdl(line);
     }
 
     private static unsafe bool ShowWithSdl(string text) =>
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, text, null);
 
-    // On X11, SDL's own box draws with the X server's core fonts, which seldom hold Chinese; the desktop's dialog
-    // programs set the text in the desktop's fonts. The text goes to them as an argument, never through a shell.
+    // The desktop's dialog programs set the text in the desktop's fonts. The text goes to them as an argument, never
+    // through a shell.
     private static bool ShowWithDesktopDialog(string text)
     {
         string[][] dialogs =
