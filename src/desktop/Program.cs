@@ -15,6 +15,10 @@ using var console = new BackgroundTextWriter(
     patienceOnClose: TimeSpan.FromMilliseconds(500)
 );
 EngineLog.Output = console;
+#if !DEBUG
+if (!args.Contains(GameWindow.ShowEveryLineSwitch))
+    EngineLog.ShownLevel = LogLevel.Warning;
+#endif
 try
 {
     CodeWarmUp.StartParsers();
@@ -22,8 +26,8 @@ try
     using var platform = new DesktopPlatform();
     using var stage = new Stage(platform);
     using var raising = new RaiseRequests(platform.PersistentFolder, platform.Window);
-    if (WindowIcon.Load() is { } icon)
-        platform.Window.SetIcon(icon.ImageFor(icon.Size));
+    // The icon is drawn from its picture on another thread, while the first scene loads, and set once it is ready.
+    var icon = WindowIcon.DrawInBackground();
     platform.Window.DrawsEveryFrame = args.Contains(GameWindow.DrawEveryFrameSwitch);
     platform.Window.Show();
 
@@ -34,7 +38,12 @@ try
     while (!stage.QuitRequested && !signals.Received && !platform.NativeHost.HasHungUp)
     {
         stage.Step();
-        platform.Window.Present(stage);
+        if (platform.Window.Present(stage) && icon is { IsCompleted: true })
+        {
+            if (icon.Result is { } picture)
+                platform.Window.SetIcon(picture);
+            icon = null;
+        }
         pacer.WaitForNextFrame(stage.TargetFrameRate);
     }
     return 0;
