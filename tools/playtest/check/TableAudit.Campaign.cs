@@ -1,0 +1,269 @@
+using SharedLibary;
+using Varnholt.Combat;
+
+namespace Varnholt.Playtest;
+
+// The levels and their boards, the rewards, the items, the tutorial's cells and the texts that are shown.
+public sealed partial class TableAudit
+{
+    private const int FirstObstacleCode = 10_000_000;
+    private const int FirstSpawnCode = 20_000_000;
+    private const int RedLineTrigger = 1;
+
+    private void AuditSpawns()
+    {
+        foreach (var spawn in FreshMonsterTable.rows)
+        {
+            Refer(spawn, nameof(spawn.MonsterId), Units, spawn.MonsterId);
+            Expect(
+                spawn,
+                nameof(spawn.TriggerType),
+                spawn.TriggerType == RedLineTrigger,
+                $"{spawn.TriggerType} is no trigger but 1, the red line"
+            );
+        }
+    }
+
+    private void AuditCampaign()
+    {
+        foreach (var chapter in ChapterTable.rows)
+        {
+            Refer(chapter, nameof(chapter.StarBoxs), DropGroups, chapter.StarBoxs);
+            Expect(
+                chapter,
+                nameof(chapter.StarCounts),
+                chapter.StarCounts.Length == chapter.StarBoxs.Length,
+                $"{chapter.StarCounts.Length} counts for {chapter.StarBoxs.Length} boxes"
+            );
+        }
+        foreach (var level in ChapterIndexTable.rows)
+        {
+            Refer(level, nameof(level.Chapter), Chapters, level.Chapter);
+            Refer(level, nameof(level.NextLevel), Levels, level.NextLevel);
+            Refer(level, nameof(level.ConditionIds), StarConditions, level.ConditionIds);
+            Refer(level, nameof(level.FirstDropGroup), DropGroups, level.FirstDropGroup);
+            Expect(
+                level,
+                nameof(level.AttMaxCount),
+                level.AttMaxCount > 0,
+                $"{level.AttMaxCount} heroes is nobody to fight"
+            );
+            if (MapTable.Get(level.MapFile) is { Count: > 0 } rows)
+                AuditBoard(level, new Board(level.MapFile, rows));
+            else
+                Fault(level, nameof(level.MapFile), $"\"{level.MapFile}\" is no level map with rows");
+        }
+        var unlocks = InitGameTable.Get(InitGameType.LockLevelOrder)!;
+        Refer(unlocks, nameof(unlocks.IntArrValue), Levels, unlocks.IntArrValue);
+        var first = InitGameTable.Get(InitGameType.FirstLevel)!;
+        Refer(first, nameof(first.IntValue), Levels, first.IntValue);
+    }
+
+    private void AuditBoard(ChapterIndexRow level, Board board)
+    {
+        var foes = 0;
+        foreach (var (x, y, code) in board.Codes())
+        {
+            var place = $"{board.Name}, row y {y}, column {x}";
+            if (code >= FirstSpawnCode)
+            {
+                foes++;
+                if (SpawnGroups.Find(code) is null)
+                    faults.Add($"{place}: {code} is in no group of {SpawnGroups.Name}");
+                continue;
+            }
+            var (footprint, table) =
+                code >= FirstObstacleCode
+                    ? (
+                        ObstacleTable.Get(code) is { } stone ? (stone.Width, stone.Height) : default((int, int)?),
+                        Obstacles.Name
+                    )
+                    : (HeroTable.Get(code) is { } unit ? (unit.Width, unit.Height) : default((int, int)?), Units.Name);
+            if (code < FirstObstacleCode)
+                foes++;
+            if (footprint is not var (width, height))
+                faults.Add($"{place}: {code} is in no row of {table}");
+            else if (x + width > board.Width || y + height > board.Height)
+                faults.Add($"{place}: {code} is {width} by {height} and does not fit on the board");
+        }
+        if (foes == 0)
+            Fault(level, nameof(level.MapFile), $"{board.Name} has nothing to fight");
+        AuditSeats(level, board);
+    }
+
+    /// <summary>
+    /// The heroes stand in a band of rows around the red line's first row. The level's seats must fit there, and the
+    /// first fight seats the new squad on the cells that the initial settings give it.
+    /// </summary>
+    private void AuditSeats(ChapterIndexRow level, Board board)
+    {
+        var redLine = CombatConst.RedLineDefaultPos;
+        var heroes = HeroTable.rows.Where(row => row.Type == HeroRow.HeroType).ToList();
+        var band = (
+            From: Math.Max(0, redLine - heroes.Min(hero => hero.DownRedLine)),
+            To: Math.Min(board.Height - 1, redLine + heroes.Max(hero => hero.UpRedLine) - 1)
+        );
+        var room = 0;
+        for (var y = band.From; y <= band.To; y++)
+        for (var x = 0; x < board.Width; x++)
+            room += board.IsFree(x, y) ? 1 : 0;
+        Expect(
+            level,
+            nameof(level.AttMaxCount),
+            room >= level.AttMaxCount,
+            $"{board.Name} has room for {room} of the {level.AttMaxCount} heroes in rows y {band.From} to {band.To}"
+        );
+
+        if (level.ID != InitGameHelper.GetInt(InitGameType.FirstLevel))
+            return;
+        var seats = InitGameTable.Get(InitGameType.Seat)!;
+        Refer(seats, nameof(seats.IntArrValue), Units, seats.IntArrValue);
+        var (firstX, seatY) = (
+            InitGameHelper.GetIntArr(InitGameType.SeatInitPos) is [var sx, var sy] ? (sx, sy) : (0, 0)
+        );
+        foreach (var (offset, hero) in seats.IntArrValue.Index().Where(seat => seat.Item > 0))
+        {
+            var (x, y) = (firstX + offset, seatY);
+            var unit = HeroTable.Get(hero);
+            var inBand = unit is null || (y >= redLine - unit.DownRedLine && y < redLine + unit.UpRedLine);
+            if (!board.Contains(x, y) || !inBand)
+                Fault(
+                    seats,
+                    nameof(seats.IntArrValue),
+                    $"the seat of {hero} at ({x}, {y}) is off {board.Name}'s rows for heroes"
+                );
+            else if (!board.IsFree(x, y))
+                Fault(seats, nameof(seats.IntArrValue), $"the seat of {hero} at ({x}, {y}) is taken on {board.Name}");
+        }
+    }
+
+    private void AuditDrops()
+    {
+        foreach (var drop in DropTable.rows)
+        {
+            if (drop.IsItem == 1)
+                Refer(drop, nameof(drop.ItemId), Items, drop.ItemId);
+            else
+                Refer(drop, nameof(drop.ItemId), DropGroups, drop.ItemId);
+            if (DropMod.IsRateId(drop.Weight))
+                Refer(drop, nameof(drop.Weight), DropRates, drop.Weight);
+        }
+        foreach (var drop in MonsterDropTable.rows)
+        {
+            Refer(drop, nameof(drop.ChapterIndex), Levels, drop.ChapterIndex);
+            Refer(drop, nameof(drop.DropId), DropGroups, drop.DropId);
+            Refer(drop, nameof(drop.MonsterIds), Units, drop.MonsterIds);
+        }
+    }
+
+    private void AuditItems()
+    {
+        ItemTable.rows.ForEach(item => Refer(item, nameof(item.Source), ItemSources, item.Source));
+        ItemGuideTable.rows.ForEach(source => Refer(source, nameof(source.Param), Levels, source.Param));
+        var revive = InitGameTable.Get(InitGameType.ReviveItems)!;
+        Refer(revive, nameof(revive.IntArrValue), Items, revive.IntArrValue);
+        foreach (var type in (InitGameType[])[InitGameType.Heros, InitGameType.LockHeroOrder])
+        {
+            var heroes = InitGameTable.Get(type)!;
+            Refer(heroes, nameof(heroes.IntArrValue), Units, heroes.IntArrValue);
+        }
+    }
+
+    /// <summary>A tutorial step that puts a hero on a cell waits until the player does, so the cell must be there.</summary>
+    private void AuditTutorial()
+    {
+        foreach (var step in GuideTable.rows.Where(step => step.GridPos.Length == 2))
+        {
+            Refer(step, nameof(step.HeroId), Units, step.HeroId);
+            var (x, y) = (step.GridPos[0], step.GridPos[1]);
+            foreach (
+                var level in ChapterIndexTable.rows.Where(level =>
+                    level.ID >= step.LevelMin && level.ID <= step.LevelMax
+                )
+            )
+            {
+                if (MapTable.Get(level.MapFile) is not { Count: > 0 } rows)
+                    continue;
+                var board = new Board(level.MapFile, rows);
+                // A step without a red line of its own is taken before the first round, where the heroes are seated.
+                var redLine = step.RedLine > 0 ? step.RedLine : CombatConst.RedLineDefaultPos;
+                var hero = HeroTable.Get(step.HeroId);
+                var inBand = hero is null || (y >= redLine - hero.DownRedLine && y < redLine + hero.UpRedLine);
+                if (!board.Contains(x, y) || !inBand)
+                    Fault(
+                        step,
+                        nameof(step.GridPos),
+                        $"({x}, {y}) is off {board.Name}'s rows for heroes at red line {redLine}"
+                    );
+                else if (step.RedLine <= 0 && !board.IsFree(x, y))
+                    Fault(step, nameof(step.GridPos), $"({x}, {y}) is taken on {board.Name}");
+                else if (board.IsObstacle(x, y))
+                    Fault(step, nameof(step.GridPos), $"({x}, {y}) holds an obstacle on {board.Name}");
+            }
+        }
+    }
+
+    private void AuditTexts()
+    {
+        foreach (var row in SkillTable.rows)
+        {
+            Refer(row, nameof(row.LangName), Texts, row.LangName);
+            Refer(row, nameof(row.LangDesc), Texts, row.LangDesc);
+            Refer(row, nameof(row.CalmSound), Sounds, row.CalmSound);
+            Refer(row, nameof(row.ReleaseSound), Sounds, row.ReleaseSound);
+            Refer(row, nameof(row.BeAttackSound), Sounds, row.BeAttackSound);
+        }
+        foreach (var row in SkillUpgradeTable.rows)
+        {
+            Refer(row, nameof(row.LangName), Texts, row.LangName);
+            Refer(row, nameof(row.LangDesc), Texts, row.LangDesc);
+            Refer(row, nameof(row.LangIncDesc), Texts, row.LangIncDesc);
+        }
+        HeroTable.rows.ForEach(row => Refer(row, nameof(row.LangName), Texts, row.LangName));
+        ChapterTable.rows.ForEach(row => Refer(row, nameof(row.LangName), Texts, row.LangName));
+        StarConditionTable.rows.ForEach(row => Refer(row, nameof(row.LangDesc), Texts, row.LangDesc));
+        // The items from 30310 on never reach the bag, and have no names.
+        foreach (var row in ItemTable.rows.Where(row => row.ID < 30310))
+        {
+            Refer(row, nameof(row.LangName), Texts, row.LangName);
+            Refer(row, nameof(row.LangDesc), Texts, row.LangDesc);
+        }
+        ItemGuideTable.rows.ForEach(row => Refer(row, nameof(row.LangDesc), Texts, row.LangDesc));
+        GuideTable.rows.ForEach(row => Refer(row, nameof(row.Bubble), Texts, row.Bubble));
+        SkillBulletTable.rows.ForEach(row => Refer(row, nameof(row.FlyingSound), Sounds, row.FlyingSound));
+        BuffEffectTable.rows.ForEach(row => Refer(row, nameof(row.SoundTrigger), Sounds, row.SoundTrigger));
+        ObstacleTable.rows.ForEach(row => Refer(row, nameof(row.BlockSound), Sounds, row.BlockSound));
+        foreach (var row in HeroViewTable.rows)
+        {
+            Refer(row, nameof(row.BlockSound), Sounds, row.BlockSound);
+            Refer(row, nameof(row.MissSound), Sounds, row.MissSound);
+            Refer(row, nameof(row.EnterSceneVoice), Sounds, row.EnterSceneVoice);
+            Refer(row, nameof(row.DeadVoice), Sounds, row.DeadVoice);
+        }
+    }
+
+    /// <summary>A level's board as the fight lays it out: the first row of the map is the far end.</summary>
+    private sealed class Board(string name, IReadOnlyList<MapRow> rows)
+    {
+        public string Name => name;
+        public int Height => rows.Count;
+        public int Width => rows[0].Cols.Length;
+
+        public int this[int x, int y] => rows[Height - 1 - y].Cols is var cols && x < cols.Length ? cols[x] : 0;
+
+        public bool Contains(int x, int y) => x >= 0 && x < Width && y >= 0 && y < Height;
+
+        /// <summary>A spawn group's code marks where its monsters come from, and takes no room.</summary>
+        public bool IsFree(int x, int y) => this[x, y] is <= 0 or >= FirstSpawnCode;
+
+        public bool IsObstacle(int x, int y) => this[x, y] is >= FirstObstacleCode and < FirstSpawnCode;
+
+        public IEnumerable<(int X, int Y, int Code)> Codes()
+        {
+            for (var y = Height - 1; y >= 0; y--)
+            for (var x = 0; x < Width; x++)
+                if (this[x, y] > 0)
+                    yield return (x, y, this[x, y]);
+        }
+    }
+}
