@@ -82,11 +82,15 @@ internal sealed unsafe class ReplayedFrames : IDisposable
         {
             var (width, height, channels, mipmapped, pixels) = stored[id];
             var info = new SKImageInfo(width, height, channels, SKAlphaType.Premul);
-            using var inMemory = SKImage.FromPixelCopy(info, pixels);
-            images[id] = device is null
-                ? inMemory.ToRasterImage()
-                : inMemory.ToTextureImage(device, mipmapped, budgeted: false)
-                    ?? throw new PlaytestException("A recorded bitmap could not be put on the device.");
+            var inMemory = SKImage.FromPixelCopy(info, pixels);
+            // A copy of pixels is a raster image already, and the raster canvas draws it as it is.
+            if (device is null)
+                images[id] = inMemory;
+            else
+                using (inMemory)
+                    images[id] =
+                        inMemory.ToTextureImage(device, mipmapped, budgeted: false)
+                        ?? throw new PlaytestException("A recorded bitmap could not be put on the device.");
             if (mipmapped)
                 shaders[id] = images[id].ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, AnySize);
         }
