@@ -15,6 +15,10 @@ using var console = new BackgroundTextWriter(
     patienceOnClose: TimeSpan.FromMilliseconds(500)
 );
 EngineLog.Output = console;
+#if !DEBUG
+if (!args.Contains(GameWindow.ShowEveryLineSwitch))
+    EngineLog.ShownLevel = LogLevel.Warning;
+#endif
 try
 {
     CodeWarmUp.StartParsers();

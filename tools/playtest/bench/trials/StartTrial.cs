@@ -22,7 +22,10 @@ internal static class StartTrial
     private static double TimeOneStart()
     {
         var home = Directory.CreateTempSubdirectory("bench-");
-        var start = new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location])
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [typeof(GameWindow).Assembly.Location, GameWindow.ShowEveryLineSwitch]
+        )
         {
             RedirectStandardError = true,
             Environment = { ["XDG_DATA_HOME"] = home.FullName },
