@@ -9,6 +9,18 @@ public class TableAuditTests
     [Theory]
     [InlineData("a hero with negative hit points", "HeroTable, row 100100, BaseHp: -180 is not above 0")]
     [InlineData(
+        "a monster that counts as a hero",
+        "HeroTable, row 200100, Type: 1 is not the kind that the first digit of the id gives: 1, 2 or 3"
+    )]
+    [InlineData(
+        "a unit that shows another's view",
+        "HeroTable, row 200200, ViewId: 200300 is not the unit's id 200200"
+    )]
+    [InlineData(
+        "a monster that steps by the middle key",
+        "HeroTable, row 200600, MovePathDirection: 5 is no step: a key of 1 to 9 but 5"
+    )]
+    [InlineData(
         "a death blast that names no skill",
         "BuffEffectTable, row 204110, Param2: skill 200411 is in no row of SkillTable"
     )]
@@ -62,6 +74,15 @@ public class TableAuditTests
         {
             case "a hero with negative hit points":
                 HeroTable.Get(100100)!.BaseHp = -180;
+                break;
+            case "a monster that counts as a hero":
+                HeroTable.Get(200100)!.Type = HeroRow.HeroType;
+                break;
+            case "a unit that shows another's view":
+                HeroTable.Get(200200)!.ViewId = 200300;
+                break;
+            case "a monster that steps by the middle key":
+                HeroTable.Get(200600)!.MovePathDirection = [2, 5, 8];
                 break;
             case "a death blast that names no skill":
                 BuffEffectTable.Get(204110)!.Param2 = 200411;

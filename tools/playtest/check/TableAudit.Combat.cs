@@ -25,7 +25,21 @@ public sealed partial class TableAudit
     {
         foreach (var unit in HeroTable.rows)
         {
+            Expect(
+                unit,
+                nameof(unit.Type),
+                unit.Type is >= HeroRow.HeroType and <= HeroRow.BossType && unit.ID / 100_000 == unit.Type,
+                $"{unit.Type} is not the kind that the first digit of the id gives: 1, 2 or 3"
+            );
+            Expect(
+                unit,
+                nameof(unit.Profession),
+                Enum.IsDefined((eProfessionType)unit.Profession),
+                $"{unit.Profession} is no profession, 1 to 6"
+            );
             Expect(unit, nameof(unit.BaseHp), unit.BaseHp > 0, $"{unit.BaseHp} is not above 0");
+            Expect(unit, nameof(unit.BaseAttack), unit.BaseAttack >= 0, $"{unit.BaseAttack} is below 0");
+            Expect(unit, nameof(unit.BaseDefence), unit.BaseDefence >= 0, $"{unit.BaseDefence} is below 0");
             Expect(
                 unit,
                 nameof(unit.Width),
@@ -34,6 +48,8 @@ public sealed partial class TableAudit
             );
             Expect(unit, nameof(unit.Height), unit.Height > 0, $"{unit.Height} is not above 0");
             Refer(unit, nameof(unit.ViewId), Views, unit.ViewId);
+            // Some readers look the view up by the unit's own id.
+            Expect(unit, nameof(unit.ViewId), unit.ViewId == unit.ID, $"{unit.ViewId} is not the unit's id {unit.ID}");
             if (unit.Type == HeroRow.HeroType)
                 AuditHero(unit);
             else
@@ -44,7 +60,15 @@ public sealed partial class TableAudit
 
     private void AuditHero(HeroRow hero)
     {
-        Expect(hero, nameof(hero.DefaultSkill), hero.DefaultSkill.Length > 0, "a hero needs its main attack");
+        Expect(
+            hero,
+            nameof(hero.DefaultSkill),
+            hero.DefaultSkill.Length == 1,
+            $"a hero has one main attack, not {hero.DefaultSkill.Length}"
+        );
+        // With 1 a hero may stand on the red line's row, with 0 on no row at all.
+        Expect(hero, nameof(hero.UpRedLine), hero.UpRedLine > 0, $"{hero.UpRedLine} leaves the hero no row");
+        Expect(hero, nameof(hero.DownRedLine), hero.DownRedLine >= 0, $"{hero.DownRedLine} is below 0");
         ReachSkills(hero, nameof(hero.DefaultSkill), hero.DefaultSkill);
         if (SkillTable.Get(hero.DefaultSkill.FirstOrDefault()) is { } attack)
             AuditMainSkill(hero, attack);
@@ -61,6 +85,20 @@ public sealed partial class TableAudit
             "a monster needs its warning area"
         );
         Refer(monster, nameof(monster.WaringAreaFile), WarningAreas, monster.WaringAreaFile);
+        foreach (var code in monster.MovePathDirection.Where(code => code is < 1 or > 9 or 5))
+            Fault(monster, nameof(monster.MovePathDirection), $"{code} is no step: a key of 1 to 9 but 5");
+        Expect(
+            monster,
+            nameof(monster.MaxMoveDistance),
+            monster.MaxMoveDistance >= 0,
+            $"{monster.MaxMoveDistance} is below 0"
+        );
+        Expect(
+            monster,
+            nameof(monster.MinMoveDistance),
+            monster.MinMoveDistance >= 0,
+            $"{monster.MinMoveDistance} is below 0"
+        );
         ReachSkills(monster, nameof(monster.DefaultSkill), monster.DefaultSkill);
         foreach (var skill in monster.DefaultSkill.Select(SkillTable.Get).OfType<SkillRow>())
         {
