@@ -50,6 +50,10 @@ public class TableAuditTests
     )]
     [InlineData("an empty board", "ChapterIndexTable, row 100300, MapFile: Map01030 has nothing to fight")]
     [InlineData("a cell of an unknown monster", "Map01030, row y 20, column 2: 200900 is in no row of HeroTable")]
+    [InlineData(
+        "a monster that waits beyond the boss",
+        "Map01050, row y 24, column 0: 20200300 waits for the red line at row y 23, and it stops for good below the boss on row y 22"
+    )]
     [InlineData("a stone on the tutorial's cell", "GuideTable, row 6, GridPos: (2, 3) is taken on Map01020")]
     [InlineData(
         "a first clear that names no drop group",
@@ -113,6 +117,9 @@ public class TableAuditTests
                 break;
             case "a cell of an unknown monster":
                 SetCell("Map01030", 2, 20, 200900);
+                break;
+            case "a monster that waits beyond the boss":
+                SetCell("Map01050", 0, 24, 20200300);
                 break;
             case "a stone on the tutorial's cell":
                 SetCell("Map01020", 2, 3, Stone);

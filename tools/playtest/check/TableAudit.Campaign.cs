@@ -88,7 +88,38 @@ public sealed partial class TableAudit
         }
         if (foes == 0)
             Fault(level, nameof(level.MapFile), $"{board.Name} has nothing to fight");
+        AuditArrivals(board);
         AuditSeats(level, board);
+    }
+
+    /// <summary>
+    /// Once a boss is in, the red line stops for good below it, so a spawn that waits for a row beyond never comes,
+    /// and the level can never be won.
+    /// </summary>
+    private void AuditArrivals(Board board)
+    {
+        var arrivals = (
+            from cell in board.Codes()
+            where cell.Code >= FirstSpawnCode
+            from spawn in FreshMonsterTable.rows
+            where spawn.Group == cell.Code && spawn.TriggerType == RedLineTrigger
+            select (
+                cell.X,
+                cell.Y,
+                cell.Code,
+                Row: cell.Y + spawn.TriggerParam - 1,
+                Unit: HeroTable.Get(spawn.MonsterId),
+                AtY: cell.Y + spawn.OffsetY
+            )
+        ).ToList();
+        var bosses = arrivals.Where(arrival => arrival.Unit?.Type == HeroRow.BossType).ToList();
+        if (bosses.Count == 0)
+            return;
+        var stop = bosses.Min(boss => boss.AtY);
+        foreach (var (x, y, code, row, _, _) in arrivals.Except(bosses).Where(arrival => arrival.Row >= stop))
+            faults.Add(
+                $"{board.Name}, row y {y}, column {x}: {code} waits for the red line at row y {row}, and it stops for good below the boss on row y {stop}"
+            );
     }
 
     /// <summary>
