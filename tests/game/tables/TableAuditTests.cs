@@ -60,6 +60,7 @@ public class TableAuditTests
         "ChapterIndexTable, row 100200, FirstDropGroup: 209999 is in no row of DropTable"
     )]
     [InlineData("a name without a text", "HeroTable, row 100200, LangName: \"hero_name_9\" is not in LanguageTable")]
+    [InlineData("a line of the story without a text", "PlotTable, row 3, Text: \"plot_9\" is not in LanguageTable")]
     public void A_damaged_row_is_named(string damage, string fault)
     {
         var faults = Fresh.Run(() =>
@@ -126,6 +127,9 @@ public class TableAuditTests
                 break;
             case "a first clear that names no drop group":
                 ChapterIndexTable.Get(100200)!.FirstDropGroup = 209999;
+                break;
+            case "a line of the story without a text":
+                PlotTable.Get(3)!.Text = "plot_9";
                 break;
             case "a name without a text":
                 HeroTable.Get(100200)!.LangName = "hero_name_9";

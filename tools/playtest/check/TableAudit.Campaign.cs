@@ -261,6 +261,7 @@ public sealed partial class TableAudit
         }
         ItemGuideTable.rows.ForEach(row => Refer(row, nameof(row.LangDesc), Texts, row.LangDesc));
         GuideTable.rows.ForEach(row => Refer(row, nameof(row.Bubble), Texts, row.Bubble));
+        PlotTable.rows.ForEach(row => Refer(row, nameof(row.Text), Texts, row.Text));
         SkillBulletTable.rows.ForEach(row => Refer(row, nameof(row.FlyingSound), Sounds, row.FlyingSound));
         BuffEffectTable.rows.ForEach(row => Refer(row, nameof(row.SoundTrigger), Sounds, row.SoundTrigger));
         ObstacleTable.rows.ForEach(row => Refer(row, nameof(row.BlockSound), Sounds, row.BlockSound));
