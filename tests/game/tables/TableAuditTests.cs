@@ -54,6 +54,10 @@ public class TableAuditTests
         "a monster that waits beyond the boss",
         "Map01050, row y 24, column 0: 20200300 waits for the red line at row y 23, and it stops for good below the boss on row y 22"
     )]
+    [InlineData(
+        "a tall monster under a stone",
+        "Map01040, row y 20, column 0: 200100 is 1 by 2 and reaches over (0, 21), which is taken"
+    )]
     [InlineData("a stone on the tutorial's cell", "GuideTable, row 6, GridPos: (2, 3) is taken on Map01020")]
     [InlineData(
         "a first clear that names no drop group",
@@ -61,6 +65,11 @@ public class TableAuditTests
     )]
     [InlineData("a name without a text", "HeroTable, row 100200, LangName: \"hero_name_9\" is not in LanguageTable")]
     [InlineData("a line of the story without a text", "PlotTable, row 3, Text: \"plot_9\" is not in LanguageTable")]
+    [InlineData(
+        "a line of the story for a level that is not",
+        "PlotTable, row 6, TriggerParam: 100250 is in no row of ChapterIndexTable"
+    )]
+    [InlineData("a drop group that holds itself", "DropTable, row 2, ItemId: group 101010 leads back to group 101010")]
     public void A_damaged_row_is_named(string damage, string fault)
     {
         var faults = Fresh.Run(() =>
@@ -122,6 +131,11 @@ public class TableAuditTests
             case "a monster that waits beyond the boss":
                 SetCell("Map01050", 0, 24, 20200300);
                 break;
+            case "a tall monster under a stone":
+                HeroTable.Get(200100)!.Height = 2;
+                SetCell("Map01040", 0, 20, 200100);
+                SetCell("Map01040", 0, 21, Stone);
+                break;
             case "a stone on the tutorial's cell":
                 SetCell("Map01020", 2, 3, Stone);
                 break;
@@ -130,6 +144,13 @@ public class TableAuditTests
                 break;
             case "a line of the story without a text":
                 PlotTable.Get(3)!.Text = "plot_9";
+                break;
+            case "a line of the story for a level that is not":
+                PlotTable.Get(6)!.TriggerParam = 100250;
+                break;
+            case "a drop group that holds itself":
+                var drop = DropTable.Get(2)!;
+                (drop.IsItem, drop.ItemId) = (0, drop.DropId);
                 break;
             case "a name without a text":
                 HeroTable.Get(100200)!.LangName = "hero_name_9";

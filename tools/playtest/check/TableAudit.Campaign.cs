@@ -62,6 +62,8 @@ public sealed partial class TableAudit
     private void AuditBoard(ChapterIndexRow level, Board board)
     {
         var foes = 0;
+        // The far end is laid first, and a footprint that reaches over what stands already is refused.
+        HashSet<(int X, int Y)> taken = [];
         foreach (var (x, y, code) in board.Codes())
         {
             var place = $"{board.Name}, row y {y}, column {x}";
@@ -85,11 +87,20 @@ public sealed partial class TableAudit
                 faults.Add($"{place}: {code} is in no row of {table}");
             else if (x + width > board.Width || y + height > board.Height)
                 faults.Add($"{place}: {code} is {width} by {height} and does not fit on the board");
+            else if (Footprint(x, y, width, height).Where(cell => !taken.Add(cell)).ToList() is [var over, ..])
+                faults.Add($"{place}: {code} is {width} by {height} and reaches over {over}, which is taken");
         }
         if (foes == 0)
             Fault(level, nameof(level.MapFile), $"{board.Name} has nothing to fight");
         AuditArrivals(board);
         AuditSeats(level, board);
+    }
+
+    private static IEnumerable<(int X, int Y)> Footprint(int x, int y, int width, int height)
+    {
+        for (var column = x; column < x + width; column++)
+        for (var row = y; row < y + height; row++)
+            yield return (column, row);
     }
 
     /// <summary>
@@ -178,13 +189,37 @@ public sealed partial class TableAudit
                 Refer(drop, nameof(drop.ItemId), DropGroups, drop.ItemId);
             if (DropMod.IsRateId(drop.Weight))
                 Refer(drop, nameof(drop.Weight), DropRates, drop.Weight);
+            Expect(drop, nameof(drop.MinCount), drop.MinCount >= 0, $"{drop.MinCount} is below 0");
+            Expect(
+                drop,
+                nameof(drop.MaxCount),
+                drop.MaxCount >= drop.MinCount,
+                $"{drop.MaxCount} is below the least count {drop.MinCount}"
+            );
+            if (drop.IsItem != 1 && LeadsTo(drop.ItemId, drop.DropId, []))
+                Fault(drop, nameof(drop.ItemId), $"group {drop.ItemId} leads back to group {drop.DropId}");
         }
         foreach (var drop in MonsterDropTable.rows)
         {
+            Expect(drop, nameof(drop.Rate), drop.Rate is >= 0 and <= 100, $"a chance of {drop.Rate} is not 0 to 100");
+            Expect(drop, nameof(drop.DropCount), drop.DropCount >= 0, $"{drop.DropCount} is below 0");
             Refer(drop, nameof(drop.ChapterIndex), Levels, drop.ChapterIndex);
             Refer(drop, nameof(drop.DropId), DropGroups, drop.DropId);
             Refer(drop, nameof(drop.MonsterIds), Units, drop.MonsterIds);
         }
+    }
+
+    /// <summary>Whether rolling the group can come to roll the other: each roll of a group within a group multiplies.</summary>
+    private static bool LeadsTo(int group, int target, HashSet<int> seen)
+    {
+        if (group == target)
+            return true;
+        if (!seen.Add(group))
+            return false;
+        foreach (var row in DropTable.rows)
+            if (row.DropId == group && row.IsItem != 1 && LeadsTo(row.ItemId, target, seen))
+                return true;
+        return false;
     }
 
     private void AuditItems()
@@ -231,6 +266,36 @@ public sealed partial class TableAudit
                 else if (board.IsObstacle(x, y))
                     Fault(step, nameof(step.GridPos), $"({x}, {y}) holds an obstacle on {board.Name}");
             }
+        }
+    }
+
+    /// <summary>A line of the story waits for a moment that carries its level or its monster, and is told by a unit or a side.</summary>
+    private void AuditStory()
+    {
+        foreach (var line in PlotTable.rows)
+        {
+            switch ((PlotTriggerPoint)line.TriggerPoint)
+            {
+                case PlotTriggerPoint.MonsterBorth:
+                    Refer(line, nameof(line.TriggerParam), Units, line.TriggerParam);
+                    break;
+                case PlotTriggerPoint.EnterdLobby or PlotTriggerPoint.BattleBegin or PlotTriggerPoint.BattleEnd:
+                    Refer(line, nameof(line.TriggerParam), Levels, line.TriggerParam);
+                    break;
+                default:
+                    Fault(line, nameof(line.TriggerPoint), $"{line.TriggerPoint} is no moment of the story, 1 to 4");
+                    break;
+            }
+            Refer(line, nameof(line.SaveParam), Levels, line.SaveParam);
+            if (line.IsBubble > 0)
+                Refer(line, nameof(line.Direction), Units, line.Direction);
+            else
+                Expect(
+                    line,
+                    nameof(line.Direction),
+                    line.Direction is PlotRow.Left or PlotRow.Right,
+                    $"{line.Direction} is no side: {PlotRow.Left} left or {PlotRow.Right} right"
+                );
         }
     }
 

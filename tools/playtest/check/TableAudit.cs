@@ -30,6 +30,7 @@ public sealed partial class TableAudit
         audit.AuditDrops();
         audit.AuditItems();
         audit.AuditTutorial();
+        audit.AuditStory();
         audit.AuditTexts();
         return audit.faults;
     }
