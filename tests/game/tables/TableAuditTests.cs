@@ -70,6 +70,7 @@ public class TableAuditTests
         "PlotTable, row 6, TriggerParam: 100250 is in no row of ChapterIndexTable"
     )]
     [InlineData("a drop group that holds itself", "DropTable, row 2, ItemId: group 101010 leads back to group 101010")]
+    [InlineData("an attack that picks nobody", "SkillTable, row 100200, SelectMaxCount: 0 targets is nobody to hit")]
     public void A_damaged_row_is_named(string damage, string fault)
     {
         var faults = Fresh.Run(() =>
@@ -151,6 +152,9 @@ public class TableAuditTests
             case "a drop group that holds itself":
                 var drop = DropTable.Get(2)!;
                 (drop.IsItem, drop.ItemId) = (0, drop.DropId);
+                break;
+            case "an attack that picks nobody":
+                SkillTable.Get(100200)!.SelectMaxCount = 0;
                 break;
             case "a name without a text":
                 HeroTable.Get(100200)!.LangName = "hero_name_9";

@@ -142,8 +142,8 @@ public sealed partial class TableAudit
         var redLine = CombatConst.RedLineDefaultPos;
         var heroes = HeroTable.rows.Where(row => row.Type == HeroRow.HeroType).ToList();
         var band = (
-            From: Math.Max(0, redLine - heroes.Min(hero => hero.DownRedLine)),
-            To: Math.Min(board.Height - 1, redLine + heroes.Max(hero => hero.UpRedLine) - 1)
+            From: Math.Max(0, redLine - heroes.Select(hero => hero.DownRedLine).DefaultIfEmpty().Min()),
+            To: Math.Min(board.Height - 1, redLine + heroes.Select(hero => hero.UpRedLine).DefaultIfEmpty().Max() - 1)
         );
         var room = 0;
         for (var y = band.From; y <= band.To; y++)

@@ -149,7 +149,11 @@ public sealed partial class TableAudit
     private static int HighestLevel(int hero) =>
         hero > 0
             ? HighestLevelOf(hero)
-            : HeroTable.rows.Where(row => row.Type == HeroRow.HeroType).Max(row => HighestLevelOf(row.ID));
+            : HeroTable
+                .rows.Where(row => row.Type == HeroRow.HeroType)
+                .Select(row => HighestLevelOf(row.ID))
+                .DefaultIfEmpty(1)
+                .Max();
 
     private static int HighestLevelOf(int hero)
     {
@@ -192,6 +196,14 @@ public sealed partial class TableAudit
         foreach (var code in skill.SelectCamp.Where(code => code is < 0 or > LastCampCode))
             Fault(skill, nameof(skill.SelectCamp), $"code {code} is not 0 to {LastCampCode}");
         Expect(skill, nameof(skill.SelectLogic), skill.SelectLogic == "", "a scripted selection picks nobody");
+        // A passive carrier is never cast.
+        if (skill.PassiveSkillId <= 0)
+            Expect(
+                skill,
+                nameof(skill.SelectMaxCount),
+                skill.SelectMaxCount > 0,
+                $"{skill.SelectMaxCount} targets is nobody to hit"
+            );
         Expect(
             skill,
             nameof(skill.IsDirectional),
