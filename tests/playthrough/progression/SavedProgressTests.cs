@@ -72,7 +72,7 @@ public sealed class SavedProgressTests : IDisposable
             using var player = Lobby.Enter(save: null, played);
             Assert.Equal((100300, 4321), (ChapterData.Inst.CurLevel, CurrencyData.Inst.Gold));
             if (damaged is not null)
-                Assert.Equal(damaged, Preferences.GetText(UserKey + ".damaged-1"));
+                Assert.Equal(damaged, Preferences.KeptAside(UserKey + ".damaged-1"));
             player.ExpectNoErrors();
         });
     }
