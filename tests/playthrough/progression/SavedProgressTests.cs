@@ -37,6 +37,7 @@ public sealed class SavedProgressTests : IDisposable
         {
             using var player = Lobby.Enter(save: null, left);
             Assert.Equal((100200, gold), (ChapterData.Inst.CurLevel, CurrencyData.Inst.Gold));
+            Assert.Empty(Lobby.Texts("Toast/text"));
             player.ExpectNoErrors();
         });
     }
@@ -54,6 +55,7 @@ public sealed class SavedProgressTests : IDisposable
     [InlineData("{\"UserData\":{\"HeroDb\":[]}}")]
     [InlineData("{\"heroes\":1,\"gold\":2}")]
     [InlineData("{\"HeroDb\":\"lost\",\"CurrencyDb\":7,\"HeroLastDbId\":[2]}")]
+    [InlineData("")]
     [InlineData(null)]
     public void A_record_that_cannot_be_salvaged_comes_back_from_the_backup(string? damaged)
     {
@@ -73,6 +75,10 @@ public sealed class SavedProgressTests : IDisposable
             Assert.Equal((100300, 4321), (ChapterData.Inst.CurLevel, CurrencyData.Inst.Gold));
             if (damaged is not null)
                 Assert.Equal(damaged, Preferences.KeptAside(UserKey + ".damaged-1"));
+            Assert.Equal(
+                ["存档有损坏，能找回的进度都已找回，损坏的原件另存在存档文件夹里。"],
+                Lobby.Texts("Toast/text")
+            );
             player.ExpectNoErrors();
         });
     }

@@ -16,6 +16,7 @@ public sealed class SaveStatusTests : IDisposable
     [InlineData("a folder in the way of the backup", "进度没能保存，游戏会自动再试。")]
     [InlineData("a read-only folder", "存档文件夹不能写入，进度没能保存。请检查文件夹权限，游戏会自动再试。")]
     [InlineData("a full disk", "磁盘已满，进度没能保存。请腾出空间，游戏会自动再试。")]
+    [InlineData("a save too large to read back", "存档太大，写不进去，进度没能保存。游戏保留了上一次的存档。")]
     public void A_failed_save_stays_on_the_screen_until_a_write_succeeds(string obstacle, string shown)
     {
         var played = folder.FullName;
@@ -53,6 +54,9 @@ public sealed class SaveStatusTests : IDisposable
             case "a read-only folder":
                 var mount = MountedFolder.ReadOnly(folder);
                 return mount.Dispose;
+            case "a save too large to read back":
+                Preferences.SetText("notes", new string('a', 17 << 20));
+                return () => Preferences.SetText("notes", "");
             case "a full disk":
                 var filler = Path.Combine(folder, "filler");
                 using (var file = new FileStream(filler, FileMode.CreateNew, FileAccess.Write, FileShare.None, 0))
