@@ -46,6 +46,26 @@ public sealed class SaveStatusTests : IDisposable
         });
     }
 
+    [Fact]
+    public void A_save_folder_that_was_read_only_from_the_start_is_played_from_and_the_banner_says_why()
+    {
+        var played = folder.FullName;
+        using var readOnly = MountedFolder.ReadOnly(played);
+        Fresh.Run(() =>
+        {
+            using var player = Lobby.Enter(Saves.Beginner, played);
+            CurrencyData.Inst.AddGold(7);
+            PrefsManager.Singleton.SaveImmediate();
+            player.Wait(1);
+
+            Assert.Equal(
+                ["存档文件夹不能写入，进度没能保存。请检查文件夹权限，游戏会自动再试。"],
+                Lobby.Texts("SaveStatusBanner/mBody/text")
+            );
+            Assert.Empty(Directory.GetFileSystemEntries(played));
+        });
+    }
+
     /// <summary>Makes the next writes fail, and gives what takes the obstacle away.</summary>
     private static Action Obstruct(string obstacle, string folder)
     {
