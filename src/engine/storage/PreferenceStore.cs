@@ -19,6 +19,8 @@ internal sealed class PreferenceStore : IDisposable
 
     private const string FileName = "prefs.json";
 
+    private static readonly TimeSpan LongestOpen = TimeSpan.FromSeconds(2);
+
     // Copies of one record's text kept aside; past this many, the first ones are the ones worth keeping.
     private const int MostCopiesOfAText = 5;
 
@@ -362,7 +364,25 @@ internal sealed class PreferenceStore : IDisposable
         }
     }
 
-    private static FileStream OpenToRead(string file) => new(file, FileMode.Open, FileAccess.Read, FileShare.Read);
+    // A name that is no plain file, such as a pipe, or a disk that does not answer would hold the game at the open for
+    // good, and no signal ends a thread that waits there.
+    private static FileStream OpenToRead(string file)
+    {
+        var opening = Task.Run(() => new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read));
+        try
+        {
+            if (opening.Wait(LongestOpen))
+                return opening.Result;
+        }
+        catch (AggregateException failure) when (failure.InnerException is { } cause)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(cause);
+        }
+        opening.ContinueWith(late => late.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        throw new IOException(
+            $"It did not open within {LongestOpen.TotalSeconds} s: it is no plain file, or its disk does not answer."
+        );
+    }
 
     private static byte[] ReadBounded(string file)
     {

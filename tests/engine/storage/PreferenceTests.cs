@@ -254,6 +254,23 @@ public sealed class PreferenceTests : IDisposable
         Assert.Equal(2, LoadGold());
     }
 
+    [Theory]
+    [InlineData("prefs.json")]
+    [InlineData("prefs.json.bak")]
+    public void A_pipe_in_place_of_the_save_holds_the_start_for_two_seconds_at_most(string name)
+    {
+        SaveGold(1);
+        File.Delete(Path.Combine(folder, name));
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", Path.Combine(folder, name)))
+            mkfifo.WaitForExit();
+
+        var started = System.Diagnostics.Stopwatch.StartNew();
+        using var store = PreferenceStore.Open(folder);
+
+        Assert.InRange(started.Elapsed.TotalSeconds, 1.9, 4);
+        Assert.Equal((Path.Combine(folder, name), false), (store.Unreadable?.File, store.Unreadable?.Forbidden));
+    }
+
     [Fact]
     public void A_save_that_would_be_too_large_to_read_is_never_written_and_the_last_good_one_stays()
     {
