@@ -75,10 +75,7 @@ public sealed class SavedProgressTests : IDisposable
             Assert.Equal((100300, 4321), (ChapterData.Inst.CurLevel, CurrencyData.Inst.Gold));
             if (damaged is not null)
                 Assert.Equal(damaged, Preferences.KeptAside(UserKey + ".damaged-1"));
-            Assert.Equal(
-                ["存档有损坏，能找回的进度都已找回，损坏的原件另存在存档文件夹里。"],
-                Lobby.Texts("Toast/text")
-            );
+            Assert.Equal(["存档有损坏，能找回的进度都已找回。"], Lobby.Texts("Toast/text"));
             player.ExpectNoErrors();
         });
     }

@@ -418,9 +418,8 @@ public class LanguageTable : TableBase<LanguageTable, LanguageRow>
         );
         Add(
             tip_save_restored,
-            "存档有损坏，能找回的进度都已找回，损坏的原件另存在存档文件夹里。",
-            "Your save was damaged. What could be recovered is recovered, and the damaged original is kept in the "
-                + "save folder."
+            "存档有损坏，能找回的进度都已找回。",
+            "Your save was damaged. What could be recovered is recovered."
         );
     }
 
