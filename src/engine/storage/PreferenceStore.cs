@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.ExceptionServices;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -132,7 +134,7 @@ internal sealed class PreferenceStore : IDisposable
     {
         if (Path.GetFileName(key) != key || key.Length == 0)
             throw new ArgumentException($"'{key}' cannot name a file.", nameof(key));
-        if (text.Length > LargestFile)
+        if (Encoding.UTF8.GetByteCount(text) > LargestFile)
             return null;
         for (var number = 1; number <= MostCopiesOfAText; number++)
         {
@@ -162,7 +164,7 @@ internal sealed class PreferenceStore : IDisposable
             return waiting.Text;
         try
         {
-            return File.Exists(file) ? System.Text.Encoding.UTF8.GetString(ReadBounded(file)) : "";
+            return File.Exists(file) ? Encoding.UTF8.GetString(ReadBounded(file)) : "";
         }
         catch (Exception exception) when (exception is InvalidOperationException || IsFileFailure(exception))
         {
@@ -376,7 +378,7 @@ internal sealed class PreferenceStore : IDisposable
         }
         catch (AggregateException failure) when (failure.InnerException is { } cause)
         {
-            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(cause);
+            ExceptionDispatchInfo.Throw(cause);
         }
         opening.ContinueWith(late => late.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         throw new IOException(
@@ -501,7 +503,7 @@ internal sealed class PreferenceStore : IDisposable
             {
                 using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
                 {
-                    stream.Write(System.Text.Encoding.UTF8.GetBytes(text));
+                    stream.Write(Encoding.UTF8.GetBytes(text));
                     stream.Flush(flushToDisk: true);
                 }
                 File.Move(temporary, file);
@@ -518,7 +520,7 @@ internal sealed class PreferenceStore : IDisposable
     {
         try
         {
-            return File.Exists(file) && System.Text.Encoding.UTF8.GetString(ReadBounded(file)) == text;
+            return File.Exists(file) && Encoding.UTF8.GetString(ReadBounded(file)) == text;
         }
         catch (Exception exception) when (exception is InvalidOperationException || IsFileFailure(exception))
         {
@@ -584,6 +586,9 @@ internal sealed class PreferenceStore : IDisposable
                     throw new TooLargeException($"It would be larger than {LargestFile} bytes, which no start reads.");
             }
             writer.WriteEndObject();
+            writer.Flush();
+            if (writer.BytesCommitted > LargestFile)
+                throw new TooLargeException($"It would be larger than {LargestFile} bytes, which no start reads.");
         }
         file.Flush(flushToDisk: true);
     }

@@ -290,22 +290,41 @@ public sealed class PreferenceTests : IDisposable
         Assert.Equal((Path.Combine(folder, name), false), (store.Unreadable?.File, store.Unreadable?.Forbidden));
     }
 
-    [Fact]
-    public void A_save_that_would_be_too_large_to_read_is_never_written_and_the_last_good_one_stays()
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(1 << 20, false)]
+    public void A_save_that_would_be_too_large_to_read_is_never_written_and_the_last_good_one_stays(
+        int bytesPastTheLargest,
+        bool written
+    )
     {
-        SaveGold(1);
-        using var stage = new HeadlessStage(folder);
-        Preferences.SetText("story", new string('a', 17 << 20));
-        stage.Step();
+        const int largest = 16 << 20;
+        using (var probe = new HeadlessStage(folder))
+        {
+            Preferences.SetText("story", "");
+            probe.Step();
+        }
+        var text = new string('a', largest - (int)new FileInfo(MainFile).Length + bytesPastTheLargest);
+        var lastGood = File.ReadAllText(MainFile);
 
-        Assert.Equal(SaveFailure.TooLarge, Preferences.Failure);
-        Assert.InRange(new FileInfo(MainFile).Length, 1, 100);
-        Assert.Empty(Directory.GetFiles(folder, "prefs.json.tmp*"));
+        using (var stage = new HeadlessStage(folder))
+        {
+            Preferences.SetText("story", text);
+            stage.Step();
 
-        Preferences.SetText("story", "short again");
-        stage.Step();
-        Assert.Equal(SaveFailure.None, Preferences.Failure);
-        Assert.Contains("short again", File.ReadAllText(MainFile));
+            Assert.Equal(written ? SaveFailure.None : SaveFailure.TooLarge, Preferences.Failure);
+            Assert.Empty(Directory.GetFiles(folder, "prefs.json.tmp*"));
+            if (!written)
+            {
+                Assert.Equal(lastGood, File.ReadAllText(MainFile));
+                Preferences.SetText("story", "short again");
+                stage.Step();
+                Assert.Equal(SaveFailure.None, Preferences.Failure);
+            }
+        }
+
+        Assert.Equal(written ? text : "short again", LoadText("story"));
     }
 
     [Fact]
