@@ -562,6 +562,8 @@ internal sealed class PreferenceStore : IDisposable
             return;
         if (failure == SaveFailure.None)
             EngineLog.Info($"{path} is written again.");
+        else if (failure == SaveFailure.TooLarge)
+            EngineLog.Error($"Could not write {path}, and will try again once the save changes: {reason}");
         else
             EngineLog.Error($"Could not write {path}, and will keep trying: {reason}");
         Failure = failure;
