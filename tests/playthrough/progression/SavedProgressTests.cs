@@ -80,6 +80,48 @@ public sealed class SavedProgressTests : IDisposable
         });
     }
 
+    [Theory]
+    [InlineData("prefs.json")]
+    [InlineData("prefs.json.bak")]
+    public void A_save_that_cannot_be_opened_stops_the_game_on_a_panel_and_nothing_is_changed(string refused)
+    {
+        var played = folder.FullName;
+        Fresh.Run(() =>
+        {
+            var saved = JsonSerializer.Serialize(Saves.At(100300));
+            File.WriteAllText(Path.Combine(played, "prefs.json"), saved);
+            File.WriteAllText(Path.Combine(played, "prefs.json.bak"), saved);
+            // Root opens any file whatever its rights, but nobody opens a pipe that no one writes to.
+            File.Delete(Path.Combine(played, refused));
+            using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", Path.Combine(played, refused)))
+                mkfifo.WaitForExit();
+            var before = Entries();
+
+            var player = Playtester.Launch(folder: played);
+            player.WaitFor($"{SaveUnreadablePanel.NodeName}/Panel/Quit");
+            player.Wait(1);
+
+            Assert.Equal(
+                [Path.Combine(played, refused), "系统读这个文件时出错了。"],
+                new[] { "File", "Fault" }.Select(name => Text(name))
+            );
+            Assert.False(player.Sees("LoadingPanel") || player.Sees("LobbyWindow"));
+            player.Tap($"{SaveUnreadablePanel.NodeName}/Panel/Quit");
+            Assert.True(player.Stage.Stage.QuitRequested);
+            player.Dispose();
+            Assert.Equal(before, Entries());
+            var readable = refused == "prefs.json" ? "prefs.json.bak" : "prefs.json";
+            Assert.Equal(saved, File.ReadAllText(Path.Combine(played, readable)));
+        });
+
+        // The lock is taken before anything is read, and holds nothing.
+        string[] Entries() =>
+            [.. Directory.GetFileSystemEntries(played).Where(entry => !entry.EndsWith("prefs.lock")).Order()];
+
+        static string Text(string name) =>
+            Playtester.Look($"{SaveUnreadablePanel.NodeName}/Panel/{name}")!.Require<Label>().Text;
+    }
+
     [Fact]
     public void A_monster_in_the_roster_and_a_null_among_the_prompts_do_not_stop_a_fight() =>
         Fresh.Run(() =>
