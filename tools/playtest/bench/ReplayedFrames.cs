@@ -26,9 +26,10 @@ internal sealed unsafe class ReplayedFrames : IDisposable
     private SKShader?[] shaders = [];
     private bool isDisposed;
 
-    public ReplayedFrames()
+    /// <param name="path">The recording; by default, the densest fight's.</param>
+    public ReplayedFrames(string? path = null)
     {
-        var path = FloorFrames.Path;
+        path ??= FloorFrames.Path;
         if (!File.Exists(path))
             throw new PlaytestException($"No frames have been recorded at {path}.");
         using var file = new BinaryReader(File.OpenRead(path));
