@@ -1,8 +1,13 @@
+using System.Text;
+
 namespace Engine;
 
 /// <summary>A set of content files and the assets made from them so far. Safe on any thread.</summary>
 internal sealed class AssetStore
 {
+    // Bytes; well above any picture, layout or score of the game, whose largest take some thirty thousand.
+    public const int LargestFile = 4 << 20;
+
     // One lock for all stores, because a file of one may name a file of another.
     private static readonly Lock Gate = new();
 
@@ -82,15 +87,30 @@ internal sealed class AssetStore
     {
         try
         {
-            return Directory.Exists(path)
-                ? throw new ContentException(file, 0, 0, "is a folder, where a file was expected")
-                : File.ReadAllText(path);
+            if (Directory.Exists(path))
+                throw new ContentException(file, 0, 0, "is a folder, where a file was expected");
+            // Read up to the limit rather than trusting the length: a device or a pipe gives none.
+            using var reader = new StreamReader(path);
+            var buffer = new char[
+                Math.Min(LargestFile + 1, Math.Max(reader.BaseStream.CanSeek ? reader.BaseStream.Length + 1 : 0, 4096))
+            ];
+            var text = new StringBuilder();
+            for (int read; (read = reader.Read(buffer, 0, buffer.Length)) > 0; )
+            {
+                if (text.Length + read > LargestFile)
+                    throw TooLarge(file);
+                text.Append(buffer, 0, read);
+            }
+            return text.ToString();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw new ContentException(file, 0, 0, $"cannot be read: {error.Message}");
         }
     }
+
+    private static ContentException TooLarge(string file) =>
+        new(file, 0, 0, $"is larger than {LargestFile >> 20} MiB, the most that a content file may hold");
 
     /// <summary>The asset that a file names.</summary>
     public Asset AssetAt(YamlValue reference) => HolderOf(reference).Load(reference.AsText())!;
@@ -138,7 +158,11 @@ internal sealed class AssetStore
     private YamlValue? FindInStyles(Func<StyleSheet, YamlValue?> find) =>
         SearchOrder.Select(store => find(store.styles.Value)).FirstOrDefault(found => found is not null);
 
-    private YamlMap ReadAsWritten(string file) => YamlReader.Read(file, readText(file));
+    private YamlMap ReadAsWritten(string file)
+    {
+        var text = readText(file);
+        return text.Length > LargestFile ? throw TooLarge(file) : YamlReader.Read(file, text);
+    }
 
     private AssetStore HolderOf(YamlValue reference)
     {
@@ -155,7 +179,8 @@ internal sealed class AssetStore
         beingRead.Add(path);
         try
         {
-            return read(new ContentFile(file, readText(file), this));
+            var text = readText(file);
+            return text.Length > LargestFile ? throw TooLarge(file) : read(new ContentFile(file, text, this));
         }
         finally
         {

@@ -13,6 +13,9 @@ internal static class SvgBody
     // with an error. A chain of uses each naming the one before also costs it time by the square of its length.
     private const int DeepestNesting = 256;
 
+    // Uses that name groups of uses multiply, as aliases do: a few lines can stand for billions of shapes to draw.
+    private const int MostDrawn = 100_000;
+
     private const string XLink = "http://www.w3.org/1999/xlink";
 
     private static readonly HashSet<string> Shapes =
@@ -120,11 +123,25 @@ internal static class SvgBody
                 return element.Height;
 
             element.Height = BeingWalked;
-            var height = 1;
+            var (height, drawn) = (1, 1L);
             foreach (var child in element.Children ?? [])
+            {
                 height = Math.Max(height, 1 + Height(child, depth + 1, index, file));
+                drawn += elements[child].Drawn;
+            }
             if (element.Target is { } id && byId.TryGetValue(id, out var target))
+            {
                 height = Math.Max(height, 1 + Height(target, depth + 1, index, file));
+                drawn += elements[target].Drawn;
+            }
+            if (drawn > MostDrawn)
+                throw new ContentException(
+                    file,
+                    element.Line,
+                    element.Column,
+                    $"the picture draws more than {MostDrawn} elements, with what each use draws in its place"
+                );
+            element.Drawn = drawn;
             return element.Height = height;
         }
 
@@ -137,6 +154,9 @@ internal static class SvgBody
 
             /// <summary>0 until it is known.</summary>
             public int Height { get; set; }
+
+            /// <summary>How many elements drawing it draws, itself among them; known with its height.</summary>
+            public long Drawn { get; set; }
         }
     }
 

@@ -19,6 +19,11 @@ internal sealed class Score : IReadable<Score>
     private const float LongestEffect = 30;
     private const float LongestMusic = 600;
 
+    // Far above the game's own, which play at most about a thousand notes in eight parts. Each note costs the
+    // synthesiser its time, so a score's size is bounded by its notes as well as by its length.
+    public const int MostNotes = 20_000;
+    public const int MostParts = 32;
+
     private readonly List<Note> notes = [];
     private readonly (double Start, Chord Chord)[] chords = [];
     private readonly double barLength;
@@ -39,8 +44,12 @@ internal sealed class Score : IReadable<Score>
         Loudness = map["loudness"]?.AsNumber() ?? (IsMusic ? MusicLoudness : EffectLoudness);
         Room = Positive(map["room"]) ?? (IsMusic ? 1.8f : 0.5f);
 
-        foreach (var (name, written) in map.Section("parts"))
+        foreach (var ((name, written), index) in map.Section("parts").Select((part, index) => (part, index)))
+        {
+            if (index == MostParts)
+                throw name.Error($"a score may have {MostParts} parts at most");
             AddPart(name, binder.Read<Part>(written.AsMap()));
+        }
         if (notes.Count == 0)
             throw map.Error("there is nothing to play");
 
@@ -84,6 +93,8 @@ internal sealed class Score : IReadable<Score>
             foreach (var pitch in PitchesOf(mark, part.Pitch))
             {
                 var note = new Note(part, start + mark.Start * bar, held, new(pitch.Key + part.Transpose), strength);
+                if (notes.Count == MostNotes)
+                    throw mark.Symbol.Error($"a score may play {MostNotes} notes at most");
                 notes.Add(note);
                 end = Math.Max(end, EndOf(note));
             }

@@ -1,0 +1,141 @@
+using System.Diagnostics;
+
+namespace Engine.Tests;
+
+/// <summary>
+/// Content that would stand for far more than it holds, or nest past any stack, is refused with its place, quickly
+/// and in little memory.
+/// </summary>
+public sealed class BoundedContentTests : ContentTest
+{
+    private const long MostBytesAllocated = 400 << 20;
+
+    public static TheoryData<string, string, string> Bombs =>
+        new()
+        {
+            // Nine levels of nine aliases each: 9^9 values once expanded.
+            {
+                "Bomb.yaml",
+                AliasBomb(levels: 9, each: 9),
+                "Bomb.yaml:8:10: the file stands for more than 100000 values, with what each alias repeats"
+            },
+            {
+                "Deep.yaml",
+                $"deep: {new string('[', 100_000)}{new string(']', 100_000)}\n",
+                "Deep.yaml:1:134: the values nest more than 128 deep"
+            },
+            {
+                "Keys.yaml",
+                $"/{string.Join('/', Enumerable.Repeat("a", 200))}: {{ }}\n",
+                "Keys.yaml:1:1: the values nest more than 128 deep"
+            },
+            // Each file small, each building nine children on the next.
+            {
+                "Layers5.yaml",
+                LayerOn("Layers4"),
+                "Layers5.yaml:4:6: with what it builds on, the file stands for more than 100000 values"
+            },
+            {
+                "Tall2.yaml",
+                TallOn("Tall1"),
+                "Tall2.yaml:101:201: with what it builds on, the values nest more than 128 deep"
+            },
+            {
+                "notes.score",
+                $"parts:\n  roll: {{ length: 0.01, notes: {string.Join(' ', Enumerable.Repeat("x", 30_000))} }}\n",
+                "notes.score:2:32: notes: a score may play 20000 notes at most"
+            },
+            {
+                "chord.score",
+                $"parts:\n  roll: {{ length: 29, notes: {string.Join('+', Enumerable.Repeat("C4", 30_000))} }}\n",
+                "chord.score:2:30: a score may play 20000 notes at most"
+            },
+            {
+                "parts.score",
+                "parts:\n" + string.Concat(Enumerable.Range(0, 40).Select(part => $"  p{part}: {{ }}\n")),
+                "parts.score:34:3: a score may have 32 parts at most"
+            },
+            {
+                "uses.svg",
+                UseBomb(levels: 9, each: 9),
+                "uses.svg:7:2: the picture draws more than 100000 elements, with what each use draws in its place"
+            },
+            { "entities.svg", EntityBomb(), "entities.svg:14:66: Reference to undeclared entity 'a9'" },
+            {
+                "huge.txt",
+                new string('x', (4 << 20) + 1),
+                "huge.txt: is larger than 4 MiB, the most that a content file may hold"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Bombs))]
+    public void Content_that_stands_for_too_much_is_refused_with_its_place(string file, string text, string fault)
+    {
+        WriteLayers();
+        Write(file, text);
+        var (allocated, clock) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.StartNew());
+
+        var error = Record.Exception(() => Assets.Load<Asset>(Path.ChangeExtension(file, null)));
+
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 5);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, MostBytesAllocated);
+        Assert.StartsWith(fault, Assert.IsType<ContentException>(error).Message);
+    }
+
+    [Fact]
+    public void Content_far_larger_than_the_game_s_own_still_loads()
+    {
+        WriteLayers();
+
+        YamlSize.Check(YamlReader.Read("Wide.yaml", AliasBomb(levels: 5, each: 9)));
+        Assert.NotNull(Assets.Load<Template>("Layers4"));
+        Assert.NotNull(Assets.Load<Template>("Tall1"));
+    }
+
+    private void WriteLayers()
+    {
+        Write("Layers0.yaml", "/leaf: { }\n");
+        Write("Tall0.yaml", "/leaf: { }\n");
+        for (var layer = 1; layer <= 4; layer++)
+            Write($"Layers{layer}.yaml", LayerOn($"Layers{layer - 1}"));
+        Write("Tall1.yaml", TallOn("Tall0"));
+    }
+
+    private static string AliasBomb(int levels, int each) =>
+        "values:\n  - &a0 x\n"
+        + string.Concat(
+            Enumerable
+                .Range(1, levels)
+                .Select(level => $"  - &a{level} [{string.Join(", ", Enumerable.Repeat($"*a{level - 1}", each))}]\n")
+        );
+
+    private static string LayerOn(string below) =>
+        string.Concat(Enumerable.Range(0, 9).Select(child => $"/c{child}: {{ base: {below} }}\n"));
+
+    // One file nests a hundred deep and builds on another that does the same.
+    private static string TallOn(string below) =>
+        string.Concat(Enumerable.Range(0, 100).Select(level => new string(' ', 2 * level) + $"/n{level}:\n"))
+        + new string(' ', 200)
+        + $"base: {below}\n";
+
+    private static string UseBomb(int levels, int each) =>
+        "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'>\n<defs><rect id='g0' width='8' height='8'/>\n"
+        + string.Concat(
+            Enumerable
+                .Range(1, levels)
+                .Select(level =>
+                    $"<g id='g{level}'>{string.Concat(Enumerable.Repeat($"<use href='#g{level - 1}'/>", each))}</g>\n"
+                )
+        )
+        + $"</defs><use href='#g{levels}'/></svg>";
+
+    private static string EntityBomb() =>
+        "<?xml version='1.0'?>\n<!DOCTYPE svg [\n<!ENTITY a0 'aaaaaaaaaa'>\n"
+        + string.Concat(
+            Enumerable
+                .Range(1, 9)
+                .Select(level => $"<!ENTITY a{level} '{string.Concat(Enumerable.Repeat($"&a{level - 1};", 10))}'>\n")
+        )
+        + "]>\n<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'><text>&a9;</text><rect width='8' height='8'/></svg>";
+}
