@@ -36,6 +36,7 @@ try
         platform.Window.Present(stage);
         pacer.WaitForNextFrame(stage.TargetFrameRate);
     }
+    signals.TakeUp();
     return 0;
 }
 catch (Exception failure)

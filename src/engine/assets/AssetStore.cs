@@ -89,19 +89,9 @@ internal sealed class AssetStore
         {
             if (Directory.Exists(path))
                 throw new ContentException(file, 0, 0, "is a folder, where a file was expected");
-            // Read up to the limit rather than trusting the length: a device or a pipe gives none.
-            using var reader = new StreamReader(path);
-            var buffer = new char[
-                Math.Min(LargestFile + 1, Math.Max(reader.BaseStream.CanSeek ? reader.BaseStream.Length + 1 : 0, 4096))
-            ];
-            var text = new StringBuilder();
-            for (int read; (read = reader.Read(buffer, 0, buffer.Length)) > 0; )
-            {
-                if (text.Length + read > LargestFile)
-                    throw TooLarge(file);
-                text.Append(buffer, 0, read);
-            }
-            return text.ToString();
+            var bytes = BoundedFile.Read(path, LargestFile) ?? throw TooLarge(file);
+            using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8);
+            return reader.ReadToEnd();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

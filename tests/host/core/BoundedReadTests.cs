@@ -6,8 +6,7 @@ namespace Varnholt.Tests;
 /// <summary>The JSON files that the shell reads cost little, whatever they hold.</summary>
 public sealed class BoundedReadTests : IDisposable
 {
-    // A device that never ends is read up to the limit, into a buffer that grows as it must.
-    private const long MostBytesAllocated = 400 << 20;
+    private const long MostBytesAllocated = 32 << 20;
 
     private readonly HeadlessStage stage = new();
     private readonly LogRecorder log = new();
@@ -26,14 +25,15 @@ public sealed class BoundedReadTests : IDisposable
         foreach (var reader in (string[])["game.json", "resourceinfo", "module.json"])
         {
             cases.Add(reader, "deep");
-            cases.Add(reader, "endless");
+            cases.Add(reader, "device");
+            cases.Add(reader, "huge");
         }
         return cases;
     }
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_file_nested_past_any_need_or_without_end_is_read_as_one_that_cannot_be_read(
+    public void A_file_nested_past_any_need_larger_than_any_or_without_end_is_read_as_one_that_cannot_be_read(
         string reader,
         string content
     )
@@ -42,8 +42,13 @@ public sealed class BoundedReadTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         if (content == "deep")
             File.WriteAllText(file, new string('[', 100_000) + new string(']', 100_000));
-        else
+        else if (content == "device")
             File.CreateSymbolicLink(file, "/dev/zero");
+        else
+        {
+            using var sparse = File.Create(file);
+            sparse.SetLength(FileUtils.LargestFile + 1);
+        }
         var (allocated, clock) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.StartNew());
 
         var error = Record.Exception(() => Read(reader, file));
@@ -53,7 +58,7 @@ public sealed class BoundedReadTests : IDisposable
         // The module's settings say that they are malformed, and the launcher refuses the module.
         if (error is not null)
             Assert.True(reader == "module.json" && error is JsonException, error.ToString());
-        if (content == "endless")
+        if (content == "huge")
             Assert.Contains(log.Lines, line => line.Contains($"{file}: is larger than 64 MiB, and is not read"));
     }
 

@@ -22,21 +22,11 @@ public static class FileUtils
     {
         if (!File.Exists(fileFullPath))
             return null;
+        if (BoundedFile.Read(fileFullPath, LargestFile) is { } bytes)
+            return new MemoryStream(bytes);
 
-        using var file = File.OpenRead(fileFullPath);
-        var bytes = new MemoryStream(file.CanSeek ? (int)Math.Min(file.Length, LargestFile) : 0);
-        var buffer = new byte[81920];
-        for (int read; (read = file.Read(buffer)) > 0; )
-        {
-            if (bytes.Length + read > LargestFile)
-            {
-                LogUtils.LogError($"{fileFullPath}: is larger than {LargestFile >> 20} MiB, and is not read");
-                return null;
-            }
-            bytes.Write(buffer, 0, read);
-        }
-        bytes.Position = 0;
-        return bytes;
+        LogUtils.LogError($"{fileFullPath}: is larger than {LargestFile >> 20} MiB, and is not read");
+        return null;
     }
 
     public static string ReadAllText(string path) => ReadFileByBytes(path) is { } bytes ? Decode(bytes) : "";
