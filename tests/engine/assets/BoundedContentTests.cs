@@ -35,6 +35,12 @@ public sealed class BoundedContentTests : ContentTest
                 LayerOn("Layers4"),
                 "Layers5.yaml:4:6: with what it builds on, the file stands for more than 100000 values"
             },
+            // Each style building nine children on the one before; a use composes its style anew.
+            {
+                "Styled.yaml",
+                "use: s9\n",
+                "Styles/bomb.yaml:54:17: the style \"s5\" stands for more than 100000 values, with the styles that it uses"
+            },
             {
                 "Tall2.yaml",
                 TallOn("Tall1"),
@@ -49,6 +55,12 @@ public sealed class BoundedContentTests : ContentTest
                 "chord.score",
                 $"parts:\n  roll: {{ length: 29, notes: {string.Join('+', Enumerable.Repeat("C4", 30_000))} }}\n",
                 "chord.score:2:30: a score may play 20000 notes at most"
+            },
+            // Each note short, and all of them sounding at once.
+            {
+                "voices.score",
+                $"parts:\n  hum: {{ length: 1, notes: {string.Join('+', Enumerable.Repeat("C4", 129))} }}\n",
+                "voices.score:2:28: more than 128 notes would sound at once; a score may sound 128"
             },
             {
                 "parts.score",
@@ -97,6 +109,7 @@ public sealed class BoundedContentTests : ContentTest
     {
         Write("Layers0.yaml", "/leaf: { }\n");
         Write("Tall0.yaml", "/leaf: { }\n");
+        Write("Styles/bomb.yaml", StyleBomb(levels: 9, each: 9));
         for (var layer = 1; layer <= 4; layer++)
             Write($"Layers{layer}.yaml", LayerOn($"Layers{layer - 1}"));
         Write("Tall1.yaml", TallOn("Tall0"));
@@ -108,6 +121,19 @@ public sealed class BoundedContentTests : ContentTest
             Enumerable
                 .Range(1, levels)
                 .Select(level => $"  - &a{level} [{string.Join(", ", Enumerable.Repeat($"*a{level - 1}", each))}]\n")
+        );
+
+    private static string StyleBomb(int levels, int each) =>
+        "styles:\n  s0: { anchor: fill }\n"
+        + string.Concat(
+            Enumerable
+                .Range(1, levels)
+                .Select(level =>
+                    $"  s{level}:\n"
+                    + string.Concat(
+                        Enumerable.Range(0, each).Select(child => $"    /c{child}: {{ use: s{level - 1} }}\n")
+                    )
+                )
         );
 
     private static string LayerOn(string below) =>

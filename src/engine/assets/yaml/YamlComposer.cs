@@ -5,6 +5,10 @@ internal sealed class YamlComposer(AssetStore store)
 {
     private readonly HashSet<string> stylesInUse = [];
 
+    // A style is composed once for the file, and shared by every use of it, as an alias shares its value. Composed
+    // anew for each use, styles whose children use the style before would make a tree that doubles with every line.
+    private readonly Dictionary<string, YamlMap> composedStyles = [];
+
     public YamlMap Compose(YamlMap map) => Compose(map, 1);
 
     /// <param name="depth">How deep the map stands in the document, counting the nodes of child paths.</param>
@@ -48,13 +52,19 @@ internal sealed class YamlComposer(AssetStore store)
     private YamlMap ComposeStyle(YamlValue reference, int depth)
     {
         var name = reference.AsText();
+        if (composedStyles.TryGetValue(name, out var known))
+            return known;
         var style = store.FindStyle(name) ?? throw reference.Error($"unknown style \"{name}\"");
         if (!stylesInUse.Add(name))
             throw reference.Error($"the style \"{name}\" uses itself");
 
         var composed = Compose(style.AsMap(), depth);
         stylesInUse.Remove(name);
-        return composed;
+        if (YamlSize.ValuesIn(composed) > YamlLimits.MostValues)
+            throw reference.Error(
+                $"the style \"{name}\" stands for more than {YamlLimits.MostValues} values, with the styles that it uses"
+            );
+        return composedStyles[name] = composed;
     }
 
     /// <summary>Turns "/a/b: value" into "/a: { /b: value }".</summary>

@@ -24,6 +24,9 @@ internal static class YamlSize
                 .Error($"with what it builds on, the file stands for more than {YamlLimits.MostValues} values");
     }
 
+    /// <summary>How many values the composed value stands for, itself among them; remembered for the next walk.</summary>
+    public static long ValuesIn(YamlValue value) => MeasureOf(value).Values;
+
     private static Measure MeasureOf(YamlValue value)
     {
         if (Measured.TryGetValue(value, out var known))
