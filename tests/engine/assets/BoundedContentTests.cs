@@ -1,4 +1,6 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
+using System.IO.Compression;
 
 namespace Engine.Tests;
 
@@ -93,6 +95,28 @@ public sealed class BoundedContentTests : ContentTest
         Assert.InRange(clock.Elapsed.TotalSeconds, 0, 5);
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, MostBytesAllocated);
         Assert.StartsWith(fault, Assert.IsType<ContentException>(error).Message);
+    }
+
+    // A hundred megabytes of one letter pack into a tenth of one; the archive's directory says that they are ten bytes.
+    [Fact]
+    public void A_bundle_whose_files_unpack_to_more_than_it_says_is_read_no_further_than_it_says()
+    {
+        var file = PathOf("lying.bundle");
+        using (var archive = ZipFile.Open(file, ZipArchiveMode.Create))
+        using (var entry = archive.CreateEntry("Thing.yaml").Open())
+            for (var megabyte = 0; megabyte < 100; megabyte++)
+                entry.Write(new byte[1 << 20]);
+        var bytes = File.ReadAllBytes(file);
+        // The unpacked length, in the file's own header and in the directory at the end.
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(22), 10);
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(bytes.AsSpan().LastIndexOf("PK\u0001\u0002"u8) + 24), 10);
+        File.WriteAllBytes(file, bytes);
+        var (allocated, clock) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.StartNew());
+
+        var bundle = AssetBundle.Open(file);
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 5);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 8 << 20);
+        Assert.Throws<ContentException>(() => bundle?.Load("Thing"));
     }
 
     [Fact]
