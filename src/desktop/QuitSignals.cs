@@ -9,7 +9,7 @@ namespace Varnholt.Desktop;
 /// </summary>
 internal sealed class QuitSignals : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(800);
+    private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(500);
 
     private static readonly (PosixSignal Signal, int Number)[] Signals =
     [

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 using System.IO.Compression;
+using System.Text;
 
 namespace Engine.Tests;
 
@@ -75,6 +76,22 @@ public sealed class BoundedContentTests : ContentTest
                 "uses.svg:7:2: the picture draws more than 100000 elements, with what each use draws in its place"
             },
             { "entities.svg", EntityBomb(), "entities.svg:14:66: Reference to undeclared entity 'a9'" },
+            // A few hundred bytes of image, gigabytes once decoded.
+            {
+                "image.svg",
+                Embedding(Image(40_000, 40_000), ""),
+                "image.svg:1:60: the embedded image has 40000 × 40000 pixels; a picture may decode 16777216 at most"
+            },
+            {
+                "images.svg",
+                Embedding(Image(1000, 1000), Uses(2) + "<use href='#g2'/>"),
+                "images.svg:1:393: the picture decodes more than 16777216 pixels of images"
+            },
+            {
+                "pictures.svg",
+                Embedding(Picture(Embedding(Image(40_000, 40_000), "")), ""),
+                "pictures.svg:1:60: the embedded picture: the embedded image has 40000 × 40000 pixels"
+            },
             {
                 "huge.txt",
                 new string('x', (4 << 20) + 1),
@@ -179,6 +196,68 @@ public sealed class BoundedContentTests : ContentTest
                 )
         )
         + $"</defs><use href='#g{levels}'/></svg>";
+
+    /// <summary>A picture drawing an image written into it as data, as the element "g0", with more after it.</summary>
+    private static string Embedding(string data, string more) =>
+        $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'><image id='g0' width='8' height='8' href='{data}'/>{more}</svg>";
+
+    /// <summary>Groups "g1" and on, each using the one before nine times.</summary>
+    private static string Uses(int levels) =>
+        "<defs>"
+        + string.Concat(
+            Enumerable
+                .Range(1, levels)
+                .Select(level =>
+                    $"<g id='g{level}'>{string.Concat(Enumerable.Repeat($"<use href='#g{level - 1}'/>", 9))}</g>"
+                )
+        )
+        + "</defs>";
+
+    private static string Picture(string svg) =>
+        $"data:image/svg+xml;base64,{Convert.ToBase64String(Encoding.UTF8.GetBytes(svg))}";
+
+    /// <summary>A plain image of one bit a pixel, complete but for its rows, which are read only when it is drawn.</summary>
+    private static string Image(int width, int height)
+    {
+        var png = new MemoryStream();
+        png.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10]);
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        header[8] = 1;
+        Chunk(png, "IHDR", header);
+        var rows = new MemoryStream();
+        using (var deflate = new ZLibStream(rows, CompressionLevel.Fastest, leaveOpen: true))
+            deflate.Write(new byte[1 + (width + 7) / 8]);
+        Chunk(png, "IDAT", rows.ToArray());
+        Chunk(png, "IEND", []);
+        return $"data:image/png;base64,{Convert.ToBase64String(png.ToArray())}";
+
+        static void Chunk(Stream png, string kind, byte[] data)
+        {
+            var bytes = new byte[8 + data.Length + 4];
+            BinaryPrimitives.WriteInt32BigEndian(bytes, data.Length);
+            Encoding.ASCII.GetBytes(kind, bytes.AsSpan(4));
+            data.CopyTo(bytes, 8);
+            BinaryPrimitives.WriteUInt32BigEndian(
+                bytes.AsSpan(8 + data.Length),
+                Crc32(bytes.AsSpan(4, 4 + data.Length))
+            );
+            png.Write(bytes);
+        }
+    }
+
+    private static uint Crc32(ReadOnlySpan<byte> bytes)
+    {
+        var crc = uint.MaxValue;
+        foreach (var b in bytes)
+        {
+            crc ^= b;
+            for (var bit = 0; bit < 8; bit++)
+                crc = (crc >> 1) ^ (0xEDB88320u & (uint)-(int)(crc & 1));
+        }
+        return ~crc;
+    }
 
     private static string EntityBomb() =>
         "<?xml version='1.0'?>\n<!DOCTYPE svg [\n<!ENTITY a0 'aaaaaaaaaa'>\n"

@@ -82,7 +82,7 @@ public class DamagedWindowTests
         // A second, with some room for a machine that is busy with other tests.
         Assert.InRange(clock.Elapsed.TotalSeconds, 0, 1.5);
         Assert.Equal(128 + 15, code);
-        Assert.Contains("still busy 0.8 s after the signal to quit", console);
+        Assert.Contains("still busy 0.5 s after the signal to quit", console);
         Assert.Equal(progress, DamagedBuild.ProgressIn(desktop.SaveFile));
     }
 
