@@ -36,7 +36,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         StartVideo();
         window = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (window is not null && GlSurface.TryCreate(window) is { } accelerated)
+        if (window is not null && GlSurface.TryCreate(window) is { } accelerated && !IsDrawnOnTheProcessor(accelerated))
         {
             surface = accelerated;
         }
@@ -107,6 +107,16 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>From the window's own coordinates, which need not be pixels, to the game's screen.</summary>
     internal Vector2 ToScreen(Vector2 point) =>
         Letterbox.ToScreen(point * SDL_GetWindowPixelDensity(window), PixelSize());
+
+    // Where OpenGL is itself drawn on the processor, the processor's own drawing costs less.
+    private static bool IsDrawnOnTheProcessor(GlSurface accelerated)
+    {
+        if (!accelerated.IsSoftware)
+            return false;
+        EngineLog.Info($"OpenGL is drawn by {accelerated.Renderer}, on the processor: the window draws there itself.");
+        accelerated.Dispose();
+        return true;
+    }
 
     private static void StartVideo()
     {
