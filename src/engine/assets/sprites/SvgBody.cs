@@ -43,7 +43,8 @@ internal static class SvgBody
     ];
 
     /// <exception cref="ContentException">
-    /// It is not well-formed, nests too deep (with what each use draws in its place), or has nothing to draw.
+    /// It is not well-formed, nests too deep or draws too much (with what each use draws in its place), decodes images of
+    /// too many pixels, or has nothing to draw.
     /// </exception>
     public static void Check(string svg, string file) => Check(svg, file, embedding: 0);
 
