@@ -46,7 +46,10 @@ public sealed unsafe partial class GameWindow : IDisposable
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             window = Create(0);
             if (window is null)
-                throw new StartupException($"The window could not be opened: {SDL_GetError()}");
+                throw new StartupException(
+                    $"The window could not be opened: {SDL_GetError()}",
+                    obstacle: StartupObstacle.NoWindow
+                );
             surface = new RasterSurface(window);
         }
         SDL_SetWindowMinimumSize(window, WidthFor(LeastHeight), LeastHeight);
@@ -58,6 +61,14 @@ public sealed unsafe partial class GameWindow : IDisposable
     public bool DrawsEveryFrame { get; set; }
 
     public void Show() => SDL_ShowWindow(window);
+
+    /// <summary>Brings the window to the front, out of the task bar if it is minimised, as far as the system lets it.</summary>
+    public void Raise()
+    {
+        if (IsMinimised)
+            SDL_RestoreWindow(window);
+        SDL_RaiseWindow(window);
+    }
 
     public void SetIcon(SKImage icon)
     {
@@ -133,7 +144,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         // With no display SDL falls back to a driver that shows nothing, and the game would run unseen.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new StartupException(
-                "No display was found. Start the game from a desktop, or set DISPLAY or WAYLAND_DISPLAY."
+                "No display was found. Start the game from a desktop, or set DISPLAY or WAYLAND_DISPLAY.",
+                obstacle: StartupObstacle.NoDisplay
             );
         GlSurface.RequestAttributes();
     }
