@@ -28,13 +28,12 @@ try
 
     Startup.PrepareInBackground();
     Startup.Launch();
-    var pacer = new FramePacer();
     // A native host that closes its end of standard input has let the game go, as a signal would.
     while (!stage.QuitRequested && !signals.Received && !platform.NativeHost.HasHungUp)
     {
         stage.Step();
-        platform.Window.Present(stage);
-        pacer.WaitForNextFrame(stage.TargetFrameRate);
+        var presented = platform.Window.Present(stage);
+        platform.Window.Pacer.EndFrame(presented, stage.TargetFrameRate);
     }
     return 0;
 }

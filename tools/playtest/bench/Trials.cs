@@ -25,5 +25,6 @@ internal static class Trials
             ["open-levels"] = OpeningTrial.EnterEveryLevel,
             ["memory"] = MemoryTrial.Run,
             ["flood"] = FloodTrial.Run,
+            ["pacing"] = PacingTrial.Run,
         };
 }
