@@ -64,17 +64,18 @@ public sealed class FramePacerTests
     }
 
     [Theory]
-    [InlineData(60, false, true, true)]
-    [InlineData(60, true, true, false)]
-    [InlineData(144, true, false, true)]
+    [InlineData(60, false, 4, true)]
+    [InlineData(60, true, 4, false)]
+    [InlineData(144, true, 1, true)]
+    [InlineData(60, true, 0, true)]
     public void Where_the_swap_does_not_wait_for_the_display_frames_keep_a_60_Hz_clock(
         double rate,
         bool swapWaits,
-        bool takesInterval,
+        int mostInterval,
         bool tellsRate
     )
     {
-        var display = new FakeDisplay(rate, swapWaits, takesInterval, tellsRate);
+        var display = new FakeDisplay(rate, swapWaits, mostInterval, tellsRate);
         var pacer = new FramePacer(display);
         var frames = Play(pacer, display, count: 40);
 
@@ -136,13 +137,12 @@ public sealed class FramePacerTests
     private static List<double> Advances(List<(long Vblank, double Stepped)> frames) =>
         [.. frames.Zip(frames.Skip(1), (one, next) => next.Stepped - one.Stepped)];
 
-    /// <summary>A display whose vblanks come exactly on time, and a swap that waits for them unless told not to.</summary>
-    private sealed class FakeDisplay(
-        double rate,
-        bool swapWaits = true,
-        bool takesInterval = true,
-        bool tellsRate = true
-    ) : IFrameDisplay
+    /// <summary>
+    /// A display whose vblanks come exactly on time, and a swap that waits for them unless told not to. A driver may
+    /// take swap intervals only up to a most, and one that has no say over the swap takes none.
+    /// </summary>
+    private sealed class FakeDisplay(double rate, bool swapWaits = true, int mostInterval = 4, bool tellsRate = true)
+        : IFrameDisplay
     {
         private int interval = 1;
 
@@ -158,7 +158,7 @@ public sealed class FramePacerTests
 
         public bool SetSwapInterval(int vblanks)
         {
-            if (vblanks > 1 && !takesInterval)
+            if (vblanks > mostInterval)
                 return false;
             interval = vblanks;
             return true;

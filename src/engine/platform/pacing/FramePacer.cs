@@ -24,6 +24,7 @@ public sealed class FramePacer
     // Swaps in a row that came back much sooner than a picture's vblanks: the swap has stopped waiting, or never did
     // and the probe was misled, and the loop must not run unchecked.
     private const int ShortSwapsToDoubt = 3;
+    private const double ShortSwap = 0.75;
 
     private readonly IFrameDisplay display;
     private readonly List<double> probedIntervals = new(ProbedSwaps);
@@ -52,12 +53,12 @@ public sealed class FramePacer
     /// <summary>The window went to another display, or the display changed its rate: find out again how to pace.</summary>
     public void FollowDisplay()
     {
-        SwapSyncs = null;
         VblanksPerPicture = 1;
         probedIntervals.Clear();
         lastSwap = double.NaN;
         shortSwaps = 0;
-        display.SetSwapInterval(1);
+        // A surface that has no say over the swap, such as one drawn on the processor, never waits for the display.
+        SwapSyncs = display.SetSwapInterval(1) ? null : false;
     }
 
     /// <summary>Waits, where it must, until the next frame is due, and sets the moment for which it is stepped.</summary>
@@ -167,7 +168,7 @@ public sealed class FramePacer
         {
             // A picture that missed its vblank shows at a later one, and the next counts its vblanks from there.
             var now = display.Now;
-            shortSwaps = now - lastSwap < VblanksPerPicture * period / 2 ? shortSwaps + 1 : 0;
+            shortSwaps = now - lastSwap < ShortSwap * VblanksPerPicture * period ? shortSwaps + 1 : 0;
             lastSwap = now;
             if (shortSwaps == ShortSwapsToDoubt)
             {
