@@ -51,6 +51,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             surface = new RasterSurface(window);
         }
         SDL_SetWindowMinimumSize(window, WidthFor(LeastHeight), LeastHeight);
+        X11Coverage.Watch(window);
         Display = new SdlFrameDisplay(window, surface is GlSurface);
         Pacer = new FramePacer(Display);
     }
@@ -97,7 +98,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     public bool Present(Stage stage)
     {
         FollowFocus(stage);
-        if (IsMinimised || IsOccluded || IsHidden)
+        if (IsMinimised || IsOccluded || IsHidden || X11Coverage.IsCovered)
             return false;
         var size = PixelSize();
         if (!MustDraw(stage, size) || surface.BeginFrame(size) is not { } canvas)

@@ -59,6 +59,8 @@ public sealed class FramePacer
         shortSwaps = 0;
         // A surface that has no say over the swap, such as one drawn on the processor, never waits for the display.
         SwapSyncs = display.SetSwapInterval(1) ? null : false;
+        if (SwapSyncs == false)
+            EngineLog.Info("Frames follow a clock of their own: the swap cannot be made to wait for the display.");
     }
 
     /// <summary>Waits, where it must, until the next frame is due, and sets the moment for which it is stepped.</summary>
