@@ -31,6 +31,7 @@ public sealed class FramePacer
     private double lastSwap = double.NaN;
     private double shown;
     private int shortSwaps;
+    private bool hasToldHowPaced;
     private ulong freeDue;
 
     public FramePacer(IFrameDisplay display)
@@ -59,8 +60,7 @@ public sealed class FramePacer
         shortSwaps = 0;
         // A surface that has no say over the swap, such as one drawn on the processor, never waits for the display.
         SwapSyncs = display.SetSwapInterval(1) ? null : false;
-        if (SwapSyncs == false)
-            EngineLog.Info("Frames follow a clock of their own: the swap cannot be made to wait for the display.");
+        hasToldHowPaced = false;
     }
 
     /// <summary>Waits, where it must, until the next frame is due, and sets the moment for which it is stepped.</summary>
@@ -76,6 +76,11 @@ public sealed class FramePacer
                 FollowVblanks(presented, targetFrameRate);
                 break;
             default:
+                if (!hasToldHowPaced)
+                    EngineLog.Info(
+                        $"Frames follow a clock of {targetFrameRate} Hz: the swap cannot be made to wait for the display."
+                    );
+                hasToldHowPaced = true;
                 WaitOnOwnClock(targetFrameRate);
                 PictureTime = ToSeconds(freeDue);
                 break;
@@ -132,6 +137,7 @@ public sealed class FramePacer
             if (VblanksPerPicture > 1 && !display.SetSwapInterval(VblanksPerPicture))
                 SwapSyncs = false;
         }
+        hasToldHowPaced = true;
         EngineLog.Info(
             SwapSyncs == true
                 ? $"Frames follow the display at {display.RefreshRate:0.##} Hz, one in {VblanksPerPicture} vblanks."
