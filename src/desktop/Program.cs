@@ -15,14 +15,18 @@ using var console = new BackgroundTextWriter(
     patienceOnClose: TimeSpan.FromMilliseconds(500)
 );
 EngineLog.Output = console;
+#if !DEBUG
+if (!args.Contains(GameWindow.ShowEveryLineSwitch))
+    EngineLog.ShownLevel = LogLevel.Warning;
+#endif
 try
 {
     CodeWarmUp.StartParsers();
     SystemFonts.Require();
     using var platform = new DesktopPlatform();
     using var stage = new Stage(platform);
-    if (WindowIcon.Load() is { } icon)
-        platform.Window.SetIcon(icon.ImageFor(icon.Size));
+    // The icon is drawn from its picture on another thread, while the first scene loads, and set once it is ready.
+    var icon = WindowIcon.DrawInBackground();
     platform.Window.DrawsEveryFrame = args.Contains(GameWindow.DrawEveryFrameSwitch);
     platform.Window.Show();
 
@@ -33,6 +37,12 @@ try
     {
         stage.Step();
         var presented = platform.Window.Present(stage);
+        if (presented && icon is { IsCompleted: true })
+        {
+            if (icon.Result is { } picture)
+                platform.Window.SetIcon(picture);
+            icon = null;
+        }
         platform.Window.Pacer.EndFrame(presented, stage.TargetFrameRate);
     }
     return 0;

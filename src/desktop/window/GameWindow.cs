@@ -10,8 +10,14 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>How much of the display's height the window takes at first.</summary>
     public const float ShareOfDisplay = 0.9f;
 
-    /// <summary>Begins the console line that follows the first frame.</summary>
+    /// <summary>Begins the console line that follows the first frame, which only <see cref="ShowEveryLineSwitch"/> shows.</summary>
     public const string FirstFrameNotice = "The window is up";
+
+    /// <summary>
+    /// Has standard error show every console line, as a debug build does; a release build shows only warnings and
+    /// errors there, and the log folder keeps every line.
+    /// </summary>
+    public const string ShowEveryLineSwitch = "--show-every-log-line";
 
     /// <summary>Has the window draw every frame, whether or not anything changed, as a measure to compare with.</summary>
     public const string DrawEveryFrameSwitch = "--draw-every-frame";

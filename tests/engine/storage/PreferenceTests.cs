@@ -36,6 +36,25 @@ public sealed class PreferenceTests : IDisposable
         Assert.False(Preferences.HasKey("other"));
     }
 
+    [Fact]
+    public void A_change_followed_by_writing_an_unchanged_value_is_still_saved_on_quit()
+    {
+        using (new HeadlessStage(folder))
+        {
+            Preferences.SetInt("level", 3);
+            Preferences.SetText("name", "战士");
+        }
+
+        using (new HeadlessStage(folder))
+        {
+            Preferences.SetInt("level", 4);
+            Preferences.SetText("name", "战士");
+        }
+
+        using var restarted = new HeadlessStage(folder);
+        Assert.Equal(4, Preferences.GetInt("level"));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"gold\": 2")]

@@ -25,6 +25,7 @@ internal enum Figure
     FloorMedianFrame,
     FloorSlowFrame,
     FloorMemory,
+    FloorFirstFrame,
 }
 
 /// <summary>

@@ -9,7 +9,7 @@ public static class ContentFaultPanel
     public const string NodeName = "ContentFaultPanel";
 
     private const string Ink = "#2a1f3d";
-    private static readonly Color InkColor = Color.FromBytes(0x2a, 0x1f, 0x3d);
+    private static readonly Color InkColor = Color.TryParse(Ink, out var ink) ? ink : Color.Black;
 
     private const string PanelSvg = $"""
         <svg xmlns="http://www.w3.org/2000/svg" width="120" height="120" viewBox="0 0 120 120" data-border="48">
