@@ -110,6 +110,9 @@ public sealed class FramePacerTests
 
         Assert.Equal(2, pacer.VblanksPerPicture);
         Assert.All(Advances(frames[20..]), advance => Assert.Equal(2 / 144.0, advance, 0.0001));
+        // Each picture is stepped for the moment at which it shows, and the game's time never went back to get there.
+        Assert.All(frames[20..], frame => Assert.Equal(frame.Vblank / 144.0, frame.Stepped, 0.0001));
+        Assert.All(Advances(frames), advance => Assert.True(advance >= 0));
     }
 
     private static List<(long Vblank, double Stepped)> Play(

@@ -32,6 +32,7 @@ public sealed class FramePacer
     private double shown;
     private int shortSwaps;
     private bool hasToldHowPaced;
+    private double pictureTime;
     private ulong freeDue;
 
     public FramePacer(IFrameDisplay display)
@@ -49,7 +50,15 @@ public sealed class FramePacer
     public int VblanksPerPicture { get; private set; } = 1;
 
     /// <summary>The moment, in seconds, for which the next frame is stepped: when its picture is expected to show.</summary>
-    public double PictureTime { get; private set; }
+    /// <remarks>
+    /// It never goes back: pacing found out anew, on another display, starts from now, which may come before the
+    /// vblank that the last frame was stepped for, and the game's time would then gain what the two overlap.
+    /// </remarks>
+    public double PictureTime
+    {
+        get => pictureTime;
+        private set => pictureTime = Math.Max(pictureTime, value);
+    }
 
     /// <summary>The window went to another display, or the display changed its rate: find out again how to pace.</summary>
     public void FollowDisplay()

@@ -31,14 +31,18 @@ internal static class PacingTrial
 
     private static IEnumerable<Reading> Weigh(Stage stage, double rate, List<double> frameTimes)
     {
-        var paced = Drifts.Select(drift => Play(stage, rate, drift, frameTimes, PlayPaced)).MaxBy(each => each.Uneven);
-        var today = Drifts.Select(drift => Play(stage, rate, drift, frameTimes, PlayToday)).MaxBy(each => each.Uneven);
+        var paced = Worst(Drifts.Select(drift => Play(stage, rate, drift, frameTimes, PlayPaced)));
+        var today = Worst(Drifts.Select(drift => Play(stage, rate, drift, frameTimes, PlayToday)));
         var line =
             $"pacing {rate:0} Hz: uneven {paced.Uneven:0.##} %, judder {paced.Judder:0.##} ms RMS "
             + $"(today: uneven {today.Uneven:0.##} %, judder {today.Judder:0.##} ms)";
         yield return new Reading(Figure.PacingUneven, paced.Uneven, line);
         yield return new Reading(Figure.PacingJudder, paced.Judder, line);
     }
+
+    // A display that runs fast and one that runs slow may each be the harder on another figure.
+    private static (double Uneven, double Judder) Worst(IEnumerable<(double Uneven, double Judder)> runs) =>
+        runs.Aggregate((one, other) => (Math.Max(one.Uneven, other.Uneven), Math.Max(one.Judder, other.Judder)));
 
     private delegate void Loop(SimulatedDisplay display, Func<double, double> step, List<(long, double)> shown);
 
