@@ -46,6 +46,7 @@ try
         }
         pacer.WaitForNextFrame(stage.TargetFrameRate);
     }
+    signals.TakeUp();
     return 0;
 }
 catch (Exception failure)
