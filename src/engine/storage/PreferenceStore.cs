@@ -289,6 +289,11 @@ internal sealed class PreferenceStore : IDisposable
     /// <exception cref="UnreadableFileException">The file is there, but the system does not let us read it.</exception>
     private StoredFile? ReadOrSetAside(string file, bool setAside)
     {
+        // A folder under the save's name is no missing save: playing on would roll the player back to the backup.
+        if (Directory.Exists(file))
+            throw new UnreadableFileException(
+                new UnreadableSave(file, Forbidden: false, "It is a folder, not a file.")
+            );
         if (!File.Exists(file))
             return null;
         byte[] bytes;

@@ -91,9 +91,9 @@ public sealed class PreferenceTests : IDisposable
         SaveGold(1);
         List<LogMessage> lines = [];
         EngineLog.Message += lines.Add;
+        using var stage = new HeadlessStage(folder);
         var obstacle = Directory.CreateDirectory(MainFile + ".bak");
         File.WriteAllText(Path.Combine(obstacle.FullName, "in the way"), "");
-        using var stage = new HeadlessStage(folder);
         Preferences.SetInt("gold", 2);
         stage.StepFor(5);
         Assert.Contains("1", File.ReadAllText(MainFile));
@@ -288,6 +288,30 @@ public sealed class PreferenceTests : IDisposable
 
         Assert.InRange(started.Elapsed.TotalSeconds, 1.9, 4);
         Assert.Equal((Path.Combine(folder, name), false), (store.Unreadable?.File, store.Unreadable?.Forbidden));
+    }
+
+    [Theory]
+    [InlineData("prefs.json")]
+    [InlineData("prefs.json.bak")]
+    public void A_folder_in_place_of_the_save_is_no_absent_save_and_nothing_is_played_or_written(string name)
+    {
+        SaveGold(1);
+        SaveGold(2);
+        var standIn = Path.Combine(folder, name);
+        File.Move(standIn, Path.Combine(folder, "moved away"));
+        Directory.CreateDirectory(standIn);
+        var before = FilesAndTexts();
+
+        using (var store = PreferenceStore.Open(folder))
+        {
+            Assert.Equal((standIn, false), (store.Unreadable?.File, store.Unreadable?.Forbidden));
+            Assert.Null(store["gold"]);
+            store["gold"] = 3.0;
+            Assert.False(store.Commit());
+        }
+
+        Assert.Equal(before, FilesAndTexts());
+        Assert.True(Directory.Exists(standIn));
     }
 
     [Theory]
