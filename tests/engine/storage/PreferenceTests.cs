@@ -418,6 +418,18 @@ public sealed class PreferenceTests : IDisposable
         Assert.Equal(2, ReadGoldFromTheFile());
     }
 
+    [Fact]
+    public void A_newer_copy_aside_that_lacks_a_key_takes_it_from_an_older_one()
+    {
+        // The second copy is of a file that had lost the story, which only the backup still held.
+        File.WriteAllText(MainFile + ".damaged-1", """{"gold": 1, "story": "the first chapter"}""");
+        File.WriteAllText(MainFile + ".damaged-2", """{"gold": 2}""");
+        File.WriteAllText(MainFile, "{cut");
+        File.WriteAllText(MainFile + ".bak", "{cut too");
+
+        Assert.Equal((2, "the first chapter"), (LoadGold(), LoadText("story")));
+    }
+
     [Theory]
     [InlineData("a damaged file", true)]
     [InlineData("a file that lacks what its backup holds", true)]
