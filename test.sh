@@ -1,30 +1,62 @@
 #!/usr/bin/env bash
 # Sets up what is missing, checks the format, builds, and runs every test. Arguments go to `dotnet test`.
-# JOBS bounds how many test processes run at once; it defaults to one for each core.
+# JOBS bounds how many builds and test processes run at once; it defaults to one for each core.
+# Each test run prints one line; a run that fails prints its failures in full; the last line is the total.
 set -euo pipefail
 cd "$(dirname "$0")"
 source scripts/setup.sh
-set_up Xvfb:xvfb xdotool:xdotool
+# zenity is the dialog that tells a player, in Chinese, why the game cannot start; a test closes one.
+set_up Xvfb:xvfb xdotool:xdotool zenity:zenity
 
 jobs=${JOBS:-$(nproc)}
 results=artifacts/test-results
 
-dotnet tool restore
-dotnet csharpier check .
-dotnet build --configuration Release
-
-# Each run writes its counts to a result file of its own, named by its first argument. A test that waits for ever fails
-# after the hang timeout, and the run names it. A run that left no result file at all is marked, to count as failed.
-test_once() {
-  local name=$1 status=0
-  shift
-  dotnet test --configuration Release --no-build --blame-hang-timeout 5m --blame-hang-dump-type none \
-    --results-directory "$results" --logger "trx;LogFileName=$name.trx" "$@" || status=$?
-  [ -e "$results/$name.trx" ] || touch "$results/$name.lost"
+# Prints what a quiet step said only when it failed.
+quietly() {
+  local output status=0
+  output=$("$@" 2>&1) || status=$?
+  if ((status)); then printf '%s\n' "$output" >&2; fi
   return "$status"
 }
-export -f test_once
-export results
+
+quietly dotnet tool restore
+dotnet csharpier check .
+started=$SECONDS
+quietly dotnet build --configuration Release -maxcpucount:"$jobs" --nologo --verbosity quiet
+echo "Built in $((SECONDS - started)) s"
+
+# Each run writes its counts to a result file of its own, named by its first argument, and its console to a log beside
+# it. A test that waits for ever fails after the hang timeout, and the run names it. A run that left no result file at
+# all is marked, to count as failed.
+test_once() {
+  local name=$1 target=$2 status=0 started=$SECONDS log="$results/$1.log"
+  shift 2
+  local options=(--nologo --blame-hang-timeout 5m --blame-hang-dump-type none --results-directory "$results"
+    --logger "trx;LogFileName=$name.trx" --logger "console;verbosity=minimal")
+  # A built suite is run as it is; only a project is told which build to take.
+  [[ $target == *.dll ]] || options+=(--configuration Release --no-build)
+  dotnet test "$target" "${options[@]}" "$@" >"$log" 2>&1 || status=$?
+  [ -e "$results/$name.trx" ] || touch "$results/$name.lost"
+  report_run "$name" "$((SECONDS - started))" "$status"
+  return "$status"
+}
+
+# One line for a run; for a failed one, what it printed, less the runner's banners.
+report_run() {
+  local name=$1 seconds=$2 status=$3 counts p=? f=?
+  counts=$(grep -o '<Counters [^>]*>' "$results/$name.trx" 2>/dev/null) &&
+    read -r p f < <(sed -E 's/.* passed="([0-9]+)" failed="([0-9]+)".*/\1 \2/' <<<"$counts")
+  local line
+  line=$(printf '%-64s %5s passed %4s failed %5s s' "$name" "$p" "$f" "$seconds")
+  if ((status == 0)); then
+    printf '%s\n' "$line"
+    return
+  fi
+  printf '%s\n%s\n' "$line" "$(grep -vE "$runner_banners" "$results/$name.log" | sed 's/^/    /')"
+}
+runner_banners="^\s*$|^Test run for |^A total of [0-9]+ test files? matched|^Data collector 'Blame' message|^Results File: |^VSTest version|^Starting test execution|^(Passed|Failed)!  - "
+export -f test_once report_run
+export results runner_banners
 
 # Every playthrough compiles the game anew, and within one process the runtime's locks make them take turns.
 # So each class gets a process of its own, the longest first.
@@ -45,6 +77,8 @@ run_playthroughs() {
 
 run_tests() {
   if (($#)); then
+    # With options alone, the whole solution is the target.
+    if [[ $1 == -* ]]; then set -- Varnholt.slnx "$@"; fi
     test_once selected "$@"
     return
   fi
@@ -55,8 +89,8 @@ run_tests() {
   return "$failed"
 }
 
-# The counts come from the result files: the console lines of parallel runs can land on one line and be lost. A run
-# that broke off, on a hang or a crash, has lost its counts and counts as one failure, as does one that left no file.
+# The counts come from the result files. A run that broke off, on a hang or a crash, has lost its counts and counts as
+# one failure, as does one that left no file.
 count_results() {
   local file summary p f passed=0 failed=0
   for file in "$results"/*.trx; do
@@ -78,5 +112,7 @@ rm -rf "$results"
 mkdir -p "$results"
 status=0
 run_tests "$@" || status=$?
+# The hang collector leaves a folder for each run, empty unless a test hung.
+find "$results" -mindepth 1 -type d -empty -delete
 count_results || status=1
 exit "$status"

@@ -3,6 +3,8 @@
 # On Debian and its relatives they are installed; without root they are unpacked into a cache instead.
 
 cache="${XDG_CACHE_HOME:-$HOME/.cache}/varnholt"
+# The feature band that global.json holds the build to, as 10.0.4xx.
+sdk_band=$(sed -nE 's/.*"version": "([0-9]+\.[0-9]+\.[0-9])[0-9]{2}".*/\1xx/p' global.json)
 unpacked="$cache/packages"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
@@ -78,7 +80,15 @@ get_packages() {
 # set_up [COMMAND:PACKAGE | LIBRARY:PACKAGE]...  What the game needs, and the extras named.
 set_up() {
   if ! has_command dotnet; then
-    echo "Please install the .NET 10 SDK: https://dotnet.microsoft.com/download" >&2
+    echo "Please install the .NET SDK $sdk_band: https://dotnet.microsoft.com/download" >&2
+    exit 1
+  fi
+  # The Release build compiles native images through the SDK's own build steps, which may change in another feature
+  # band; global.json holds the build to this one.
+  if ! dotnet --version >/dev/null 2>&1; then
+    echo "This build needs the .NET SDK $sdk_band, and this machine has:" >&2
+    dotnet --list-sdks | sed 's/^/  /' >&2
+    echo "Please install it: https://dotnet.microsoft.com/download" >&2
     exit 1
   fi
   [ "$(uname)" = Linux ] || return 0

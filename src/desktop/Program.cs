@@ -15,14 +15,19 @@ using var console = new BackgroundTextWriter(
     patienceOnClose: TimeSpan.FromMilliseconds(500)
 );
 EngineLog.Output = console;
+#if !DEBUG
+if (!args.Contains(GameWindow.ShowEveryLineSwitch))
+    EngineLog.ShownLevel = LogLevel.Warning;
+#endif
 try
 {
     CodeWarmUp.StartParsers();
     SystemFonts.Require();
     using var platform = new DesktopPlatform();
     using var stage = new Stage(platform);
-    if (WindowIcon.Load() is { } icon)
-        platform.Window.SetIcon(icon.ImageFor(icon.Size));
+    using var raising = new RaiseRequests(platform.PersistentFolder, platform.Window);
+    // The icon is drawn from its picture on another thread, while the first scene loads, and set once it is ready.
+    var icon = WindowIcon.DrawInBackground();
     platform.Window.DrawsEveryFrame = args.Contains(GameWindow.DrawEveryFrameSwitch);
     platform.Window.Show();
 
@@ -33,7 +38,12 @@ try
     while (!stage.QuitRequested && !signals.Received && !platform.NativeHost.HasHungUp)
     {
         stage.Step();
-        platform.Window.Present(stage);
+        if (platform.Window.Present(stage) && icon is { IsCompleted: true })
+        {
+            if (icon.Result is { } picture)
+                platform.Window.SetIcon(picture);
+            icon = null;
+        }
         pacer.WaitForNextFrame(stage.TargetFrameRate);
     }
     return 0;
@@ -42,5 +52,14 @@ catch (Exception failure)
 {
     // An exception that nobody catches ends the process before the stage is disposed, and so before it has saved.
     console.WriteLine(failure is StartupException or ContentException ? failure.Message : failure.ToString());
+    // Started from an icon, the player sees no standard error. The line is out before the box waits for a click.
+    if (failure is StartupException { Obstacle: var obstacle })
+    {
+        // Nothing is left to save, and a signal ends the process while the box waits.
+        signals.Dispose();
+        if (obstacle == StartupObstacle.AlreadyRunning && RaiseRequests.Ask(DesktopPlatform.GameFolder))
+            RaiseRequests.WaitForAnswer();
+        StartupNotice.Show(obstacle, failure.Message);
+    }
     return 1;
 }

@@ -5,8 +5,12 @@ internal static class WindowIcon
 {
     private const string Path = "Textures/UI/app_icon";
 
+    /// <summary>The icon, drawn at its own size on a worker thread; null when it is missing or faulty.</summary>
+    public static Task<SkiaSharp.SKImage?> DrawInBackground() =>
+        Task.Run(() => Load() is { } icon ? icon.ImageFor(icon.Size) : null);
+
     /// <summary>The icon's picture; null when it is missing or faulty, which costs the window only its icon.</summary>
-    public static Sprite? Load()
+    private static Sprite? Load()
     {
         try
         {

@@ -35,11 +35,8 @@ public sealed class BoundedLineReader
         this.passedOverBytesPerMillisecond = passedOverBytesPerMillisecond;
     }
 
-    /// <summary>Raised once for each line that passes the limit, as soon as it does.</summary>
+    /// <summary>Raised once for each line that passes the limit, as soon as it does, on the reading thread.</summary>
     public event Action? LineTooLong;
-
-    /// <summary>The lines passed over so far for being too long.</summary>
-    public long TooLongLines { get; private set; }
 
     /// <summary>The next line that fits, without its line end; null once the stream has ended.</summary>
     /// <remarks>A last line without a line end counts as a line; a last line that was too long does not.</remarks>
@@ -109,7 +106,6 @@ public sealed class BoundedLineReader
         if (lineLength + count > line.Length)
         {
             isSkipping = true;
-            TooLongLines++;
             LineTooLong?.Invoke();
             return;
         }

@@ -31,6 +31,12 @@ public static class EngineLog
     /// <summary>Standard error, because standard output belongs to the native host.</summary>
     public static TextWriter Output { get; set; } = Console.Error;
 
+    /// <summary>
+    /// The least grave message that <see cref="Output"/> is given. Every message is raised all the same, and so reaches
+    /// the log files.
+    /// </summary>
+    public static LogLevel ShownLevel { get; set; } = LogLevel.Info;
+
     /// <summary>Gets every message first, on the thread that logs it, and may change it.</summary>
     public static Func<LogMessage, LogMessage>? Rewrite { get; set; }
 
@@ -106,7 +112,8 @@ public static class EngineLog
     private static void Write(LogMessage message)
     {
         message = Rewrite?.Invoke(message) ?? message;
-        Output.WriteLine(message.Level == LogLevel.Exception ? message.Stack : message.Text);
+        if (message.Level >= ShownLevel)
+            Output.WriteLine(message.Level == LogLevel.Exception ? message.Stack : message.Text);
         if (Stage.CurrentOrNull is { IsOnMainThread: false } stage)
             stage.Post(() => Raise(message));
         else

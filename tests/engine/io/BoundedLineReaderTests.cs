@@ -22,19 +22,21 @@ public class BoundedLineReaderTests
             read.Add(line);
 
         Assert.Equal(lines, string.Join('|', read));
-        Assert.Equal((tooLong, tooLong), (raised, (int)reader.TooLongLines));
+        Assert.Equal(tooLong, raised);
     }
 
     [Fact]
     public void A_line_skipped_unread_is_never_counted_too_long()
     {
         var reader = new BoundedLineReader(new MemoryStream("123456789\nsecond\nthird"u8.ToArray()), longestLine: 8);
+        var raised = 0;
+        reader.LineTooLong += () => raised++;
 
         Assert.Equal(
             (true, "second", true, false),
             (reader.SkipLine(), reader.ReadLine(), reader.SkipLine(), reader.SkipLine())
         );
-        Assert.Equal(0, reader.TooLongLines);
+        Assert.Equal(0, raised);
     }
 
     [Fact]
@@ -43,14 +45,15 @@ public class BoundedLineReaderTests
         var zeros = new Zeros(256L * 1024 * 1024);
         var reader = new BoundedLineReader(zeros, longestLine: 64 * 1024);
         long toldAt = -1;
-        reader.LineTooLong += () => toldAt = zeros.Position;
+        var told = 0;
+        reader.LineTooLong += () => (toldAt, told) = (zeros.Position, told + 1);
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
 
         Assert.Null(reader.ReadLine());
 
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, 0, 64 * 1024);
         Assert.InRange(toldAt, 64 * 1024, 128 * 1024);
-        Assert.Equal(1, reader.TooLongLines);
+        Assert.Equal(1, told);
     }
 
     /// <summary>A stream of zero bytes, as a host that never ends its line writes it.</summary>

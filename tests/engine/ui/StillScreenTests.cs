@@ -40,6 +40,7 @@ public sealed class StillScreenTests : UiTest
             "a sprite",
             "a text",
             "a font size",
+            "a character's alpha",
             "a fill",
             "a deactivated node",
             "a group's alpha",
@@ -134,6 +135,9 @@ public sealed class StillScreenTests : UiTest
                 break;
             case "a font size":
                 label.FontSize = 60;
+                break;
+            case "a character's alpha":
+                label.SetCharacterAlpha(0, 100);
                 break;
             case "a fill":
                 image.Fill = 0.5f;

@@ -77,7 +77,8 @@ public class SaveTests : ProgressTest
         Assert.Null(Warrior.ForChoiceSkills);
         Assert.Distinct(UserDB.Inst.DB.HeroDb.Select(hero => hero.DbId));
         Assert.NotEqual(damaged, Written());
-        Assert.Equal(damaged, Preferences.GetText(UserKey + ".damaged-1"));
+        Assert.Equal(damaged, Preferences.KeptAside(UserKey + ".damaged-1"));
+        Assert.False(Preferences.HasKey(UserKey + ".damaged-1"));
     }
 
     [Theory]
@@ -91,7 +92,7 @@ public class SaveTests : ProgressTest
     {
         Start(lacking);
 
-        Assert.Equal("", Preferences.GetText(UserKey + ".damaged-1"));
+        Assert.Equal("", Preferences.KeptAside(UserKey + ".damaged-1"));
         Assert.Empty(Warnings);
         Assert.Equal(unknownHeroes, Errors.Count(error => error.Contains("Init Hero Error")));
         Assert.Equal(UserDB.Inst.DB.HeroDb.Max(hero => hero.DbId), UserDB.Inst.DB.HeroLastDbId);
@@ -120,7 +121,7 @@ public class SaveTests : ProgressTest
         Assert.True(SettingData.Inst.Number);
         Assert.Equal(
             ["{cut", "{other", ""],
-            Enumerable.Range(1, 3).Select(number => Preferences.GetText($"{SettingKey}.damaged-{number}"))
+            Enumerable.Range(1, 3).Select(number => Preferences.KeptAside($"{SettingKey}.damaged-{number}"))
         );
     }
 

@@ -22,6 +22,7 @@ public class DamagedContentTests
     private const string Lobby = "Prefabs/UI/LobbyWindow.yaml";
     private const string Backdrop = "Textures/Backdrops/lobby.svg";
     private const string Music = "Audio/bgm_lobby_1.score";
+    private const string Click = "Audio/common_click.score";
     private const string EmptyPicture = """<svg xmlns="http://www.w3.org/2000/svg" width="1080" height="1920"></svg>""";
     private const string OffKeyTune = "tempo: 100\nchords: C\nparts:\n  lead: { notes: C4 H4 }\n";
 
@@ -69,13 +70,15 @@ public class DamagedContentTests
         $"{Backdrop}:1:1: the picture has nothing to draw: no path, shape or use",
         false
     )]
-    [InlineData("broken score", Music, "write", OffKeyTune, $"{Music}:4:18: \"H4\" is not a note", false)]
+    // A sound that does not load is silence, without a word: the check names it.
+    [InlineData("broken score", Music, "write", OffKeyTune, null, false)]
+    [InlineData("missing score", Music, "delete", "", null, false)]
     public void A_damaged_file_is_named_once_and_never_leaves_the_player_on_a_dead_screen(
         string damage,
         string file,
         string how,
         string text,
-        string message,
+        string? message,
         bool stopsTheGame
     )
     {
@@ -90,8 +93,9 @@ public class DamagedContentTests
             );
             player.Wait(1);
 
-            var error = Assert.Single(player.Errors);
-            Assert.StartsWith(message, error);
+            Assert.Equal(message is null ? 0 : 1, player.Errors.Count());
+            var error = player.Errors.FirstOrDefault() ?? "";
+            Assert.StartsWith(message ?? "", error);
             Assert.DoesNotContain('\n', error);
             Assert.Equal(stopsTheGame, player.Sees(ContentFaultPanel.NodeName));
             Assert.False(player.Sees("LoadingPanel"));
@@ -193,6 +197,7 @@ public class DamagedContentTests
         build.Damage(Backdrop, "write", EmptyPicture);
         build.Damage(Music, "write", OffKeyTune);
         build.Damage(SwordClips, "write", LostTrack);
+        build.Damage(Click, "delete", "");
         var content = Path.Combine(build.Package, "content");
 
         using var check = new ChildProcess(
@@ -209,11 +214,12 @@ public class DamagedContentTests
                 $"{SwordClips}:5:7: 'model_hero_2' has no child 'nowhere'",
                 $"{SwordClips}:5:7: 'model_hero_5' has no child 'nowhere'",
                 $"{Music}:4:18: \"H4\" is not a note",
+                $"{Click}: the sound is missing",
                 $"{Lobby}:1:1: unknown component \"Nonesuch\"",
                 $"{Backdrop}:1:1: the picture has nothing to draw: no path, shape or use",
             ],
             lines[..^1]
         );
-        Assert.EndsWith("tables read; 5 faults.", lines[^1]);
+        Assert.EndsWith("tables read; 6 faults.", lines[^1]);
     }
 }

@@ -6,11 +6,10 @@ namespace Varnholt.Playtest;
 /// </summary>
 internal static class FloorComparison
 {
-    private const string Recording = "floor-record";
     private const string Columns = "{0,-46}{1,-36}{2,8}{3,8}  {4,-6}{5}";
 
     // The fight shows the floor between its rounds; the floor alone has only its memory to give.
-    private static readonly string[] Compared = ["fight", "floor"];
+    private static readonly string[] Compared = [Trials.Fight, Trials.Floor];
 
     /// <summary>
     /// The trials in the order that they run: where the fight or the floor is among them, the fight's frames are
@@ -22,7 +21,7 @@ internal static class FloorComparison
         if (first < 0)
             return [.. trials];
         var scheduled = trials.Where(trial => !IsCompared(trial)).ToList();
-        scheduled.InsertRange(first, [Recording, .. Compared]);
+        scheduled.InsertRange(first, [Trials.FloorRecord, .. Compared]);
         return [.. scheduled];
     }
 
@@ -70,9 +69,9 @@ internal static class FloorComparison
     }
 
     /// <summary>Whether the trials, as scheduled, show the floor.</summary>
-    public static bool ShowsFloor(IEnumerable<string> scheduled) => scheduled.Contains("floor");
+    public static bool ShowsFloor(IEnumerable<string> scheduled) => scheduled.Contains(Trials.Floor);
 
-    private static bool IsCompared(string trial) => trial == Recording || Compared.Contains(trial);
+    private static bool IsCompared(string trial) => trial == Trials.FloorRecord || Compared.Contains(trial);
 
     private static string Show(double ratio) => double.IsFinite(ratio) ? $"{ratio:0.00}" : "-";
 

@@ -39,12 +39,11 @@ internal sealed class FloorFrames : IDrawWitness, IDisposable
 
     public int Count => frames.Count;
 
-    public static string Path =>
-        System.IO.Path.Combine(
-            Environment.GetEnvironmentVariable(FolderVariable)
-                ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "varnholt-floor"),
-            FileName
-        );
+    /// <summary>Where the densest fight's frames are kept.</summary>
+    public static string Path => In(FileName);
+
+    /// <summary>Where the game's first frame is kept, for the floor's start.</summary>
+    public static string FirstFramePath => In("first-frame.bin");
 
     /// <summary>Records what the window would show of the stage now, as the next frame.</summary>
     public void Add(Stage stage, SKSizeI windowSize)
@@ -70,10 +69,10 @@ internal sealed class FloorFrames : IDrawWitness, IDisposable
         frames.Add(frame.ToArray());
     }
 
-    public void Save()
+    public void Save(string path)
     {
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-        using var file = new BinaryWriter(File.Create(Path));
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+        using var file = new BinaryWriter(File.Create(path));
         file.Write(Magic);
         file.Write(Version);
         file.Write(size.Width);
@@ -103,6 +102,13 @@ internal sealed class FloorFrames : IDrawWitness, IDisposable
             file.Write(draws);
         }
     }
+
+    private static string In(string file) =>
+        System.IO.Path.Combine(
+            Environment.GetEnvironmentVariable(FolderVariable)
+                ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "varnholt-floor"),
+            file
+        );
 
     public void Dispose()
     {

@@ -12,6 +12,7 @@ internal sealed record Ratio(Figure Game, Figure Floor, string Title, double Mos
         new(Figure.MedianFrame, Figure.FloorMedianFrame, "a whole frame, median", 1.10),
         new(Figure.SlowFrame, Figure.FloorSlowFrame, "a whole frame, 99th percentile", 1.25),
         new(Figure.MedianStep, Figure.FloorMedianFrame, "a frame without drawing, median", 0.05),
+        new(Figure.FirstFrame, Figure.FloorFirstFrame, "process start to first frame, median", 1.05),
         new(Figure.Memory, Figure.FloorMemory, "resident memory, to the floor's peak", 1.3, IsPaired: false),
     ];
 

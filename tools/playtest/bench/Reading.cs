@@ -23,6 +23,7 @@ internal enum Figure
     FloorMedianFrame,
     FloorSlowFrame,
     FloorMemory,
+    FloorFirstFrame,
 }
 
 /// <summary>

@@ -26,9 +26,10 @@ internal sealed unsafe class ReplayedFrames : IDisposable
     private SKShader?[] shaders = [];
     private bool isDisposed;
 
-    public ReplayedFrames()
+    /// <param name="path">The recording; by default, the densest fight's.</param>
+    public ReplayedFrames(string? path = null)
     {
-        var path = FloorFrames.Path;
+        path ??= FloorFrames.Path;
         if (!File.Exists(path))
             throw new PlaytestException($"No frames have been recorded at {path}.");
         using var file = new BinaryReader(File.OpenRead(path));
@@ -82,11 +83,15 @@ internal sealed unsafe class ReplayedFrames : IDisposable
         {
             var (width, height, channels, mipmapped, pixels) = stored[id];
             var info = new SKImageInfo(width, height, channels, SKAlphaType.Premul);
-            using var inMemory = SKImage.FromPixelCopy(info, pixels);
-            images[id] = device is null
-                ? inMemory.ToRasterImage()
-                : inMemory.ToTextureImage(device, mipmapped, budgeted: false)
-                    ?? throw new PlaytestException("A recorded bitmap could not be put on the device.");
+            var inMemory = SKImage.FromPixelCopy(info, pixels);
+            // A copy of pixels is a raster image already, and the raster canvas draws it as it is.
+            if (device is null)
+                images[id] = inMemory;
+            else
+                using (inMemory)
+                    images[id] =
+                        inMemory.ToTextureImage(device, mipmapped, budgeted: false)
+                        ?? throw new PlaytestException("A recorded bitmap could not be put on the device.");
             if (mipmapped)
                 shaders[id] = images[id].ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, AnySize);
         }

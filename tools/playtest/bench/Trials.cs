@@ -5,13 +5,22 @@ namespace Varnholt.Playtest;
 /// </summary>
 internal static class Trials
 {
+    /// <summary>The densest fight, its frames timed while the floor takes turns with it.</summary>
+    public const string Fight = "fight";
+
+    /// <summary>The densest fight's frames recorded, for the floor to show.</summary>
+    public const string FloorRecord = "floor-record";
+
+    /// <summary>The floor alone, for its memory.</summary>
+    public const string Floor = "floor";
+
     public static IReadOnlyDictionary<string, Func<IEnumerable<Reading>>> ByName { get; } =
         new Dictionary<string, Func<IEnumerable<Reading>>>
         {
             ["start"] = StartTrial.Run,
-            ["fight"] = FightTrial.TimeFrames,
-            ["floor-record"] = FloorTrial.Record,
-            ["floor"] = FloorTrial.Replay,
+            [Fight] = FightTrial.TimeFrames,
+            [FloorRecord] = FloorTrial.Record,
+            [Floor] = FloorTrial.Replay,
             ["rounds"] = FightTrial.TimeRounds,
             ["idle"] = IdleTrial.InLobbyAndBattle,
             ["idle-tutorial"] = IdleTrial.InTutorial,

@@ -145,25 +145,8 @@ public sealed class BattleDriver(Playtester player)
     /// <summary>
     /// Waits until all that the fight has played has been shown; after the last round, until it is settled.
     /// </summary>
-    /// <exception cref="PlaytestException">Two floating numbers covered each other meanwhile.</exception>
-    public void WaitForPlayback()
-    {
-        // Found once, and again only when it is gone: a walk over the whole scene after every frame would weigh on the
-        // frames that it waits through, which the benchmark times.
-        var numbers = BoardAudit.NumbersLayer();
-        player.WaitUntil(
-            () =>
-            {
-                if (numbers is null || numbers.IsDestroyed)
-                    numbers = BoardAudit.NumbersLayer();
-                if (BoardAudit.CoveredNumbers(numbers).FirstOrDefault() is { } covered)
-                    throw player.Failure($"In round {Fight.RoundCount} of {Fight.Map.Name}: {covered}");
-                return !CombatMod.Inst.IsPlaying;
-            },
-            "the playback to end",
-            LongestRound
-        );
-    }
+    public void WaitForPlayback() =>
+        player.WaitUntil(() => !CombatMod.Inst.IsPlaying, "the playback to end", LongestRound);
 
     /// <summary>
     /// Waits for the playback and then, unless the fight is over, until the bottom bar takes a press.

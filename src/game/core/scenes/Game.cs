@@ -102,7 +102,7 @@ public sealed class Game : TSingleton<Game>
             },
             OnHideFinished = OnFadeEnd,
         };
-        UIManager.ShowWindow<SceneLoaderWindow>(UIType.SceneLoaderWindow, transition);
+        NeededWindow.Show<SceneLoaderWindow>(UIType.SceneLoaderWindow, transition);
     }
 
     /// <summary>Starts recording the effects that a level can play, while the cover closes over the screen.</summary>

@@ -178,4 +178,6 @@ public enum LangType
     tip_save_folder_read_only = 173,
     tip_save_failed = 174,
     tip_save_recovered = 175,
+    tip_save_too_large = 176,
+    tip_save_restored = 177,
 }

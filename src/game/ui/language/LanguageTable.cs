@@ -411,6 +411,16 @@ public class LanguageTable : TableBase<LanguageTable, LanguageRow>
         );
         Add(tip_save_failed, "进度没能保存，游戏会自动再试。", "Your progress was not saved; the game keeps trying.");
         Add(tip_save_recovered, "进度已经保存好了。", "Your progress is saved again.");
+        Add(
+            tip_save_too_large,
+            "存档太大，写不进去，进度没能保存。游戏保留了上一次的存档。",
+            "The save has grown too large to be written, and your progress was not saved. The last good save is kept."
+        );
+        Add(
+            tip_save_restored,
+            "存档有损坏，能找回的进度都已找回。",
+            "Your save was damaged. What could be recovered is recovered."
+        );
     }
 
     private void AddPlot()

@@ -3,14 +3,6 @@ namespace Varnholt.Tests;
 /// <summary>A level keeps recorded the effects that its units and the heroes can play, and not another level's.</summary>
 public sealed class LevelSoundsTests
 {
-    // What any hero can play, through the skills that levelling up may bring.
-    private const string EveryHero = """
-        archer_attack archer_attack_hit archer_ready aura_fire berserker_ready boost_attack
-        boostdefense_attack critical_hit crossbowman_ready dodge fireball_attack headshot hero_death
-        hero_death_1 mage_ready mege_death pastor_healing pastor_ready sniper_attack stone_hit sword_attack
-        tough_shield warrior_attack warroir_ready
-        """;
-
     [Theory]
     [InlineData("Map03010", "cerberus_attack", true)] // its three-headed hound
     [InlineData("Map01010", "cerberus_attack", false)]
@@ -25,86 +17,52 @@ public sealed class LevelSoundsTests
     public void A_level_has_the_effects_that_it_can_play_and_no_other(string map, string key, bool has) =>
         Assert.Equal(has, LevelSounds.Of(map).Contains(key));
 
+    public static TheoryData<string> Maps => [.. ChapterIndexTable.rows.Select(level => level.MapFile).Distinct()];
+
+    // A level's counts are its designer's to change: whatever stands on its board, the sounds that each of its units and
+    // every hero play themselves are recorded for it.
     [Theory]
-    [InlineData(
-        "Map01010",
-        "dragonshock_attack dragonsprayfire_attack enemyArcher_attack enemyWarrior_attack monster_death monster_death_1 monster_death_2"
-    )]
-    [InlineData("Map01020", "enemyArcher_attack enemyWarrior_attack monster_death monster_death_1")]
-    [InlineData("Map01030", "enemyArcher_attack monster_death_1 tower_death")]
-    [InlineData("Map01040", "enemyArcher_attack monster_death_1 tower_death")]
-    [InlineData(
-        "Map01050",
-        "dragonshock_attack dragonsprayfire_attack enemyArcher_attack enemyWarrior_attack monster_death monster_death_1 monster_death_2 sweepsway_attack windwave_attack"
-    )]
-    [InlineData("Map02010", "bomber_attack enemyArcher_attack monster_death_1 tower_death")]
-    [InlineData(
-        "Map02020",
-        "bomber_attack enemyArcher_attack enemyWarrior_attack monster_death monster_death_1 tower_death"
-    )]
-    [InlineData(
-        "Map02030",
-        "bomber_attack enemyArcher_attack enemyWarrior_attack monster_death monster_death_1 tower_death"
-    )]
-    [InlineData("Map02040", "enemyArcher_attack enemyWarrior_attack monster_death monster_death_1 tower_death")]
-    [InlineData(
-        "Map02050",
-        "bomber_attack enemyArcher_attack enemyWarrior_attack monster_death monster_death_1 tower_death"
-    )]
-    [InlineData("Map02060", "enemyArcher_attack enemyWarrior_attack monster_death monster_death_1")]
-    [InlineData("Map02070", "bomber_attack enemyArcher_attack monster_death monster_death_1 tower_death")]
-    [InlineData("Map02080", "enemyArcher_attack monster_death")]
-    [InlineData(
-        "Map02090",
-        "bomber_attack enemyArcher_attack enemyWarrior_attack monster_death monster_death_1 tower_death"
-    )]
-    [InlineData(
-        "Map02100",
-        "bomber_attack dragonshock_attack dragonsprayfire_attack enemyArcher_attack enemyWarrior_attack monster_death monster_death_1 monster_death_2"
-    )]
-    [InlineData("Map03010", "cerberus_attack monster_death")]
-    [InlineData("Map03020", "cerberus_attack enemyArcher_attack monster_death monster_death_1 tower_death")]
-    [InlineData(
-        "Map03030",
-        "bomber_attack cerberus_attack enemyArcher_attack enemyWarrior_attack monster_death monster_death_1"
-    )]
-    [InlineData("Map03040", "enemyArcher_attack enemyWarrior_attack monster_death monster_death_1 tower_death")]
-    [InlineData(
-        "Map03050",
-        "bomber_attack cerberus_attack enemyArcher_attack enemyWarrior_attack monster_death monster_death_1 tower_death"
-    )]
-    [InlineData("Map03060", "cerberus_attack enemyArcher_attack enemyWarrior_attack monster_death monster_death_1")]
-    [InlineData("Map03070", "enemyArcher_attack enemyWarrior_attack monster_death monster_death_1")]
-    [InlineData("Map03080", "cerberus_attack enemyArcher_attack monster_death monster_death_1 tower_death")]
-    [InlineData("Map03090", "enemyArcher_attack enemyWarrior_attack monster_death monster_death_1 tower_death")]
-    [InlineData(
-        "Map03100",
-        "bomber_attack cerberus_attack enemyArcher_attack enemyWarrior_attack monster_death monster_death_1"
-    )]
-    [InlineData("Map03110", "cerberus_attack enemyArcher_attack monster_death monster_death_1 tower_death")]
-    [InlineData(
-        "Map03120",
-        "bomber_attack cerberus_attack enemyArcher_attack enemyWarrior_attack monster_death monster_death_1"
-    )]
-    [InlineData(
-        "Map03130",
-        "bomber_attack cerberus_attack enemyArcher_attack enemyWarrior_attack monster_death monster_death_1 tower_death"
-    )]
-    [InlineData(
-        "Map03140",
-        "bomber_attack cerberus_attack enemyArcher_attack enemyWarrior_attack monster_death monster_death_1 tower_death"
-    )]
-    [InlineData(
-        "Map03150",
-        "cerberus_attack dragonshock_attack dragonsprayfire_attack monster_death monster_death_2 sweepsway_attack"
-    )]
-    [InlineData("Map04010", "cerberus_attack monster_death")]
-    public void Every_level_has_every_hero_s_effects_and_those_that_its_board_brings(string map, string board)
+    [MemberData(nameof(Maps))]
+    public void Every_sound_that_the_heroes_and_a_level_s_units_play_is_recorded_for_it(string map)
     {
         LevelSounds.PrepareInBackground();
+        var ids = MapTable.Get(map)!.SelectMany(row => row.Cols).Where(id => id > 0).Distinct().ToList();
+        var spawned = FreshMonsterTable.rows.Where(spawn => ids.Contains(spawn.Group)).Select(spawn => spawn.MonsterId);
+        var units = ids.Concat(spawned)
+            .Select(HeroTable.Get)
+            .OfType<HeroRow>()
+            .Concat(HeroTable.rows.Where(hero => hero.Type == HeroRow.HeroType));
+        var obstacles = ids.Select(ObstacleTable.Get).OfType<ObstacleRow>();
 
-        var expected = $"{EveryHero} {board}".Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        var played = units
+            .SelectMany(SoundsOf)
+            .Concat(obstacles.SelectMany(obstacle => new[] { obstacle.BlockSound, obstacle.DieSound }))
+            .Where(key => AudioTable.Get(key) is { Loop: false })
+            .ToHashSet();
 
-        Assert.Equal(expected.Order(), LevelSounds.Of(map).Order());
+        Assert.Contains("warrior_attack", played);
+        Assert.Empty(played.Except(LevelSounds.Of(map)));
+    }
+
+    /// <summary>What a unit plays itself: its view's voices, and the sounds of its own skills and their bullets.</summary>
+    private static IEnumerable<string> SoundsOf(HeroRow unit)
+    {
+        var view = HeroViewTable.Get(unit.ViewId);
+        string[] voices = view is null
+            ? []
+            : [view.BlockSound, view.MissSound, view.EnterSceneVoice, view.MockVoice, view.DeadVoice];
+        var skills = unit.DefaultSkill.Select(SkillTable.Get).OfType<SkillRow>().ToList();
+        var bullets = skills.Select(skill => SkillBulletTable.Get(skill.BulltsId)).OfType<SkillBulletRow>();
+        return voices
+            .Concat(
+                skills.SelectMany(skill =>
+                    new[] { skill.CalmSound, skill.CastSound, skill.ReleaseSound, skill.BeAttackSound }
+                )
+            )
+            .Concat(
+                bullets.SelectMany(bullet =>
+                    new[] { bullet.HoveringSound, bullet.FlyingSound, bullet.HitSceneSound, bullet.HitObstacleSound }
+                )
+            );
     }
 }

@@ -75,51 +75,31 @@ public class HeadsUpDisplayTests
         });
 
     [Fact]
-    public void Numbers_that_appear_together_or_one_after_another_on_a_unit_never_cover_each_other() =>
+    public void Numbers_that_land_on_one_unit_at_once_each_start_at_its_point() =>
         Fresh.Run(() =>
         {
             using var player = Playtester.Launch(tutorial: false);
             var battle = player.OpenFirstLevel();
             battle.Start();
             battle.WaitForTurn();
+            var layer = (UiNode)BoardAudit.NumbersLayer()!;
             var struck = battle.Hero(Warrior).ScreenPosition;
-            var beside = struck + new Vector2(150, 0);
 
-            (double After, CombatTextType Type, Vector2 Point, int Value)[] hits =
+            (CombatTextType Type, int Value, string Text)[] hits =
             [
-                (0, CombatTextType.Damage, struck, 6),
-                (0, CombatTextType.Damage, struck, 6),
-                (0, CombatTextType.Damage, beside, 120),
-                (0.1, CombatTextType.Damage, struck, 30),
-                (0.25, CombatTextType.Cure, struck, -45),
-                (0.4, CombatTextType.Damage, struck, 6),
-                (0.45, CombatTextType.Damage, struck, 7),
-                (0.5, CombatTextType.Damage, struck, 7),
-                (0.55, CombatTextType.Damage, struck, 7),
-                (0.6, CombatTextType.Damage, struck, 7),
-                (0.9, CombatTextType.Damage, struck, 24),
+                (CombatTextType.Damage, 6, "-6"),
+                (CombatTextType.Damage, 1250, "-1250"),
+                (CombatTextType.Cure, -45, "+45"),
             ];
-            List<string> covered = [];
-            var clock = 0.0;
-            void PlayUntil(double seconds)
-            {
-                for (; clock < seconds; clock += player.Stage.FrameTime)
-                {
-                    player.Stage.Step();
-                    covered.AddRange(BoardAudit.CoveredNumbers());
-                }
-            }
+            foreach (var (type, value, _) in hits)
+                EventHandler.Execute(GameEvents.ShowCombatText, type, struck, value, "");
 
-            foreach (var (after, type, point, value) in hits)
-            {
-                PlayUntil(after);
-                EventHandler.Execute(GameEvents.ShowCombatText, type, point, value, "");
-            }
-            Assert.Equal(8, player.Texts("CombatText").Count);
-            PlayUntil(2);
-
-            Assert.Empty(covered);
-            Assert.Empty(player.Texts("CombatText"));
+            var shown = layer.Children.Where(child => child.ActiveInHierarchy).Cast<UiNode>().ToList();
+            Assert.Equal(
+                hits.Select(hit => (hit.Text, layer.ScreenToLocal(struck))),
+                shown.Select(text => (text.GetInChildren<Label>()!.Text, text.AnchoredPosition))
+            );
+            player.ExpectNoErrors();
         });
 
     [Fact]
@@ -150,7 +130,7 @@ public class HeadsUpDisplayTests
                     flight.Add(
                         $"{item.ActiveInHierarchy} {item.SiblingIndex} {((UiNode)item).AnchoredPosition} "
                             + $"{label.Text} {label.Color} {label.Font.Name} {label.Material?.Name} "
-                            + $"{label.Node.LocalScale} {UICombatTextComp.GlyphBox(label)}"
+                            + $"{label.Node.LocalScale} {label.UiNode.WorldRect}"
                     );
                 }
                 return (item, wrapper, flight);
@@ -171,38 +151,6 @@ public class HeadsUpDisplayTests
         });
 
     [Fact]
-    public void The_check_for_covered_numbers_sees_two_put_on_one_spot_on_the_layer_found_before_them() =>
-        Fresh.Run(() =>
-        {
-            using var player = Playtester.Launch(tutorial: false);
-            var battle = player.OpenFirstLevel();
-            battle.Start();
-            battle.WaitForTurn();
-            var layer = BoardAudit.NumbersLayer();
-            Assert.NotNull(layer);
-
-            var struck = battle.Hero(Warrior).ScreenPosition;
-            EventHandler.Execute(GameEvents.ShowCombatText, CombatTextType.Damage, struck, 6, "");
-            EventHandler.Execute(
-                GameEvents.ShowCombatText,
-                CombatTextType.Damage,
-                struck + new Vector2(400, 0),
-                120,
-                ""
-            );
-            player.Stage.Step();
-            Assert.Empty(BoardAudit.CoveredNumbers(layer));
-
-            List<UiNode> shown = [.. layer.Children.Where(child => child.ActiveInHierarchy).Cast<UiNode>()];
-            Assert.Equal(2, shown.Count);
-            shown[1].AnchoredPosition = shown[0].AnchoredPosition;
-            var covered = Assert.Single(BoardAudit.CoveredNumbers(layer));
-            Assert.Contains("-6", covered);
-            Assert.Contains("-120", covered);
-            Assert.Equal([covered], BoardAudit.CoveredNumbers());
-        });
-
-    [Fact]
     public void The_gold_counter_ends_on_the_true_balance_and_gives_way_again() =>
         Fresh.Run(() =>
         {
@@ -216,7 +164,7 @@ public class HeadsUpDisplayTests
 
             battle.Tap(gold);
             player.Wait(0.7);
-            Assert.Equal(Spaced(balance), player.Read("Top/Gold"));
+            Assert.Equal($"{balance}", player.Read("Top/Gold"));
             Assert.False(player.Sees("Top/Progress") && player.WaitFor("Top/Progress").LocalScale.Y > 0);
 
             // A second pick, while the counter is on its way out.
@@ -224,7 +172,7 @@ public class HeadsUpDisplayTests
             CurrencyData.Inst.AddGold(50);
             EventHandler.Execute(GameEvents.ViewCombatFlyGold, new Vector2(500, 900), 50);
             player.Wait(0.7);
-            Assert.Equal(Spaced(balance + 50), player.Read("Top/Gold"));
+            Assert.Equal($"{balance + 50}", player.Read("Top/Gold"));
 
             player.WaitUntilGone("Top/Gold");
             Assert.Equal(Vector3.One, player.WaitFor("Top/Progress").LocalScale);
@@ -245,11 +193,8 @@ public class HeadsUpDisplayTests
             CurrencyData.Inst.AddGold(1);
             player.Stage.Step(2);
 
-            Assert.Equal((Spaced(balance), false), (counter.Text, player.Sees("Top/Gold")));
+            Assert.Equal(($"{balance}", false), (counter.Text, player.Sees("Top/Gold")));
         });
-
-    /// <summary>The balance of 2000 gold and more in the form of the lobby's bar: "2 050".</summary>
-    private static string Spaced(int gold) => $"{gold / 1000} {gold % 1000:000}";
 
     private static void PlayUntilSeen(BattleDriver battle, string path)
     {

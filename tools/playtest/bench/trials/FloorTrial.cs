@@ -31,7 +31,7 @@ internal static class FloorTrial
         if (frames is null)
             throw new PlaytestException("The fight showed no playback to record.");
         using (frames)
-            frames.Save();
+            frames.Save(FloorFrames.Path);
         return [];
     }
 

@@ -3,45 +3,83 @@ using Varnholt.Desktop;
 
 namespace Varnholt.Playtest;
 
-/// <summary>Starts the desktop program itself, with no save, and times it until it has shown a frame.</summary>
+/// <summary>
+/// Starts the desktop program itself, with no save, and times it until it has shown a frame; and the floor's bare
+/// window likewise, taking turns with it, so that both meet the same load.
+/// </summary>
 internal static class StartTrial
 {
     private const int Starts = 5;
 
     public static IEnumerable<Reading> Run()
     {
-        double[] times = [.. Enumerable.Range(0, Starts).Select(_ => TimeOneStart())];
+        RecordTheFirstFrame();
+        var game = new List<double>();
+        var floor = new List<double>();
+        for (var turn = 0; turn < Starts; turn++)
+        {
+            game.Add(TimeOneStart(typeof(GameWindow).Assembly.Location, GameWindow.ShowEveryLineSwitch));
+            floor.Add(TimeOneStart(typeof(StartTrial).Assembly.Location, FloorWindow.Verb));
+        }
         yield return Reading.Percentile(
             Figure.FirstFrame,
-            times,
+            game,
             0.5,
-            $"median of {Starts} starts; the slowest took {times.Max():0} ms"
+            $"median of {Starts} starts; the slowest took {game.Max():0} ms"
+        );
+        yield return Reading.Percentile(
+            Figure.FloorFirstFrame,
+            floor,
+            0.5,
+            $"the floor's window, median of {Starts} starts"
         );
     }
 
-    private static double TimeOneStart()
+    /// <summary>Keeps what the game draws in its first frame, for the floor to show.</summary>
+    private static void RecordTheFirstFrame()
+    {
+        using var play = new WindowedPlay { DrawsEveryFrame = false };
+        FloorFrames? first = null;
+        play.Draw = (window, stage) =>
+        {
+            if (first is null)
+            {
+                first = new FloorFrames(window.FrameSize);
+                first.Add(stage, window.FrameSize);
+            }
+            return window.Present(stage);
+        };
+        using (var player = Playtester.Launch())
+            player.Stage.Step();
+        if (first is null)
+            throw new PlaytestException("The game drew no first frame to record.");
+        using (first)
+            first.Save(FloorFrames.FirstFramePath);
+    }
+
+    private static double TimeOneStart(string program, string argument)
     {
         var home = Directory.CreateTempSubdirectory("bench-");
-        var start = new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location])
+        var start = new ProcessStartInfo("dotnet", [program, argument])
         {
             RedirectStandardError = true,
             Environment = { ["XDG_DATA_HOME"] = home.FullName },
         };
         var watch = Stopwatch.StartNew();
-        using var game = Process.Start(start)!;
+        using var process = Process.Start(start)!;
         try
         {
-            while (game.StandardError.ReadLine() is { } line)
+            while (process.StandardError.ReadLine() is { } line)
             {
                 if (line.Contains(GameWindow.FirstFrameNotice))
                     return watch.Elapsed.TotalMilliseconds;
             }
-            throw new PlaytestException("The game ended before its first frame.");
+            throw new PlaytestException($"{Path.GetFileName(program)} ended before its first frame.");
         }
         finally
         {
-            game.Kill();
-            game.WaitForExit();
+            process.Kill();
+            process.WaitForExit();
             home.Delete(recursive: true);
         }
     }

@@ -177,7 +177,7 @@ public sealed class UICombatTopComp : WObject
     private void ShowGold(int gold)
     {
         mShownGold = gold;
-        mGoldText.Text = CurrencyData.Format(gold);
+        mGoldText.Text = gold.ToString();
     }
 
     private void ToGold()

@@ -19,6 +19,13 @@ public sealed class SaveStatusBanner : WObject
         SetActive(false);
     }
 
+    /// <summary>Tells the player, once, that the progress was recovered from a copy or a copy was kept aside.</summary>
+    public static void TellOfRecovery()
+    {
+        if (Preferences.TakeRecoveryNotice())
+            Toast.ShowWith(nameof(LangType.tip_save_restored));
+    }
+
     public void Update()
     {
         var failure = Preferences.Failure;
@@ -50,6 +57,7 @@ public sealed class SaveStatusBanner : WObject
         {
             SaveFailure.DiskFull => LangType.tip_save_disk_full,
             SaveFailure.FolderReadOnly => LangType.tip_save_folder_read_only,
+            SaveFailure.TooLarge => LangType.tip_save_too_large,
             _ => LangType.tip_save_failed,
         };
 }
