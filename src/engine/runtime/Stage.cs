@@ -25,6 +25,7 @@ public sealed class Stage : IDisposable
     private readonly ChangedArea changedArea = new();
     private readonly SKPaint copying = new() { BlendMode = SKBlendMode.Src };
     private SKSurface? unchangedLayer;
+    private SKImage? layerPicture;
     private int layerLead;
     private SKSizeI layerSize;
     private ulong layerLook;
@@ -214,7 +215,7 @@ public sealed class Stage : IDisposable
             canvas.ResetMatrix();
             canvas.ClipRect(part);
             if (kept > 0)
-                unchangedLayer!.Draw(canvas, 0, 0, copying);
+                canvas.DrawImage(layerPicture, 0, 0, SKSamplingOptions.Default, copying);
             canvas.SetMatrix(screen);
             var span = new DrawSpan(kept, int.MaxValue, changedArea, part) { Stretched = changedArea.Stretched };
             Board.Draw(canvas, span);
@@ -234,7 +235,7 @@ public sealed class Stage : IDisposable
         if (newLayer is null || lead == 0)
             return 0;
         if (
-            unchangedLayer is not null
+            layerPicture is not null
             && layerLead <= lead
             && changedArea.LeadLook(layerLead) == layerLook
             && SpriteBitmaps.MadeByAll == layerMadeAt
@@ -246,11 +247,16 @@ public sealed class Stage : IDisposable
         var size = new SKSizeI(picture.Right, picture.Bottom);
         if (unchangedLayer is null || layerSize != size)
         {
+            layerPicture?.Dispose();
+            layerPicture = null;
             unchangedLayer?.Dispose();
             (unchangedLayer, layerSize) = (newLayer(size), size);
         }
         if (unchangedLayer is null)
             return 0;
+        // Let go of the layer's picture before drawing on it, or the drawing would copy it first.
+        layerPicture?.Dispose();
+        layerPicture = null;
         var layer = unchangedLayer.Canvas;
         layer.Save();
         layer.Clear(SKColors.Transparent);
@@ -260,6 +266,8 @@ public sealed class Stage : IDisposable
         Board.Draw(layer, span);
         Ui.Draw(layer, span.After(Board.Count));
         layer.Restore();
+        // Drawn from a picture of the layer taken once: a surface drawn as it stands copies its pixels on each draw.
+        layerPicture = unchangedLayer.Snapshot();
         (layerLead, layerLook, layerMadeAt) = (lead, changedArea.LeadLook(lead), SpriteBitmaps.MadeByAll);
         return lead;
     }
@@ -290,6 +298,7 @@ public sealed class Stage : IDisposable
         Graph.DestroyEverything();
         Http.DropAll();
         Ui.Dispose();
+        layerPicture?.Dispose();
         unchangedLayer?.Dispose();
         copying.Dispose();
         Store.Dispose();
