@@ -15,15 +15,9 @@ public sealed class Stage : IDisposable
 {
     private readonly ConcurrentQueue<Action> posted = [];
     private readonly int mainThreadId = Environment.CurrentManagedThreadId;
-    private long pictureChanges;
-    private long ambientChanges;
-    private (int Graph, long Picture, long Ambient) preparedAt = (-1, -1, -1);
-    private (int Graph, long Picture, long Ambient) drawnAt = (-1, -1, -1);
-    private int drawnFrame;
-    private int fastestAmbientRateSinceDrawn;
+    private readonly StillScreen still;
+    private readonly Func<ulong> prepare;
     private ulong preparedBoard;
-    private ulong preparedPicture;
-    private ulong drawnPicture;
     private readonly ChangedArea changedArea = new();
     private readonly SKPaint copying = new() { BlendMode = SKBlendMode.Src };
     private SKSurface? unchangedLayer;
@@ -46,6 +40,8 @@ public sealed class Stage : IDisposable
         Platform = platform;
         Store = PreferenceStore.Open(platform.PersistentFolder);
         Routines = new RoutineRunner(Clock);
+        still = new StillScreen(Graph);
+        prepare = Prepare;
         CurrentOrNull = this;
     }
 
@@ -53,7 +49,11 @@ public sealed class Stage : IDisposable
     public static bool IsRunning => CurrentOrNull is not null;
 
     public IPlatform Platform { get; }
-    public int TargetFrameRate { get; set; } = 60;
+    public int TargetFrameRate
+    {
+        get => still.TargetFrameRate;
+        set => still.TargetFrameRate = value;
+    }
 
     /// <summary>
     /// How often a screen is drawn whose only changes are those of endless ambient motion, such as an idle clip that
@@ -62,21 +62,14 @@ public sealed class Stage : IDisposable
     /// slower still may ask for fewer frames (<see cref="Clip.DrawRate"/>); the fastest motion on the screen sets
     /// the rate.
     /// </summary>
-    public int AmbientFrameRate { get; set; } = 30;
+    public int AmbientFrameRate
+    {
+        get => still.AmbientFrameRate;
+        set => still.AmbientFrameRate = value;
+    }
+
     public bool QuitRequested { get; private set; }
     public IReadOnlyList<Node> Roots => Graph.Roots;
-
-    private (int Graph, long Picture, long Ambient) Changes => (Graph.Version, pictureChanges, ambientChanges);
-
-    // In frames, and at least every frame. The fastest ambient motion since the last drawn frame sets it.
-    private int AmbientFrameInterval
-    {
-        get
-        {
-            var rate = Math.Max(1, Math.Min(fastestAmbientRateSinceDrawn, AmbientFrameRate));
-            return Math.Max(1, (int)MathF.Round((float)TargetFrameRate / rate));
-        }
-    }
 
     internal static Stage? CurrentOrNull { get; private set; }
     internal bool IsOnMainThread => Environment.CurrentManagedThreadId == mainThreadId;
@@ -128,16 +121,7 @@ public sealed class Stage : IDisposable
     /// since, it costs nothing; where something has, such as a node off the screen, it costs a walk over what is to
     /// be drawn, without drawing.
     /// </summary>
-    public bool LooksChangedSinceDrawn()
-    {
-        if (drawnAt == Changes || OnlyAmbientMotionSinceDrawnAndShownLately())
-            return false;
-        Prepare();
-        if (preparedPicture != drawnPicture)
-            return true;
-        drawnAt = preparedAt;
-        return false;
-    }
+    public bool LooksChangedSinceDrawn() => still.LooksChangedSinceDrawn(Clock.Frame, prepare);
 
     /// <summary>Draws the screen into a rectangle of pixels.</summary>
     public void Draw(SKCanvas canvas, SKRect viewport) => Draw(canvas, viewport, onlyChanges: false);
@@ -170,8 +154,7 @@ public sealed class Stage : IDisposable
         Func<SKSizeI, SKSurface?>? newLayer = null
     )
     {
-        if (preparedAt != Changes)
-            Prepare();
+        still.EnsurePrepared(prepare);
         SpriteBitmaps.FitBudgetTo(viewport.Size);
         var saved = canvas.Save();
         canvas.ClipRect(viewport);
@@ -181,7 +164,7 @@ public sealed class Stage : IDisposable
         var parts = onlyChanges ? changedArea.Rectangles : null;
         changedArea.Stretched.Clear();
         // Where nothing that shows has left its pixels, the canvas shows the new frame as it stands.
-        var picturedOn = preparedPicture;
+        var picturedOn = still.PreparedPicture;
         if (parts is not null)
         {
             var made = SpriteBitmaps.MadeByAll;
@@ -198,8 +181,7 @@ public sealed class Stage : IDisposable
             picturedOn = Combine(preparedBoard, Ui.Draw(canvas, whole));
         }
         canvas.RestoreToCount(saved);
-        (drawnAt, drawnPicture, drawnFrame) = (preparedAt, picturedOn, Clock.Frame);
-        fastestAmbientRateSinceDrawn = 0;
+        still.Drawn(picturedOn, Clock.Frame);
         ChangedInPartsLast = changedArea.Rectangles is not null;
         changedArea.Commit();
         DrawCount++;
@@ -274,18 +256,7 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>Something that shows has changed, and the next frame is to be drawn.</summary>
-    internal void MarkPictureChanged()
-    {
-        if (AmbientMotionRate > 0)
-        {
-            ambientChanges++;
-            fastestAmbientRateSinceDrawn = Math.Max(fastestAmbientRateSinceDrawn, AmbientMotionRate);
-        }
-        else
-        {
-            pictureChanges++;
-        }
-    }
+    internal void MarkPictureChanged() => still.MarkChanged(AmbientMotionRate);
 
     /// <summary>Asks the loop that drives the stage to end.</summary>
     public void RequestQuit() => QuitRequested = true;
@@ -307,12 +278,11 @@ public sealed class Stage : IDisposable
     }
 
     // The layouts are brought up to date first, and what that changes is in the picture.
-    private void Prepare()
+    private ulong Prepare()
     {
         Ui.Layout.Flush();
         preparedBoard = Board.Prepare();
-        preparedPicture = Combine(preparedBoard, Ui.Prepare());
-        preparedAt = Changes;
+        return Combine(preparedBoard, Ui.Prepare());
     }
 
     // The device pixels of the viewport, and what the frame draws there, weighed against the frame drawn last.
@@ -336,11 +306,6 @@ public sealed class Stage : IDisposable
             area += (long)part.Width * part.Height;
         return (float)area / Math.Max(1L, (long)picture.Width * picture.Height);
     }
-
-    private bool OnlyAmbientMotionSinceDrawnAndShownLately() =>
-        drawnAt.Graph == Graph.Version
-        && drawnAt.Picture == pictureChanges
-        && Clock.Frame - drawnFrame < AmbientFrameInterval;
 
     private static ulong Combine(ulong board, ulong ui) => board ^ BitOperations.RotateLeft(ui, 1);
 
