@@ -50,6 +50,13 @@ public sealed class StillScreenBookkeepingTests
                 4
             },
             { "ambient motion that has stopped", "a30 - - - - - - -", ".x......", 1 },
+            { "a screen that stays still for longer than a second", Repeated("-", 150), new string('.', 150), 0 },
+            {
+                "a node that moves during ambient motion is drawn at once",
+                "a30 a30 moved a30 a30 a30 a30 a30",
+                ".xx.x.x.",
+                4
+            },
         };
 
     [Theory]
@@ -78,6 +85,8 @@ public sealed class StillScreenBookkeepingTests
 
         Assert.Equal((expectedDrawn, expectedPrepared), (drawn, prepared));
     }
+
+    private static string Repeated(string step, int frames) => string.Join(' ', Enumerable.Repeat(step, frames));
 
     private void Make(string step)
     {
