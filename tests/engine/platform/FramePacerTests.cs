@@ -98,6 +98,24 @@ public sealed class FramePacerTests
     }
 
     [Fact]
+    public void A_driver_that_takes_a_longer_swap_interval_and_keeps_one_vblank_leaves_frames_on_a_clock_of_their_own()
+    {
+        var display = new FakeDisplay(144, keptInterval: 1);
+        var pacer = new FramePacer(display);
+        var frames = Play(pacer, display, count: 200);
+
+        // Finding out again would only find the same, over and over, with a step of the wrong length each time.
+        Assert.False(pacer.SwapSyncs);
+        Assert.All(Advances(frames[40..]), advance => Assert.Equal(1 / 60.0, advance, 0.0001));
+
+        // A move to another display asks the driver again.
+        display.Rate = 60;
+        pacer.FollowDisplay();
+        Play(pacer, display, count: 40);
+        Assert.True(pacer.SwapSyncs);
+    }
+
+    [Fact]
     public void A_change_of_display_rate_is_followed()
     {
         var display = new FakeDisplay(60);
@@ -142,10 +160,16 @@ public sealed class FramePacerTests
 
     /// <summary>
     /// A display whose vblanks come exactly on time, and a swap that waits for them unless told not to. A driver may
-    /// take swap intervals only up to a most, and one that has no say over the swap takes none.
+    /// take swap intervals only up to a most, and one that has no say over the swap takes none. Another takes any
+    /// interval and keeps no more than some of its vblanks.
     /// </summary>
-    private sealed class FakeDisplay(double rate, bool swapWaits = true, int mostInterval = 4, bool tellsRate = true)
-        : IFrameDisplay
+    private sealed class FakeDisplay(
+        double rate,
+        bool swapWaits = true,
+        int mostInterval = 4,
+        bool tellsRate = true,
+        int keptInterval = int.MaxValue
+    ) : IFrameDisplay
     {
         private int interval = 1;
 
@@ -163,7 +187,7 @@ public sealed class FramePacerTests
         {
             if (vblanks > mostInterval)
                 return false;
-            interval = vblanks;
+            interval = Math.Min(vblanks, keptInterval);
             return true;
         }
 

@@ -32,6 +32,9 @@ public sealed class FramePacer
     private double shown;
     private int shortSwaps;
     private bool hasToldHowPaced;
+
+    // A driver that took a swap interval above one and then swapped every vblank: asked again, it would say the same.
+    private bool keepsOneVblankOnly;
     private double pictureTime;
     private ulong freeDue;
 
@@ -62,6 +65,12 @@ public sealed class FramePacer
 
     /// <summary>The window went to another display, or the display changed its rate: find out again how to pace.</summary>
     public void FollowDisplay()
+    {
+        keepsOneVblankOnly = false;
+        FindOutAgain();
+    }
+
+    private void FindOutAgain()
     {
         VblanksPerPicture = 1;
         probedIntervals.Clear();
@@ -140,18 +149,24 @@ public sealed class FramePacer
     private void Decide(int targetFrameRate, double now)
     {
         SwapSyncs = display.RefreshRate > 0 && probedIntervals.TrueForAll(IsWholeVblanks);
+        var holdsOneVblankOnly = false;
         if (SwapSyncs == true)
         {
             VblanksPerPicture = VblanksFor(display.RefreshRate, targetFrameRate);
-            if (VblanksPerPicture > 1 && !display.SetSwapInterval(VblanksPerPicture))
-                SwapSyncs = false;
+            holdsOneVblankOnly =
+                VblanksPerPicture > 1 && (keepsOneVblankOnly || !display.SetSwapInterval(VblanksPerPicture));
+            if (holdsOneVblankOnly)
+                (SwapSyncs, VblanksPerPicture) = (false, 1);
         }
         hasToldHowPaced = true;
         EngineLog.Info(
             SwapSyncs == true
                 ? $"Frames follow the display at {display.RefreshRate:0.##} Hz, one in {VblanksPerPicture} vblanks."
-                : $"Frames follow a clock of {targetFrameRate} Hz: the swap does not wait for the display "
-                    + $"({display.RefreshRate:0.##} Hz; swaps {MedianProbedInterval() / 1e6:0.0} ms apart)."
+            : holdsOneVblankOnly
+                ? $"Frames follow a clock of {targetFrameRate} Hz: the swap holds a picture for one vblank only "
+                    + $"({display.RefreshRate:0.##} Hz)."
+            : $"Frames follow a clock of {targetFrameRate} Hz: the swap does not wait for the display "
+                + $"({display.RefreshRate:0.##} Hz; swaps {MedianProbedInterval() / 1e6:0.0} ms apart)."
         );
         if (SwapSyncs == true)
         {
@@ -189,7 +204,9 @@ public sealed class FramePacer
             lastSwap = now;
             if (shortSwaps == ShortSwapsToDoubt)
             {
-                FollowDisplay();
+                var heldLonger = VblanksPerPicture > 1;
+                FindOutAgain();
+                keepsOneVblankOnly |= heldLonger;
                 WaitOnOwnClock(targetFrameRate);
                 PictureTime = ToSeconds(freeDue);
                 return;
