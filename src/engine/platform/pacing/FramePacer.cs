@@ -26,6 +26,10 @@ public sealed class FramePacer
     private const int ShortSwapsToDoubt = 3;
     private const double ShortSwap = 0.75;
 
+    // A swap interval above one that was taken and then not kept: once may be a hitch, but a driver that does it twice
+    // swaps every vblank whatever it is asked, and asked once more it would only do the same.
+    private const int BrokenIntervalsToGiveUp = 2;
+
     private readonly IFrameDisplay display;
     private readonly List<double> probedIntervals = new(ProbedSwaps);
     private double lastSwap = double.NaN;
@@ -33,8 +37,8 @@ public sealed class FramePacer
     private int shortSwaps;
     private bool hasToldHowPaced;
 
-    // A driver that took a swap interval above one and then swapped every vblank: asked again, it would say the same.
-    private bool keepsOneVblankOnly;
+    // Times that a swap interval above one was taken and then not kept, since the window came to this display.
+    private int brokenIntervals;
     private double pictureTime;
     private ulong freeDue;
 
@@ -66,7 +70,7 @@ public sealed class FramePacer
     /// <summary>The window went to another display, or the display changed its rate: find out again how to pace.</summary>
     public void FollowDisplay()
     {
-        keepsOneVblankOnly = false;
+        brokenIntervals = 0;
         FindOutAgain();
     }
 
@@ -154,7 +158,8 @@ public sealed class FramePacer
         {
             VblanksPerPicture = VblanksFor(display.RefreshRate, targetFrameRate);
             holdsOneVblankOnly =
-                VblanksPerPicture > 1 && (keepsOneVblankOnly || !display.SetSwapInterval(VblanksPerPicture));
+                VblanksPerPicture > 1
+                && (brokenIntervals >= BrokenIntervalsToGiveUp || !display.SetSwapInterval(VblanksPerPicture));
             if (holdsOneVblankOnly)
                 (SwapSyncs, VblanksPerPicture) = (false, 1);
         }
@@ -204,9 +209,9 @@ public sealed class FramePacer
             lastSwap = now;
             if (shortSwaps == ShortSwapsToDoubt)
             {
-                var heldLonger = VblanksPerPicture > 1;
+                if (VblanksPerPicture > 1)
+                    brokenIntervals++;
                 FindOutAgain();
-                keepsOneVblankOnly |= heldLonger;
                 WaitOnOwnClock(targetFrameRate);
                 PictureTime = ToSeconds(freeDue);
                 return;
