@@ -6,13 +6,15 @@ using SkiaSharp;
 namespace Engine;
 
 /// <summary>
-/// The running engine on one platform. It owns all of the engine's state; the static classes that the game calls
-/// (<see cref="Time"/>, <see cref="Tweens"/> and so on) lead to the current stage.
+/// The running engine on one platform, stepped and drawn on one thread, its main thread: the one that made it. It owns
+/// the state of the running game; the static classes that the game calls (<see cref="Time"/>, <see cref="Tweens"/> and
+/// so on) lead to the current stage. The caches that outlive a stage (the sprites' bitmaps, the particle batch, the
+/// paint) are the main thread's too. Other threads only load content and hand results back through <see cref="Post"/>.
 /// </summary>
 public sealed class Stage : IDisposable
 {
     private readonly ConcurrentQueue<Action> posted = [];
-    private int mainThreadId = Environment.CurrentManagedThreadId;
+    private readonly int mainThreadId = Environment.CurrentManagedThreadId;
     private long pictureChanges;
     private long ambientChanges;
     private (int Graph, long Picture, long Ambient) preparedAt = (-1, -1, -1);
@@ -96,7 +98,6 @@ public sealed class Stage : IDisposable
     /// <summary>Runs one frame, without drawing it.</summary>
     public void Step()
     {
-        mainThreadId = Environment.CurrentManagedThreadId;
         Clock.BeginFrame(Platform.Clock);
         RunPosted();
         Http.DeliverReports();
