@@ -5,7 +5,8 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 source scripts/setup.sh
-set_up Xvfb:xvfb xdotool:xdotool
+# zenity is the dialog that tells a player, in Chinese, why the game cannot start; a test closes one.
+set_up Xvfb:xvfb xdotool:xdotool zenity:zenity
 
 jobs=${JOBS:-$(nproc)}
 results=artifacts/test-results

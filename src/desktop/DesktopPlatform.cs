@@ -20,9 +20,12 @@ public sealed class DesktopPlatform : IPlatform, IDisposable
     public GameWindow Window { get; }
     public double Clock => Stopwatch.GetElapsedTime(start).TotalSeconds;
     public int Seed { get; init; } = (int)DateTime.UtcNow.Ticks;
-    public string PackageFolder { get; } = Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory);
+    public string PackageFolder { get; } = Engine.PackageFolder.OfProgram;
 
-    public string PersistentFolder { get; init; } =
+    public string PersistentFolder { get; init; } = GameFolder;
+
+    /// <summary>The game's own folder of saves, logs and settings, unless another is set.</summary>
+    public static string GameFolder { get; } =
         Path.Combine(
             Environment.GetFolderPath(
                 Environment.SpecialFolder.LocalApplicationData,

@@ -25,6 +25,7 @@ try
     SystemFonts.Require();
     using var platform = new DesktopPlatform();
     using var stage = new Stage(platform);
+    using var raising = new RaiseRequests(platform.PersistentFolder, platform.Window);
     // The icon is drawn from its picture on another thread, while the first scene loads, and set once it is ready.
     var icon = WindowIcon.DrawInBackground();
     platform.Window.DrawsEveryFrame = args.Contains(GameWindow.DrawEveryFrameSwitch);
@@ -51,5 +52,14 @@ catch (Exception failure)
 {
     // An exception that nobody catches ends the process before the stage is disposed, and so before it has saved.
     console.WriteLine(failure is StartupException or ContentException ? failure.Message : failure.ToString());
+    // Started from an icon, the player sees no standard error. The line is out before the box waits for a click.
+    if (failure is StartupException { Obstacle: var obstacle })
+    {
+        // Nothing is left to save, and a signal ends the process while the box waits.
+        signals.Dispose();
+        if (obstacle == StartupObstacle.AlreadyRunning && RaiseRequests.Ask(DesktopPlatform.GameFolder))
+            RaiseRequests.WaitForAnswer();
+        StartupNotice.Show(obstacle, failure.Message);
+    }
     return 1;
 }

@@ -36,7 +36,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         StartVideo();
         window = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (window is not null && GlSurface.TryCreate(window) is { } accelerated)
+        if (window is not null && GlSurface.TryCreate(window) is { } accelerated && !IsDrawnOnTheProcessor(accelerated))
         {
             surface = accelerated;
         }
@@ -46,7 +46,10 @@ public sealed unsafe partial class GameWindow : IDisposable
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             window = Create(0);
             if (window is null)
-                throw new StartupException($"The window could not be opened: {SDL_GetError()}");
+                throw new StartupException(
+                    $"The window could not be opened: {SDL_GetError()}",
+                    obstacle: StartupObstacle.NoWindow
+                );
             surface = new RasterSurface(window);
         }
         SDL_SetWindowMinimumSize(window, WidthFor(LeastHeight), LeastHeight);
@@ -58,6 +61,14 @@ public sealed unsafe partial class GameWindow : IDisposable
     public bool DrawsEveryFrame { get; set; }
 
     public void Show() => SDL_ShowWindow(window);
+
+    /// <summary>Brings the window to the front, out of the task bar if it is minimised, as far as the system lets it.</summary>
+    public void Raise()
+    {
+        if (IsMinimised)
+            SDL_RestoreWindow(window);
+        SDL_RaiseWindow(window);
+    }
 
     public void SetIcon(SKImage icon)
     {
@@ -108,6 +119,16 @@ public sealed unsafe partial class GameWindow : IDisposable
     internal Vector2 ToScreen(Vector2 point) =>
         Letterbox.ToScreen(point * SDL_GetWindowPixelDensity(window), PixelSize());
 
+    // Where OpenGL is itself drawn on the processor, the processor's own drawing costs less.
+    private static bool IsDrawnOnTheProcessor(GlSurface accelerated)
+    {
+        if (!accelerated.IsSoftware)
+            return false;
+        EngineLog.Info($"OpenGL is drawn by {accelerated.Renderer}, on the processor: the window draws there itself.");
+        accelerated.Dispose();
+        return true;
+    }
+
     private static void StartVideo()
     {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -123,7 +144,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         // With no display SDL falls back to a driver that shows nothing, and the game would run unseen.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new StartupException(
-                "No display was found. Start the game from a desktop, or set DISPLAY or WAYLAND_DISPLAY."
+                "No display was found. Start the game from a desktop, or set DISPLAY or WAYLAND_DISPLAY.",
+                obstacle: StartupObstacle.NoDisplay
             );
         GlSurface.RequestAttributes();
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -8,6 +9,19 @@ namespace Varnholt.Desktop;
 internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
+    private const uint GlRenderer = 0x1F01;
+
+    // What OpenGL drivers that draw on the processor call themselves: Mesa's, Windows' own and Apple's fallbacks, and a
+    // portable one.
+    private static readonly string[] SoftwareRenderers =
+    [
+        "llvmpipe",
+        "softpipe",
+        "Software Rasterizer",
+        "GDI Generic",
+        "Apple Software Renderer",
+        "SwiftShader",
+    ];
 
     // Sprites keep their own textures. The cache holds the labels' pictures and what frames make in passing, which
     // come to about a screenful in a busy battle; four screenfuls of four-byte pixels leave room, so that nothing is
@@ -22,12 +36,23 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private SKCanvas? canvas;
     private SKSizeI surfaceSize;
 
-    private GlSurface(SDL_Window* window, SDL_GLContextState* glContext, GRContext skia)
+    private GlSurface(SDL_Window* window, SDL_GLContextState* glContext, GRContext skia, string renderer)
     {
         this.window = window;
         this.glContext = glContext;
         this.skia = skia;
+        Renderer = renderer;
     }
+
+    /// <summary>The driver's name for what draws, as OpenGL gives it.</summary>
+    public string Renderer { get; }
+
+    /// <summary>
+    /// Whether OpenGL is drawn on the processor. Skia's own rasteriser then draws the same frames for about a third of
+    /// the processor time, on one core where the driver takes two, and presenting its picture included.
+    /// </summary>
+    public bool IsSoftware =>
+        SoftwareRenderers.Any(name => Renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Must come before the window is made.</summary>
     public static void RequestAttributes()
@@ -52,7 +77,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
             return null;
         }
         SDL_GL_SetSwapInterval(1);
-        return new GlSurface(window, glContext, skia);
+        return new GlSurface(window, glContext, skia, RendererName());
     }
 
     // The driver compiles a sample a frame, behind the loading bar, and the bar may stand still.
@@ -81,6 +106,12 @@ internal sealed unsafe class GlSurface : IWindowSurface
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();
         SDL_GL_DestroyContext(glContext);
+    }
+
+    private static string RendererName()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        return getString is null ? "" : Marshal.PtrToStringUTF8((nint)getString(GlRenderer)) ?? "";
     }
 
     private void Resize(SKSizeI size)

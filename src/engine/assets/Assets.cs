@@ -14,7 +14,7 @@ public static class Assets
 
     internal static AssetStore BuiltIn =>
         StoresByPackage.GetOrAdd(
-            Stage.CurrentOrNull?.Platform.PackageFolder ?? AppContext.BaseDirectory,
+            Stage.CurrentOrNull?.Platform.PackageFolder ?? PackageFolder.OfProgram,
             static package => AssetStore.OfFolder(Path.Combine(package, "content"))
         );
 

@@ -69,7 +69,11 @@ internal sealed class PreferenceStore : IDisposable
         catch (Exception exception) when (IsFileFailure(exception))
         {
             ownership?.Dispose();
-            throw new StartupException($"The save folder {folder} cannot be used: {exception.Message}", exception);
+            throw new StartupException(
+                $"The save folder {folder} cannot be used: {exception.Message}",
+                exception,
+                StartupObstacle.SaveFolderUnusable
+            );
         }
     }
 
@@ -139,7 +143,11 @@ internal sealed class PreferenceStore : IDisposable
             }
             catch (IOException held)
             {
-                throw new StartupException("The game is already running. Close the other copy first.", held);
+                throw new StartupException(
+                    "The game is already running. Close the other copy first.",
+                    held,
+                    StartupObstacle.AlreadyRunning
+                );
             }
         }
         catch (Exception exception) when (FailureOf(exception) == SaveFailure.FolderReadOnly)

@@ -77,7 +77,6 @@ public sealed class BossTests : FightTest
     [Fact]
     public void The_fourth_boss_throws_fire_when_its_sweep_would_reach_nobody()
     {
-        AllowTheFourthBossItsError();
         var fight = Before("4", ". . P . .", ". . . . .", ". . . . .");
         Assert.Equal(
             ["4 300411: P -80 [(2,1)] [(2,0)]", "4 300421: P -40", "4 300421: P -40"],
@@ -88,13 +87,20 @@ public sealed class BossTests : FightTest
     [Fact]
     public void The_fourth_boss_summons_while_wounded_and_stops_once_it_is_healed()
     {
-        AllowTheFourthBossItsError();
         var fight = Before("4", ". . W . .").SetHp("4", 1000);
         Assert.Equal(["4 300411: W -80", "4 300431:"], fight.Watch("4", rounds: 2));
         Assert.Equal(3, fight.Context.AliveMonsterCount);
 
         fight.SetHp("4", 2000);
         Assert.Equal(["4 300411: W -80", "4 300421: W -40"], fight.Watch("4", rounds: 2));
+    }
+
+    [Fact]
+    public void The_fourth_boss_strikes_at_every_hero_before_it_as_it_dies()
+    {
+        var fight = Before("4", "W . . . .", ". . . . .", ". . . . A", ". . . . .", ". . . . .").SetHp("4", 1);
+        fight.Wait();
+        Assert.Equal(["W 100100: 4 -30 dies", "4 300432: W -40, A -40"], fight.Story.Take(2));
     }
 
     // The second boss takes two cells each way, from (1,2) to (2,3).

@@ -30,8 +30,6 @@ public sealed class RandomPlayTests : FightTest
         2000610,
     ];
 
-    public RandomPlayTests() => AllowTheFourthBossItsError();
-
     public static TheoryData<int> Levels => [.. ChapterIndexTable.rows.Select(level => level.ID)];
 
     [Theory]

@@ -3,9 +3,6 @@ namespace Varnholt.Tests;
 /// <summary>The board keeps up with the rules through whole fights.</summary>
 public class WholeFightTests
 {
-    // The last boss's row names a skill that the table lacks.
-    private const string KnownGapInTheTables = "BuffId=304310";
-
     [Theory]
     [InlineData(1, new[] { 100100, 100200, 100500, 100900, 101500 })]
     [InlineData(3, new[] { 101300, 101900, 102200, 102700, 103000 })]
@@ -31,7 +28,7 @@ public class WholeFightTests
                 foreach (var root in new[] { "RoleRoot", "EffectRoot" })
                     Assert.Empty(Playtester.Look(root)!.Children);
             }
-            player.ExpectNoErrors(but: KnownGapInTheTables);
+            player.ExpectNoErrors();
             // Each level's effects were recorded behind the cover before it, the first level's and every next one's.
             Assert.DoesNotContain(player.Log, message => message.Text.StartsWith(SharedLibary.AudioManager.LatePrefix));
         });

@@ -84,6 +84,17 @@ internal sealed class VirtualDesktop : IDisposable
         return tool.WaitForExit().Code == 0;
     }
 
+    /// <summary>The ids of the windows that are shown under this name.</summary>
+    public List<string> Windows(string name)
+    {
+        using var tool = new ChildProcess("xdotool", ["search", "--onlyvisible", "--name", $"^{name}$"], Environment);
+        var windows = new List<string>();
+        while (tool.ReadLineOrNull() is { } window)
+            windows.Add(window);
+        tool.WaitForExit();
+        return windows;
+    }
+
     public SKBitmap Photograph()
     {
         // A window dump, which ends with the pixels.

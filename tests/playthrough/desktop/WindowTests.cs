@@ -54,7 +54,7 @@ public class WindowTests
     [InlineData("No display")]
     [InlineData("No Chinese font")]
     [InlineData("The game is already running")]
-    public void A_start_that_cannot_succeed_says_why_in_one_line(string obstacle)
+    public void A_start_that_cannot_succeed_says_why_in_a_box_and_in_one_line(string obstacle)
     {
         using var desktop = new VirtualDesktop();
         using var first = obstacle == "The game is already running" ? desktop.StartGame() : null;
@@ -64,12 +64,22 @@ public class WindowTests
             desktop.Environment["DISPLAY"] = null;
         else
             desktop.HideFonts();
+        var shown = obstacle == "No display" ? [] : desktop.Windows("Varnholt");
 
         using var game = desktop.StartGame();
+        if (obstacle != "No display")
+        {
+            // The box holds the game until the player closes it.
+            var box = "";
+            Insist(game, "the message box", () => (box = NewWindow()) is not null);
+            Assert.True(desktop.Do($"windowfocus --sync {box} key Return"), "The box would not take the key.");
+        }
         var (code, console) = game.WaitForExit();
 
         Assert.Equal(1, code);
         Assert.StartsWith(obstacle, Assert.Single(console.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+
+        string? NewWindow() => desktop.Windows("Varnholt").Except(shown).FirstOrDefault();
     }
 
     /// <summary>

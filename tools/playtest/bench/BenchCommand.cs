@@ -84,7 +84,7 @@ internal static class BenchCommand
         Console.WriteLine();
         Console.WriteLine(
             $"{met} of {all} budgets met at {height * Screen.Width / Screen.Height}x{height} "
-                + $"under software GL, on {Environment.ProcessorCount} cores."
+                + $"on a display whose OpenGL is drawn on the processor, on {Environment.ProcessorCount} cores."
         );
         return met == all ? 0 : 1;
     }

@@ -9,9 +9,6 @@ public sealed class Campaign
 {
     public const int AllStars = 3;
 
-    /// <summary>The fourth boss has a passive whose skill no table holds, and says so as it enters.</summary>
-    public const string TheFourthBossError = "BuffId=304310";
-
     private Campaign(List<Row> rows) => Rows = rows;
 
     public IReadOnlyList<Row> Rows { get; }
@@ -50,7 +47,7 @@ public sealed class Campaign
     {
         using var player = Playtester.Launch(seed: seed);
         List<LevelRecord> records = [.. new Campaigner(player).PlayEveryLevel()];
-        player.ExpectNoErrors(but: TheFourthBossError);
+        player.ExpectNoErrors();
         return records;
     }
 

@@ -46,7 +46,10 @@ internal static class CheckCommand
         };
 
         var files = Assets.ReadAll(folder?.FullName);
-        var tables = ReadTables();
+        var tables = ReadTables(out var allBuilt);
+        // A table that could not be built is named already, and the rules cannot be held against half the tables.
+        if (allBuilt)
+            faults.AddRange(TableAudit.Run());
 
         // By place, so that the faults of one file stand together.
         foreach (var fault in faults.Order(StringComparer.Ordinal))
@@ -65,9 +68,10 @@ internal static class CheckCommand
 
     /// <summary>Builds every table of the game, the level maps among them.</summary>
     /// <returns>How many were built without a fault.</returns>
-    private static int ReadTables()
+    private static int ReadTables(out bool allBuilt)
     {
         var built = 0;
+        allBuilt = true;
         foreach (var table in typeof(MapTable).Assembly.GetTypes().Where(IsTable).OrderBy(type => type.Name))
         {
             try
@@ -80,6 +84,7 @@ internal static class CheckCommand
             catch (TargetInvocationException error) when (ContentException.Of(error) is { } fault)
             {
                 EngineLog.ContentError(fault);
+                allBuilt = false;
             }
         }
         return built;

@@ -59,11 +59,7 @@ internal sealed class Sitting
     /// The fight refuses a hero who is dropped from the deploy strip behind the squad's rows, and says so.
     /// </summary>
     private static bool IsPartOfSoundPlay(string error, string stack) =>
-        error.Contains(Campaign.TheFourthBossError)
-        || (
-            stack.Contains(nameof(UISelectHeroComp))
-            && (error.Contains("OnDownRedLine") || error.Contains("添加Hero失败"))
-        );
+        stack.Contains(nameof(UISelectHeroComp)) && (error.Contains("OnDownRedLine") || error.Contains("添加Hero失败"));
 
     private Report Play()
     {

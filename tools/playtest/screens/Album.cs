@@ -38,7 +38,7 @@ internal sealed class Album(string? folder, string tour) : IDisposable
         var file = $"{tour}-{pictures.Count + 1:00}-{subject}.png";
         player.SavePicture(Path.Combine(folder, file));
 
-        string[] errors = [.. player.Errors.Where(error => !error.Contains(Campaign.TheFourthBossError))];
+        string[] errors = [.. player.Errors];
         pictures.Add(new Picture(file, [.. WindowNames.Where(IsDrawn)], [.. errors[errorsReported..], .. RawTexts()]));
         errorsReported = errors.Length;
     }

@@ -30,7 +30,8 @@ public static class SystemFonts
     public static void Require() => Get(bold: true);
 
     internal static Typeface Get(bool bold) =>
-        (bold ? Bold : Regular).Value ?? throw new StartupException(MissingMessage);
+        (bold ? Bold : Regular).Value
+        ?? throw new StartupException(MissingMessage, obstacle: StartupObstacle.NoChineseFont);
 
     private static Typeface? Find(SKFontStyle style) => FindInstalled(style) is { } face ? new Typeface(face) : null;
 

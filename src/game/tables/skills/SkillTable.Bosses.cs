@@ -36,6 +36,24 @@ public sealed partial class SkillTable
             )
         );
         AddLine(Summon(300431, "hero_name_300400", "SkillArea300421", skillEffect: 3040300));
+        // As the bomber's blast, the fourth boss's death strikes at the heroes before it, over its fireballs' rows.
+        AddLine(
+            Cast(
+                new(
+                    300432,
+                    langName: "hero_name_300400",
+                    attackAreaFile: "SkillArea300421",
+                    isTrigger: 1,
+                    skillEffect: [3040410],
+                    param2: 100,
+                    selectCamp: [Enemy],
+                    selectMaxCount: 12,
+                    selectOrderType: ByDistance,
+                    castTime: 100,
+                    beAttackEffect: "effect_skill_yuancheng_shouji"
+                )
+            )
+        );
     }
 
     private static SkillRow DragonBreath(

@@ -1,0 +1,12 @@
+namespace Engine;
+
+/// <summary>Why the game cannot start.</summary>
+public enum StartupObstacle
+{
+    Other,
+    AlreadyRunning,
+    SaveFolderUnusable,
+    NoChineseFont,
+    NoDisplay,
+    NoWindow,
+}
