@@ -21,9 +21,8 @@ quietly() {
 
 quietly dotnet tool restore
 dotnet csharpier check .
-# A merge that was committed with its conflict still in a file builds, where the file is not code.
-if git rev-parse --is-inside-work-tree >/dev/null 2>&1 &&
-  git grep -nE '^(<{7}|>{7})( |$)' -- . ':!*.png' ':!*.score' >&2; then
+# A merge left half done keeps its markers in a file, which the build does not see in a text or a script.
+if git rev-parse --is-inside-work-tree >/dev/null 2>&1 && git grep -nE '^(<<<<<<<|>>>>>>>)( |$)'; then
   echo "The lines above are left over from a merge." >&2
   exit 1
 fi

@@ -1,8 +1,13 @@
+using System.Text;
+
 namespace Engine;
 
 /// <summary>A set of content files and the assets made from them so far. Safe on any thread.</summary>
 internal sealed class AssetStore
 {
+    // Bytes; well above any picture, layout or score of the game, whose largest take some thirty thousand.
+    public const int LargestFile = 4 << 20;
+
     // One lock for all stores, because a file of one may name a file of another.
     private static readonly Lock Gate = new();
 
@@ -82,15 +87,20 @@ internal sealed class AssetStore
     {
         try
         {
-            return Directory.Exists(path)
-                ? throw new ContentException(file, 0, 0, "is a folder, where a file was expected")
-                : File.ReadAllText(path);
+            if (Directory.Exists(path))
+                throw new ContentException(file, 0, 0, "is a folder, where a file was expected");
+            var bytes = BoundedFile.Read(path, LargestFile) ?? throw TooLarge(file);
+            using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8);
+            return reader.ReadToEnd();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw new ContentException(file, 0, 0, $"cannot be read: {error.Message}");
         }
     }
+
+    private static ContentException TooLarge(string file) =>
+        new(file, 0, 0, $"is larger than {LargestFile >> 20} MiB, the most that a content file may hold");
 
     /// <summary>The asset that a file names.</summary>
     public Asset AssetAt(YamlValue reference) => HolderOf(reference).Load(reference.AsText())!;
@@ -138,7 +148,11 @@ internal sealed class AssetStore
     private YamlValue? FindInStyles(Func<StyleSheet, YamlValue?> find) =>
         SearchOrder.Select(store => find(store.styles.Value)).FirstOrDefault(found => found is not null);
 
-    private YamlMap ReadAsWritten(string file) => YamlReader.Read(file, readText(file));
+    private YamlMap ReadAsWritten(string file)
+    {
+        var text = readText(file);
+        return text.Length > LargestFile ? throw TooLarge(file) : YamlReader.Read(file, text);
+    }
 
     private AssetStore HolderOf(YamlValue reference)
     {
@@ -155,7 +169,8 @@ internal sealed class AssetStore
         beingRead.Add(path);
         try
         {
-            return read(new ContentFile(file, readText(file), this));
+            var text = readText(file);
+            return text.Length > LargestFile ? throw TooLarge(file) : read(new ContentFile(file, text, this));
         }
         finally
         {

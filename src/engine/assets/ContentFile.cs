@@ -7,5 +7,10 @@ namespace Engine;
 internal sealed record ContentFile(string Name, string Text, AssetStore Store)
 {
     /// <summary>The file as YAML, with its bases and styles worked in.</summary>
-    public YamlMap ReadYaml() => new YamlComposer(Store).Compose(YamlReader.Read(Name, Text));
+    public YamlMap ReadYaml()
+    {
+        var document = new YamlComposer(Store).Compose(YamlReader.Read(Name, Text));
+        YamlSize.Check(document);
+        return document;
+    }
 }

@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.ExceptionServices;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -7,7 +9,8 @@ namespace Engine;
 /// <summary>
 /// The file behind <see cref="Preferences"/>: one JSON object of texts and numbers. Whenever the program dies, either
 /// that file or the backup beside it is whole, and a file that could not be read cleanly is copied aside before it is
-/// first written over.
+/// first written over. A file that the system will not let us open says nothing about its text: then the store
+/// touches no file at all, and <see cref="Unreadable"/> tells why.
 /// </summary>
 internal sealed class PreferenceStore : IDisposable
 {
@@ -18,27 +21,67 @@ internal sealed class PreferenceStore : IDisposable
 
     private const string FileName = "prefs.json";
 
+    private static readonly TimeSpan LongestOpen = TimeSpan.FromSeconds(2);
+
+    // Copies of one record's text kept aside; past this many, the first ones are the ones worth keeping.
+    private const int MostCopiesOfAText = 5;
+
+    // Whole files set aside that are tried, newest first, when neither the file nor its backup can be used.
+    private const int MostCopiesTried = 10;
+
+    private readonly string folder;
     private readonly string path;
     private readonly FileStream? ownership;
-    private readonly OrderedDictionary<string, object> values;
-    private readonly OrderedDictionary<string, object> backup;
+    private readonly OrderedDictionary<string, object> values = [];
+    private readonly OrderedDictionary<string, object> backup = [];
+    private readonly List<(string File, string Text)> copiesToWrite = [];
+    private readonly HashSet<string> setAsideThisRun = [];
+    private readonly Func<string, FileStream> openToRead;
     private string? keepAsideBecause;
     private bool changed;
     private double nextAttempt;
 
-    private PreferenceStore(string folder, FileStream? ownership)
+    private PreferenceStore(string folder, FileStream? ownership, Func<string, FileStream> openToRead)
     {
+        this.openToRead = openToRead;
+        this.folder = folder;
         this.ownership = ownership;
         path = Path.Combine(folder, FileName);
-        DeleteLeftoverTemporaryFiles(folder);
-        var current = ReadOrSetAside(path, setAside: true);
-        var previous = ReadOrSetAside(BackupPath, setAside: current is null);
-        backup = previous?.Values ?? [];
-        values = current?.Values ?? new OrderedDictionary<string, object>(backup);
-        changed = current is null && values.Count > 0;
-        if (current is not null)
-            RestoreWhatOnlyTheBackupHolds(current);
+        try
+        {
+            var current = ReadOrSetAside(path, setAside: true);
+            var previous = ReadOrSetAside(BackupPath, setAside: current is null);
+            if (current is null && previous is null && setAsideThisRun.Count > 0)
+                previous = NewestReadableCopy();
+            backup = previous?.Values ?? [];
+            values = current?.Values ?? new OrderedDictionary<string, object>(backup);
+            changed = current is null && values.Count > 0;
+            Recovered = setAsideThisRun.Count > 0 || keepAsideBecause is not null;
+            if (current is not null)
+                RestoreWhatOnlyTheBackupHolds(current);
+            DeleteLeftoverTemporaryFiles(folder);
+        }
+        catch (UnreadableFileException unreadable)
+        {
+            Unreadable = unreadable.Save;
+            EngineLog.Error(
+                $"{unreadable.Save.File} cannot be opened, and the game touches no save until it can: "
+                    + unreadable.Save.Detail
+            );
+        }
     }
+
+    /// <summary>
+    /// The file that exists but cannot be opened, when there is one. Then the store holds nothing, writes nothing,
+    /// and the game must not be played on it.
+    /// </summary>
+    public UnreadableSave? Unreadable { get; }
+
+    /// <summary>
+    /// Whether the progress came from a copy in place of the file, or a copy of something that could not be used
+    /// was kept aside, since the player was last told.
+    /// </summary>
+    public bool Recovered { get; set; }
 
     /// <summary>Why the last write failed; <see cref="SaveFailure.None"/> once a write has succeeded.</summary>
     public SaveFailure Failure { get; private set; }
@@ -52,19 +95,25 @@ internal sealed class PreferenceStore : IDisposable
         get => values.GetValueOrDefault(key);
         set
         {
-            changed |= !value.Equals(this[key]);
+            if (value.Equals(this[key]))
+                return;
+            changed = true;
             values[key] = value;
+            // A save refused for its size is worth trying again only once it has changed.
+            if (Failure == SaveFailure.TooLarge)
+                nextAttempt = 0;
         }
     }
 
-    public static PreferenceStore Open(string folder)
+    /// <param name="openToRead">Opens the file and its backup; by default, as any file is opened.</param>
+    public static PreferenceStore Open(string folder, Func<string, FileStream>? openToRead = null)
     {
         FileStream? ownership = null;
         try
         {
             Directory.CreateDirectory(folder);
             ownership = TakeOwnership(folder);
-            return new PreferenceStore(folder, ownership);
+            return new PreferenceStore(folder, ownership, openToRead ?? OpenToRead);
         }
         catch (Exception exception) when (IsFileFailure(exception))
         {
@@ -80,12 +129,64 @@ internal sealed class PreferenceStore : IDisposable
     /// <summary>The text that the backup, the last good write before this run, holds under a key; or null.</summary>
     public string? BackupText(string key) => backup.GetValueOrDefault(key) as string;
 
+    /// <summary>
+    /// Has a text copied to a file of its own beside the store, written before the store's next write, and gives the
+    /// file's name; the same text is kept only once. Null when this many copies of the key are kept already, or when
+    /// the text is larger than any save.
+    /// </summary>
+    public string? KeepAside(string key, string text)
+    {
+        if (Path.GetFileName(key) != key || key.Length == 0)
+            throw new ArgumentException($"'{key}' cannot name a file.", nameof(key));
+        if (Encoding.UTF8.GetByteCount(text) > LargestFile)
+            return null;
+        for (var number = 1; number <= MostCopiesOfAText; number++)
+        {
+            var name = $"{key}.damaged-{number}";
+            var file = Path.Combine(folder, name);
+            var waiting = copiesToWrite.FindIndex(copy => copy.File == file);
+            if (waiting >= 0 ? copiesToWrite[waiting].Text == text : HoldsText(file, text))
+                return name;
+            if (waiting < 0 && !File.Exists(file) && !Directory.Exists(file))
+            {
+                copiesToWrite.Add((file, text));
+                changed = true;
+                Recovered = true;
+                return name;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The text of a copy that <see cref="KeepAside"/> kept, by its name; empty when there is none.</summary>
+    public string KeptAside(string name)
+    {
+        if (Path.GetFileName(name) != name || name.Length == 0)
+            return "";
+        var file = Path.Combine(folder, name);
+        if (copiesToWrite.Find(copy => copy.File == file) is { File: not null } waiting)
+            return waiting.Text;
+        try
+        {
+            return File.Exists(file) ? Encoding.UTF8.GetString(ReadBounded(file)) : "";
+        }
+        catch (Exception exception) when (exception is InvalidOperationException || IsFileFailure(exception))
+        {
+            return "";
+        }
+    }
+
     public void CommitIfChanged(double now)
     {
         if (!changed || now < nextAttempt)
             return;
         Commit();
-        nextAttempt = Failure == SaveFailure.None ? 0 : now + RetrySeconds;
+        nextAttempt = Failure switch
+        {
+            SaveFailure.None => 0,
+            SaveFailure.TooLarge => double.PositiveInfinity,
+            _ => now + RetrySeconds,
+        };
     }
 
     /// <summary>Writes the changes, all or nothing, and tells whether they are on the disk.</summary>
@@ -93,10 +194,13 @@ internal sealed class PreferenceStore : IDisposable
     {
         if (!changed)
             return true;
+        if (Unreadable is not null)
+            return false;
         string? temporary = null;
         try
         {
             KeepUncleanFileAside();
+            WriteCopiesAside();
             temporary = $"{path}.tmp-{Guid.NewGuid():N}";
             WriteTemporaryFile(temporary);
             if (File.Exists(path))
@@ -161,6 +265,8 @@ internal sealed class PreferenceStore : IDisposable
     private static SaveFailure FailureOf(Exception exception)
     {
         var code = exception.HResult & 0xFFFF;
+        if (exception is TooLargeException)
+            return SaveFailure.TooLarge;
         if (exception is UnauthorizedAccessException)
             return SaveFailure.FolderReadOnly;
         if (OperatingSystem.IsWindows())
@@ -180,22 +286,93 @@ internal sealed class PreferenceStore : IDisposable
     }
 
     /// <summary>The entries of a file; null when it is absent or no JSON object, and then it is moved aside.</summary>
+    /// <exception cref="UnreadableFileException">The file is there, but the system does not let us read it.</exception>
     private StoredFile? ReadOrSetAside(string file, bool setAside)
     {
+        // A folder under the save's name is no missing save: playing on would roll the player back to the backup.
+        if (Directory.Exists(file))
+            throw new UnreadableFileException(
+                new UnreadableSave(file, Forbidden: false, "It is a folder, not a file.")
+            );
         if (!File.Exists(file))
             return null;
+        byte[] bytes;
         try
         {
-            return Parse(ReadBounded(file));
+            using var stream = openToRead(file);
+            bytes = ReadBounded(stream);
         }
-        catch (Exception exception)
-            when (exception is JsonException or InvalidOperationException or FormatException || IsFileFailure(exception)
-            )
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
-            if (setAside)
-                SetAside(file, exception.Message);
             return null;
         }
+        catch (InvalidOperationException tooLarge)
+        {
+            return SetAsideAndGiveNothing(file, setAside, tooLarge.Message);
+        }
+        catch (Exception exception) when (IsFileFailure(exception))
+        {
+            throw new UnreadableFileException(
+                new UnreadableSave(file, Forbidden: exception is UnauthorizedAccessException, exception.Message)
+            );
+        }
+        try
+        {
+            return Parse(bytes);
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException)
+        {
+            return SetAsideAndGiveNothing(file, setAside, exception.Message);
+        }
+    }
+
+    private StoredFile? SetAsideAndGiveNothing(string file, bool setAside, string reason)
+    {
+        if (setAside)
+            SetAside(file, reason);
+        return null;
+    }
+
+    // Only ever after the file and its backup were both found damaged in this start, so a save that the player
+    // removed on purpose never comes back. Nothing is ever removed from the store, so a key that the newest copy lacks
+    // and an older one holds was lost from the newer, and is taken from the older.
+    private StoredFile? NewestReadableCopy()
+    {
+        StoredFile? newest = null;
+        var prefix = path + ".damaged-";
+        var newestFirst = Directory
+            .EnumerateFiles(folder, FileName + ".damaged-*")
+            .Select(file => (File: file, Number: int.TryParse(file.AsSpan(prefix.Length), out var n) ? n : 0))
+            .Where(copy => copy.Number > 0 && !setAsideThisRun.Contains(copy.File))
+            .OrderByDescending(copy => copy.Number)
+            .Take(MostCopiesTried);
+        foreach (var (file, _) in newestFirst)
+        {
+            try
+            {
+                var stored = Parse(ReadBounded(file));
+                if (stored.Values.Count == 0)
+                    continue;
+                if (newest is null)
+                {
+                    EngineLog.Warning(
+                        $"{path} and its backup could not be used, and the progress is taken from {file}."
+                    );
+                    newest = stored;
+                }
+                else
+                {
+                    var taken = stored.Values.Count(entry => newest.Values.TryAdd(entry.Key, entry.Value));
+                    if (taken > 0)
+                        EngineLog.Warning($"{taken} keys that the newer copies lack are taken from {file}.");
+                }
+            }
+            catch (Exception exception)
+                when (exception is JsonException or InvalidOperationException or FormatException
+                    || IsFileFailure(exception)
+                ) { }
+        }
+        return newest;
     }
 
     // In a folder that cannot be written the file stays, and is copied aside before the first write that succeeds.
@@ -205,6 +382,7 @@ internal sealed class PreferenceStore : IDisposable
         {
             var aside = FreeName(file + ".damaged-");
             File.Move(file, aside);
+            setAsideThisRun.Add(aside);
             EngineLog.Warning($"{file} could not be read and was set aside as {aside}: {reason}");
         }
         catch (Exception exception) when (IsFileFailure(exception))
@@ -214,9 +392,34 @@ internal sealed class PreferenceStore : IDisposable
         }
     }
 
+    // A name that is no plain file, such as a pipe, or a disk that does not answer would hold the game at the open for
+    // good, and no signal ends a thread that waits there.
+    private static FileStream OpenToRead(string file)
+    {
+        var opening = Task.Run(() => new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read));
+        try
+        {
+            if (opening.Wait(LongestOpen))
+                return opening.Result;
+        }
+        catch (AggregateException failure) when (failure.InnerException is { } cause)
+        {
+            ExceptionDispatchInfo.Throw(cause);
+        }
+        opening.ContinueWith(late => late.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        throw new IOException(
+            $"It did not open within {LongestOpen.TotalSeconds} s: it is no plain file, or its disk does not answer."
+        );
+    }
+
     private static byte[] ReadBounded(string file)
     {
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var stream = OpenToRead(file);
+        return ReadBounded(stream);
+    }
+
+    private static byte[] ReadBounded(FileStream stream)
+    {
         if (stream.Length > LargestFile)
             throw new InvalidOperationException($"It is larger than {LargestFile} bytes.");
         var bytes = new byte[stream.Length];
@@ -313,6 +516,42 @@ internal sealed class PreferenceStore : IDisposable
         if (current.Problems.Count > 0)
             keepAsideBecause = string.Join("; ", current.Problems);
         changed |= restored.Count > 0;
+        Recovered |= current.Problems.Count > 0;
+    }
+
+    private void WriteCopiesAside()
+    {
+        while (copiesToWrite.Count > 0)
+        {
+            var (file, text) = copiesToWrite[0];
+            var temporary = $"{path}.tmp-{Guid.NewGuid():N}";
+            try
+            {
+                using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+                {
+                    stream.Write(Encoding.UTF8.GetBytes(text));
+                    stream.Flush(flushToDisk: true);
+                }
+                File.Move(temporary, file);
+            }
+            finally
+            {
+                DeleteQuietly(temporary);
+            }
+            copiesToWrite.RemoveAt(0);
+        }
+    }
+
+    private static bool HoldsText(string file, string text)
+    {
+        try
+        {
+            return File.Exists(file) && Encoding.UTF8.GetString(ReadBounded(file)) == text;
+        }
+        catch (Exception exception) when (exception is InvalidOperationException || IsFileFailure(exception))
+        {
+            return false;
+        }
     }
 
     private void KeepUncleanFileAside()
@@ -349,6 +588,8 @@ internal sealed class PreferenceStore : IDisposable
             return;
         if (failure == SaveFailure.None)
             EngineLog.Info($"{path} is written again.");
+        else if (failure == SaveFailure.TooLarge)
+            EngineLog.Error($"Could not write {path}, and will try again once the save changes: {reason}");
         else
             EngineLog.Error($"Could not write {path}, and will keep trying: {reason}");
         Failure = failure;
@@ -368,9 +609,22 @@ internal sealed class PreferenceStore : IDisposable
                     writer.WriteString(key, text);
                 else
                     writer.WriteNumber(key, (double)value);
+                // Past the size that a start reads, the file would cost the player the whole save next time.
+                if (writer.BytesCommitted + writer.BytesPending > LargestFile)
+                    throw new TooLargeException($"It would be larger than {LargestFile} bytes, which no start reads.");
             }
             writer.WriteEndObject();
+            writer.Flush();
+            if (writer.BytesCommitted > LargestFile)
+                throw new TooLargeException($"It would be larger than {LargestFile} bytes, which no start reads.");
         }
         file.Flush(flushToDisk: true);
+    }
+
+    private sealed class TooLargeException(string message) : IOException(message);
+
+    private sealed class UnreadableFileException(UnreadableSave save) : Exception(save.Detail)
+    {
+        public UnreadableSave Save { get; } = save;
     }
 }

@@ -29,18 +29,35 @@ public static class Preferences
     }
 
     /// <summary>
-    /// Copies a text that cannot be used to a key of its own, where no later write replaces it, and gives that key.
-    /// The same text is kept only once.
+    /// Copies a text that cannot be used to a file of its own beside the store, where no later write replaces it,
+    /// and gives the file's name. The same text is kept only once, and a key has a few copies at most: null when it
+    /// has them already. The copy is on the disk before the store is next written.
     /// </summary>
-    public static string KeepAside(string key)
+    public static string? KeepAside(string key) => Store.KeepAside(key, GetText(key));
+
+    /// <summary>The text of a copy kept aside, by the name that <see cref="KeepAside"/> gave; empty when none.</summary>
+    public static string KeptAside(string name)
     {
-        var text = GetText(key);
-        var aside = Enumerable
-            .Range(1, int.MaxValue)
-            .Select(number => $"{key}.damaged-{number}")
-            .First(candidate => GetText(candidate, fallback: text) == text);
-        SetText(aside, text);
-        return aside;
+        var text = Store.KeptAside(name);
+        // Older saves kept their copies inside the store.
+        return text.Length > 0 ? text : GetText(name);
+    }
+
+    /// <summary>
+    /// The save file that is there but cannot be opened, or null. While there is one, nothing is stored, nothing is
+    /// written, and the player must be told and must not play.
+    /// </summary>
+    public static UnreadableSave? Unreadable => Store.Unreadable;
+
+    /// <summary>Has the player told that the progress was recovered from a copy, or a copy was kept aside.</summary>
+    public static void NoteRecovery() => Store.Recovered = true;
+
+    /// <summary>Whether the progress was recovered since the last call; true only once for each recovery.</summary>
+    public static bool TakeRecoveryNotice()
+    {
+        var recovered = Store.Recovered;
+        Store.Recovered = false;
+        return recovered;
     }
 
     /// <summary>Why the changes could not be written last time; <see cref="SaveFailure.None"/> while all is well.</summary>

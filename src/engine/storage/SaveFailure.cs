@@ -6,5 +6,6 @@ public enum SaveFailure
     None,
     DiskFull,
     FolderReadOnly,
+    TooLarge,
     Other,
 }

@@ -91,9 +91,9 @@ public sealed class PreferenceTests : IDisposable
         SaveGold(1);
         List<LogMessage> lines = [];
         EngineLog.Message += lines.Add;
+        using var stage = new HeadlessStage(folder);
         var obstacle = Directory.CreateDirectory(MainFile + ".bak");
         File.WriteAllText(Path.Combine(obstacle.FullName, "in the way"), "");
-        using var stage = new HeadlessStage(folder);
         Preferences.SetInt("gold", 2);
         stage.StepFor(5);
         Assert.Contains("1", File.ReadAllText(MainFile));
@@ -238,6 +238,227 @@ public sealed class PreferenceTests : IDisposable
         Assert.Equal(stored, File.ReadAllText(MainFile + ".damaged-1"));
         Assert.Equal("a change", LoadText("later"));
     }
+
+    [Theory]
+    [InlineData("prefs.json", true)]
+    [InlineData("prefs.json.bak", true)]
+    [InlineData("prefs.json", false)]
+    public void A_save_that_cannot_be_opened_is_neither_moved_nor_written_nor_played_from_a_copy(
+        string refused,
+        bool forbidden
+    )
+    {
+        SaveGold(1);
+        SaveGold(2);
+        var before = FilesAndTexts();
+        Func<string, FileStream> open = file =>
+            Path.GetFileName(file) != refused ? File.OpenRead(file)
+            : forbidden ? throw new UnauthorizedAccessException("Access denied.")
+            : throw new IOException("Input/output error");
+
+        using (var store = PreferenceStore.Open(folder, open))
+        {
+            Assert.Equal(
+                (Path.Combine(folder, refused), forbidden),
+                (store.Unreadable?.File, store.Unreadable?.Forbidden)
+            );
+            Assert.Null(store["gold"]);
+            store["gold"] = 3.0;
+            Assert.Equal(KeptCopyOf("gold"), store.KeepAside("gold", "3"));
+            Assert.False(store.Commit());
+            Assert.Equal(SaveFailure.None, store.Failure);
+        }
+
+        Assert.Equal(before, FilesAndTexts());
+        Assert.Equal(2, LoadGold());
+    }
+
+    [Theory]
+    [InlineData("prefs.json")]
+    [InlineData("prefs.json.bak")]
+    public void A_pipe_in_place_of_the_save_holds_the_start_for_two_seconds_at_most(string name)
+    {
+        SaveGold(1);
+        File.Delete(Path.Combine(folder, name));
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", Path.Combine(folder, name)))
+            mkfifo.WaitForExit();
+
+        var started = System.Diagnostics.Stopwatch.StartNew();
+        using var store = PreferenceStore.Open(folder);
+
+        Assert.InRange(started.Elapsed.TotalSeconds, 1.9, 4);
+        Assert.Equal((Path.Combine(folder, name), false), (store.Unreadable?.File, store.Unreadable?.Forbidden));
+    }
+
+    [Theory]
+    [InlineData("prefs.json")]
+    [InlineData("prefs.json.bak")]
+    public void A_folder_in_place_of_the_save_is_no_absent_save_and_nothing_is_played_or_written(string name)
+    {
+        SaveGold(1);
+        SaveGold(2);
+        var standIn = Path.Combine(folder, name);
+        File.Move(standIn, Path.Combine(folder, "moved away"));
+        Directory.CreateDirectory(standIn);
+        var before = FilesAndTexts();
+
+        using (var store = PreferenceStore.Open(folder))
+        {
+            Assert.Equal((standIn, false), (store.Unreadable?.File, store.Unreadable?.Forbidden));
+            Assert.Null(store["gold"]);
+            store["gold"] = 3.0;
+            Assert.False(store.Commit());
+        }
+
+        Assert.Equal(before, FilesAndTexts());
+        Assert.True(Directory.Exists(standIn));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(1 << 20, false)]
+    public void A_save_that_would_be_too_large_to_read_is_never_written_and_the_last_good_one_stays(
+        int bytesPastTheLargest,
+        bool written
+    )
+    {
+        const int largest = 16 << 20;
+        using (var probe = new HeadlessStage(folder))
+        {
+            Preferences.SetText("story", "");
+            probe.Step();
+        }
+        var text = new string('a', largest - (int)new FileInfo(MainFile).Length + bytesPastTheLargest);
+        var lastGood = File.ReadAllText(MainFile);
+
+        using (var stage = new HeadlessStage(folder))
+        {
+            Preferences.SetText("story", text);
+            stage.Step();
+
+            Assert.Equal(written ? SaveFailure.None : SaveFailure.TooLarge, Preferences.Failure);
+            Assert.Empty(Directory.GetFiles(folder, "prefs.json.tmp*"));
+            if (!written)
+            {
+                Assert.Equal(lastGood, File.ReadAllText(MainFile));
+                Preferences.SetText("story", "short again");
+                stage.Step();
+                Assert.Equal(SaveFailure.None, Preferences.Failure);
+            }
+        }
+
+        Assert.Equal(written ? text : "short again", LoadText("story"));
+    }
+
+    [Fact]
+    public void A_copy_kept_aside_is_a_file_of_its_own_so_a_large_save_stays_readable()
+    {
+        var tenMegabytes = new string('a', 10 << 20);
+        using (var stage = new HeadlessStage(folder))
+        {
+            Preferences.SetText("record", tenMegabytes);
+            Assert.Equal("record.damaged-1", Preferences.KeepAside("record"));
+            Preferences.SetText("record", tenMegabytes + "b");
+            stage.Step();
+            Assert.Equal(SaveFailure.None, Preferences.Failure);
+        }
+
+        Assert.Equal(tenMegabytes, File.ReadAllText(Path.Combine(folder, "record.damaged-1")));
+        Assert.InRange(new FileInfo(MainFile).Length, 10 << 20, 11 << 20);
+        Assert.Equal(tenMegabytes + "b", LoadText("record"));
+    }
+
+    [Fact]
+    public void A_text_is_kept_aside_once_and_a_key_keeps_five_copies_at_most()
+    {
+        using (var stage = new HeadlessStage(folder))
+        {
+            string[] names = [.. "aabcdefg".Select(text => Keep(text.ToString()) ?? "none")];
+            Assert.Equal(
+                [
+                    "record.damaged-1",
+                    "record.damaged-1",
+                    "record.damaged-2",
+                    "record.damaged-3",
+                    "record.damaged-4",
+                    "record.damaged-5",
+                    "none",
+                    "none",
+                ],
+                names
+            );
+        }
+
+        using var restarted = new HeadlessStage(folder);
+        Assert.Equal(
+            ["a", "b", "c", "d", "e", ""],
+            Enumerable.Range(1, 6).Select(number => Preferences.KeptAside($"record.damaged-{number}"))
+        );
+        Assert.Equal("record.damaged-3", Keep("c"));
+        Assert.False(Preferences.HasKey("record.damaged-1"));
+
+        static string? Keep(string text)
+        {
+            Preferences.SetText("record", text);
+            return Preferences.KeepAside("record");
+        }
+    }
+
+    [Fact]
+    public void When_the_file_and_its_backup_are_damaged_the_newest_readable_copy_aside_is_used()
+    {
+        File.WriteAllText(MainFile + ".damaged-1", """{"gold": 1}""");
+        File.WriteAllText(MainFile + ".damaged-2", """{"gold": 2}""");
+        File.WriteAllText(MainFile + ".damaged-3", "{cut");
+        File.WriteAllText(MainFile, "{cut");
+        File.WriteAllText(MainFile + ".bak", "{cut too");
+
+        Assert.Equal(2, LoadGold());
+        Assert.Equal(2, ReadGoldFromTheFile());
+    }
+
+    [Fact]
+    public void A_newer_copy_aside_that_lacks_a_key_takes_it_from_an_older_one()
+    {
+        // The second copy is of a file that had lost the story, which only the backup still held.
+        File.WriteAllText(MainFile + ".damaged-1", """{"gold": 1, "story": "the first chapter"}""");
+        File.WriteAllText(MainFile + ".damaged-2", """{"gold": 2}""");
+        File.WriteAllText(MainFile, "{cut");
+        File.WriteAllText(MainFile + ".bak", "{cut too");
+
+        Assert.Equal((2, "the first chapter"), (LoadGold(), LoadText("story")));
+    }
+
+    [Theory]
+    [InlineData("a damaged file", true)]
+    [InlineData("a file that lacks what its backup holds", true)]
+    [InlineData("a sound file", false)]
+    [InlineData("a kill between the renames", false)]
+    public void The_player_is_told_once_when_the_progress_came_from_a_copy(string stored, bool told)
+    {
+        SaveGold(1);
+        SaveGold(2);
+        if (stored == "a damaged file")
+            File.WriteAllText(MainFile, "{cut");
+        else if (stored == "a file that lacks what its backup holds")
+            File.WriteAllText(MainFile, "{}");
+        else if (stored == "a kill between the renames")
+            File.Move(MainFile, MainFile + ".bak", overwrite: true);
+
+        using var stage = new HeadlessStage(folder);
+        Assert.Equal((told, false), (Preferences.TakeRecoveryNotice(), Preferences.TakeRecoveryNotice()));
+    }
+
+    private string KeptCopyOf(string key) => $"{key}.damaged-1";
+
+    private SortedDictionary<string, string> FilesAndTexts() =>
+        new(
+            Directory
+                .GetFiles(folder)
+                .Where(file => Path.GetFileName(file) != "prefs.lock")
+                .ToDictionary(file => Path.GetFileName(file), file => File.ReadAllText(file))
+        );
 
     private static void FillTheDisk(string filler)
     {

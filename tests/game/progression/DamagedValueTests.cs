@@ -220,7 +220,7 @@ public class DamagedValueTests : ProgressTest
         var loaded = JsonNode.Parse(Load(record));
 
         Assert.True(Holds(JsonNode.Parse(survives), loaded), $"{survives} is not in {loaded?.ToJsonString()}");
-        Assert.Equal(keptAside ? stored : "", Preferences.GetText(key + ".damaged-1"));
+        Assert.Equal(keptAside ? stored : "", Preferences.KeptAside(key + ".damaged-1"));
         Assert.Equal(keptAside, Warnings.Any(warning => warning.Contains(key)));
         Assert.Empty(Errors);
     }

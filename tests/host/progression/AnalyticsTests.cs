@@ -83,7 +83,7 @@ public sealed class AnalyticsTests : IDisposable
             Preferences.SetText("ab_versions", "[1");
 
         using (Launch())
-            Assert.Equal("[1", Preferences.GetText("ab_versions.damaged-1"));
+            Assert.Equal("[1", Preferences.KeptAside("ab_versions.damaged-1"));
     }
 
     [Fact]

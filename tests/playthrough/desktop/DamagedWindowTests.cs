@@ -41,6 +41,51 @@ public class DamagedWindowTests
         Assert.Equal(progress, DamagedBuild.ProgressIn(desktop.SaveFile));
     }
 
+    /// <summary>
+    /// Forty thousand veils of blur over the title picture: within every bound, and so slow to draw that the first frame
+    /// is held for many seconds while the picture is made.
+    /// </summary>
+    private static readonly string Veils =
+        "<defs><filter id='haze'><feGaussianBlur stdDeviation='60'/></filter><g id='veils0'>"
+        + string.Concat(
+            Enumerable
+                .Range(0, 500)
+                .Select(veil =>
+                    $"<circle cx='{veil * 37 % 1080}' cy='{veil * 91 % 1920}' r='400' fill='#fff1' filter='url(#haze)'/>"
+                )
+        )
+        + "</g><g id='veils1'>"
+        + string.Concat(Enumerable.Repeat("<use href='#veils0'/>", 9))
+        + "</g><g id='veils2'>"
+        + string.Concat(Enumerable.Repeat("<use href='#veils1'/>", 9))
+        + "</g></defs><use href='#veils2'/>";
+
+    [Fact]
+    public void A_signal_to_quit_ends_the_game_within_a_second_while_a_load_holds_the_frame()
+    {
+        const string title = "Textures/Backdrops/title.svg";
+        using var build = new DamagedBuild(withProgram: true);
+        var picture = File.ReadAllText(Path.Combine(build.Package, "content", title));
+        build.Damage(title, "write", picture.Replace("</svg>", Veils + "</svg>", StringComparison.Ordinal));
+        using var desktop = new VirtualDesktop();
+        File.WriteAllText(desktop.SaveFile, DamagedBuild.SaveText);
+        var progress = DamagedBuild.ProgressIn(desktop.SaveFile);
+        using var game = desktop.StartGame(build.Package);
+
+        // The program is well into its first frame by then.
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+        Assert.False(game.HasExited);
+        var clock = Stopwatch.StartNew();
+        game.Signal("TERM");
+        var (code, console) = game.WaitForExit();
+
+        // A second, with some room for a machine that is busy with other tests.
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 1.5);
+        Assert.Equal(128 + 15, code);
+        Assert.Contains("still busy 0.5 s after the signal to quit", console);
+        Assert.Equal(progress, DamagedBuild.ProgressIn(desktop.SaveFile));
+    }
+
     /// <summary>The same build without a window: the panel as it should look, the point of its button, the save.</summary>
     private static (SKBitmap Sight, Vector2 Quit, string Save) Rehearse(string package) =>
         Fresh.Run(() =>

@@ -22,7 +22,9 @@ internal sealed class DamagedBuild : IDisposable
     private string Player => Directory.CreateDirectory(Path.Combine(root, "player")).FullName;
 
     /// <param name="file">A content file, by its path under the content folder.</param>
-    /// <param name="how">"prepend" or "write" the text, "truncate" to its first three lines, or put a "folder" there.</param>
+    /// <param name="how">
+    /// "prepend" or "write" the text, "truncate" to its first three lines, "delete" it, or put a "folder" there.
+    /// </param>
     public void Damage(string file, string how, string text)
     {
         var path = Path.Combine(Package, "content", file);
@@ -36,6 +38,9 @@ internal sealed class DamagedBuild : IDisposable
                 break;
             case "truncate":
                 File.WriteAllLines(path, File.ReadAllLines(path)[..3]);
+                break;
+            case "delete":
+                File.Delete(path);
                 break;
             case "folder":
                 File.Delete(path);

@@ -22,8 +22,34 @@ public class DamagedContentTests
     private const string Lobby = "Prefabs/UI/LobbyWindow.yaml";
     private const string Backdrop = "Textures/Backdrops/lobby.svg";
     private const string Music = "Audio/bgm_lobby_1.score";
+    private const string Click = "Audio/common_click.score";
     private const string EmptyPicture = """<svg xmlns="http://www.w3.org/2000/svg" width="1080" height="1920"></svg>""";
     private const string OffKeyTune = "tempo: 100\nchords: C\nparts:\n  lead: { notes: C4 H4 }\n";
+
+    // Ten levels of anchors, each naming the one before nine times: a billion values once expanded.
+    private const string Aliases = """
+        a0: &a0 [x, x, x, x, x, x, x, x, x]
+        a1: &a1 [*a0, *a0, *a0, *a0, *a0, *a0, *a0, *a0, *a0]
+        a2: &a2 [*a1, *a1, *a1, *a1, *a1, *a1, *a1, *a1, *a1]
+        a3: &a3 [*a2, *a2, *a2, *a2, *a2, *a2, *a2, *a2, *a2]
+        a4: &a4 [*a3, *a3, *a3, *a3, *a3, *a3, *a3, *a3, *a3]
+        a5: &a5 [*a4, *a4, *a4, *a4, *a4, *a4, *a4, *a4, *a4]
+        a6: &a6 [*a5, *a5, *a5, *a5, *a5, *a5, *a5, *a5, *a5]
+        a7: &a7 [*a6, *a6, *a6, *a6, *a6, *a6, *a6, *a6, *a6]
+        a8: &a8 [*a7, *a7, *a7, *a7, *a7, *a7, *a7, *a7, *a7]
+        a9: &a9 [*a8, *a8, *a8, *a8, *a8, *a8, *a8, *a8, *a8]
+
+        """;
+    private const string Forty = "[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[";
+    private const string FortyClosed = "]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]";
+    private const string Nested =
+        "deep: " + Forty + Forty + Forty + Forty + FortyClosed + FortyClosed + FortyClosed + FortyClosed + "\n";
+    private const string ManyParts =
+        "tempo: 100\nchords: C\nparts:\n"
+        + "  p0: {}\n  p1: {}\n  p2: {}\n  p3: {}\n  p4: {}\n  p5: {}\n  p6: {}\n  p7: {}\n  p8: {}\n  p9: {}\n"
+        + "  p10: {}\n  p11: {}\n  p12: {}\n  p13: {}\n  p14: {}\n  p15: {}\n  p16: {}\n  p17: {}\n  p18: {}\n"
+        + "  p19: {}\n  p20: {}\n  p21: {}\n  p22: {}\n  p23: {}\n  p24: {}\n  p25: {}\n  p26: {}\n  p27: {}\n"
+        + "  p28: {}\n  p29: {}\n  p30: {}\n  p31: {}\n  p32: {}\n";
 
     [Theory]
     [InlineData("YAML syntax", Lobby, "prepend", "anchor: [fill\n", $"{Lobby}:1:9: a bracket is not closed", true)]
@@ -69,13 +95,25 @@ public class DamagedContentTests
         $"{Backdrop}:1:1: the picture has nothing to draw: no path, shape or use",
         false
     )]
-    [InlineData("broken score", Music, "write", OffKeyTune, $"{Music}:4:18: \"H4\" is not a note", false)]
+    // A sound that does not load is silence, without a word: the check names it.
+    [InlineData("broken score", Music, "write", OffKeyTune, null, false)]
+    [InlineData("missing score", Music, "delete", "", null, false)]
+    [InlineData("a score of too many parts", Music, "write", ManyParts, null, false)]
+    [InlineData(
+        "aliases that multiply",
+        Lobby,
+        "prepend",
+        Aliases,
+        $"{Lobby}:6:10: the file stands for more than 100000 values, with what each alias repeats",
+        true
+    )]
+    [InlineData("nesting past the stack", Lobby, "prepend", Nested, $"{Lobby}:1:134: the values nest more", true)]
     public void A_damaged_file_is_named_once_and_never_leaves_the_player_on_a_dead_screen(
         string damage,
         string file,
         string how,
         string text,
-        string message,
+        string? message,
         bool stopsTheGame
     )
     {
@@ -90,8 +128,9 @@ public class DamagedContentTests
             );
             player.Wait(1);
 
-            var error = Assert.Single(player.Errors);
-            Assert.StartsWith(message, error);
+            Assert.Equal(message is null ? 0 : 1, player.Errors.Count());
+            var error = player.Errors.FirstOrDefault() ?? "";
+            Assert.StartsWith(message ?? "", error);
             Assert.DoesNotContain('\n', error);
             Assert.Equal(stopsTheGame, player.Sees(ContentFaultPanel.NodeName));
             Assert.False(player.Sees("LoadingPanel"));
@@ -193,6 +232,7 @@ public class DamagedContentTests
         build.Damage(Backdrop, "write", EmptyPicture);
         build.Damage(Music, "write", OffKeyTune);
         build.Damage(SwordClips, "write", LostTrack);
+        build.Damage(Click, "delete", "");
         var content = Path.Combine(build.Package, "content");
 
         using var check = new ChildProcess(
@@ -209,11 +249,12 @@ public class DamagedContentTests
                 $"{SwordClips}:5:7: 'model_hero_2' has no child 'nowhere'",
                 $"{SwordClips}:5:7: 'model_hero_5' has no child 'nowhere'",
                 $"{Music}:4:18: \"H4\" is not a note",
+                $"{Click}: the sound is missing",
                 $"{Lobby}:1:1: unknown component \"Nonesuch\"",
                 $"{Backdrop}:1:1: the picture has nothing to draw: no path, shape or use",
             ],
             lines[..^1]
         );
-        Assert.EndsWith("tables read; 5 faults.", lines[^1]);
+        Assert.EndsWith("tables read; 6 faults.", lines[^1]);
     }
 }

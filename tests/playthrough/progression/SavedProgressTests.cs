@@ -37,6 +37,7 @@ public sealed class SavedProgressTests : IDisposable
         {
             using var player = Lobby.Enter(save: null, left);
             Assert.Equal((100200, gold), (ChapterData.Inst.CurLevel, CurrencyData.Inst.Gold));
+            Assert.Empty(Lobby.Texts("Toast/text"));
             player.ExpectNoErrors();
         });
     }
@@ -54,6 +55,7 @@ public sealed class SavedProgressTests : IDisposable
     [InlineData("{\"UserData\":{\"HeroDb\":[]}}")]
     [InlineData("{\"heroes\":1,\"gold\":2}")]
     [InlineData("{\"HeroDb\":\"lost\",\"CurrencyDb\":7,\"HeroLastDbId\":[2]}")]
+    [InlineData("")]
     [InlineData(null)]
     public void A_record_that_cannot_be_salvaged_comes_back_from_the_backup(string? damaged)
     {
@@ -72,9 +74,52 @@ public sealed class SavedProgressTests : IDisposable
             using var player = Lobby.Enter(save: null, played);
             Assert.Equal((100300, 4321), (ChapterData.Inst.CurLevel, CurrencyData.Inst.Gold));
             if (damaged is not null)
-                Assert.Equal(damaged, Preferences.GetText(UserKey + ".damaged-1"));
+                Assert.Equal(damaged, Preferences.KeptAside(UserKey + ".damaged-1"));
+            Assert.Equal(["存档有损坏，能找回的进度都已找回。"], Lobby.Texts("Toast/text"));
             player.ExpectNoErrors();
         });
+    }
+
+    [Theory]
+    [InlineData("prefs.json")]
+    [InlineData("prefs.json.bak")]
+    public void A_save_that_cannot_be_opened_stops_the_game_on_a_panel_and_nothing_is_changed(string refused)
+    {
+        var played = folder.FullName;
+        Fresh.Run(() =>
+        {
+            var saved = JsonSerializer.Serialize(Saves.At(100300));
+            File.WriteAllText(Path.Combine(played, "prefs.json"), saved);
+            File.WriteAllText(Path.Combine(played, "prefs.json.bak"), saved);
+            // Root opens any file whatever its rights, but nobody opens a pipe that no one writes to.
+            File.Delete(Path.Combine(played, refused));
+            using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", Path.Combine(played, refused)))
+                mkfifo.WaitForExit();
+            var before = Entries();
+
+            var player = Playtester.Launch(folder: played);
+            player.WaitFor($"{SaveUnreadablePanel.NodeName}/Panel/Quit");
+            player.Wait(1);
+
+            Assert.Equal(
+                [Path.Combine(played, refused), "系统读这个文件时出错了。"],
+                new[] { "File", "Fault" }.Select(name => Text(name))
+            );
+            Assert.False(player.Sees("LoadingPanel") || player.Sees("LobbyWindow"));
+            player.Tap($"{SaveUnreadablePanel.NodeName}/Panel/Quit");
+            Assert.True(player.Stage.Stage.QuitRequested);
+            player.Dispose();
+            Assert.Equal(before, Entries());
+            var readable = refused == "prefs.json" ? "prefs.json.bak" : "prefs.json";
+            Assert.Equal(saved, File.ReadAllText(Path.Combine(played, readable)));
+        });
+
+        // The lock is taken before anything is read, and holds nothing.
+        string[] Entries() =>
+            [.. Directory.GetFileSystemEntries(played).Where(entry => !entry.EndsWith("prefs.lock")).Order()];
+
+        static string Text(string name) =>
+            Playtester.Look($"{SaveUnreadablePanel.NodeName}/Panel/{name}")!.Require<Label>().Text;
     }
 
     [Fact]

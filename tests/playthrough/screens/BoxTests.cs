@@ -28,7 +28,7 @@ public class BoxTests
             player.Press("btnClose");
             player.Press("Box3");
 
-            Assert.Equal(["1 200", "30", "1", "2", "2", "2"], Lobby.Texts("ItemPreviewWindow/Item/Text"));
+            Assert.Equal(["1200", "30", "1", "2", "2", "2"], Lobby.Texts("ItemPreviewWindow/Item/Text"));
             Assert.Equal([0, 0, 0], ChapterData.Inst.GetChapterNode(1).BoxStatus);
             Assert.Equal(("2 000", "50"), player.Purse());
             player.ExpectNoErrors();

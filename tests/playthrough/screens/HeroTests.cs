@@ -16,7 +16,7 @@ public class HeroTests
             using var player = Lobby.Enter(Saves.MidCampaign);
             Assert.Equal("4", player.Read("Toggle3/RedDot"));
             player.OpenHero(Warrior);
-            Assert.Equal(["4 000", "9/8"], Lobby.Texts("Costs/Text"));
+            Assert.Equal(["4000", "9/8"], Lobby.Texts("Costs/Text"));
 
             player.Press("bnUpgrade");
             var offers = Offers();
@@ -30,7 +30,7 @@ public class HeroTests
             player.DoubleClick(player.WaitFor("Skill2"));
             Assert.Equal(("8 480", "250"), player.Purse());
             Assert.Equal(("等级 4", 1), (player.Read("txtLevel"), ItemData.Inst.GetItemCount(30110)));
-            Assert.Equal(["5 500", "<color=#e86060>0</color>/4"], Lobby.Texts("Costs/Text"));
+            Assert.Equal(["5500", "<color=#e86060>0</color>/4"], Lobby.Texts("Costs/Text"));
             Assert.Contains(chosen, TheWarrior.PassiveSkills!);
             Assert.Equal(TheWarrior.PassiveSkills!.Count, Playtester.LookForAll("SkillIcon").Count());
             Assert.Null(TheWarrior.ForChoiceSkills);

@@ -16,6 +16,7 @@ public sealed class SaveStatusTests : IDisposable
     [InlineData("a folder in the way of the backup", "进度没能保存，游戏会自动再试。")]
     [InlineData("a read-only folder", "存档文件夹不能写入，进度没能保存。请检查文件夹权限，游戏会自动再试。")]
     [InlineData("a full disk", "磁盘已满，进度没能保存。请腾出空间，游戏会自动再试。")]
+    [InlineData("a save too large to read back", "存档太大，写不进去，进度没能保存。游戏保留了上一次的存档。")]
     public void A_failed_save_stays_on_the_screen_until_a_write_succeeds(string obstacle, string shown)
     {
         var played = folder.FullName;
@@ -45,6 +46,26 @@ public sealed class SaveStatusTests : IDisposable
         });
     }
 
+    [Fact]
+    public void A_save_folder_that_was_read_only_from_the_start_is_played_from_and_the_banner_says_why()
+    {
+        var played = folder.FullName;
+        using var readOnly = MountedFolder.ReadOnly(played);
+        Fresh.Run(() =>
+        {
+            using var player = Lobby.Enter(Saves.Beginner, played);
+            CurrencyData.Inst.AddGold(7);
+            PrefsManager.Singleton.SaveImmediate();
+            player.Wait(1);
+
+            Assert.Equal(
+                ["存档文件夹不能写入，进度没能保存。请检查文件夹权限，游戏会自动再试。"],
+                Lobby.Texts("SaveStatusBanner/mBody/text")
+            );
+            Assert.Empty(Directory.GetFileSystemEntries(played));
+        });
+    }
+
     /// <summary>Makes the next writes fail, and gives what takes the obstacle away.</summary>
     private static Action Obstruct(string obstacle, string folder)
     {
@@ -53,6 +74,9 @@ public sealed class SaveStatusTests : IDisposable
             case "a read-only folder":
                 var mount = MountedFolder.ReadOnly(folder);
                 return mount.Dispose;
+            case "a save too large to read back":
+                Preferences.SetText("notes", new string('a', 17 << 20));
+                return () => Preferences.SetText("notes", "");
             case "a full disk":
                 var filler = Path.Combine(folder, "filler");
                 using (var file = new FileStream(filler, FileMode.CreateNew, FileAccess.Write, FileShare.None, 0))

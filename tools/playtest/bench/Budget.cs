@@ -10,7 +10,7 @@ internal sealed record Budget(Figure Figure, string Title, double? Most, string 
         new(Figure.MedianStep, "a frame without drawing, median", 0.3, "ms"),
         new(Figure.IdleAllocation, "allocation in idle frames", 0, "B"),
         new(Figure.StillScreenCpu, "CPU at rest, share of drawing every frame", 10, "%"),
-        new(Figure.MovingScreenCpu, "CPU at rest where something moves, the same", 60, "%"),
+        new(Figure.MovingScreenCpu, "CPU at rest where something moves, the same", 25, "%"),
         new(Figure.SlowRound, "one simulated round, 99th percentile", 1, "ms"),
         new(Figure.FirstFrame, "process start to first frame", 1200, "ms"),
         new(Figure.LongestLoadingFrame, "longest frame of the loading bar", null, "ms"),
@@ -22,6 +22,8 @@ internal sealed record Budget(Figure Figure, string Title, double? Most, string 
         new(Figure.FloodMemory, "resident memory, peak under a flood", 400, "MB"),
         new(Figure.FloodLog, "log folder after a flood", 2048, "kB"),
         new(Figure.FloodExit, "SIGTERM to exit under a flood", 1000, "ms"),
+        new(Figure.PacingUneven, "pictures that stay uneven, any display rate", 0.5, "%"),
+        new(Figure.PacingJudder, "judder, RMS, any display rate", 1, "ms"),
     ];
 
     public bool IsMetBy(Reading? reading) => Most is null || reading?.Value <= Most;

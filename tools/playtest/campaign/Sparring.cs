@@ -35,7 +35,7 @@ public sealed class Sparring : IDisposable
         Preferences.SetText(key, user);
         DataMod.Inst.Init();
         // The record is one that the game wrote in play, so it must read back as it stands.
-        if (Preferences.HasKey(key + ".damaged-1"))
+        if (Preferences.KeptAside(key + ".damaged-1").Length > 0)
             throw new PlaytestException($"A record that the game wrote was read as damaged: {user}");
         Seeds.StartFrom(seed);
 

@@ -50,6 +50,7 @@ internal static class CheckCommand
         // A table that could not be built is named already, and the rules cannot be held against half the tables.
         if (allBuilt)
             faults.AddRange(TableAudit.Run());
+        FindMissingSounds(folder?.FullName ?? Path.Combine(AppContext.BaseDirectory, "content"));
 
         // By place, so that the faults of one file stand together.
         foreach (var fault in faults.Order(StringComparer.Ordinal))
@@ -88,6 +89,20 @@ internal static class CheckCommand
             }
         }
         return built;
+    }
+
+    /// <summary>
+    /// Names each clip of the audio table that the folder lacks: the game plays such a sound as silence, and says
+    /// nothing of it.
+    /// </summary>
+    private static void FindMissingSounds(string folder)
+    {
+        foreach (var row in AudioTable.rows)
+        {
+            var file = RPrefab.AudioPath + row.Path + ".score";
+            if (!File.Exists(Path.Combine(folder, file)))
+                EngineLog.ContentError(new ContentException(file, "the sound is missing"));
+        }
     }
 
     private static bool IsTable(Type type)

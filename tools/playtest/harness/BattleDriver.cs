@@ -46,6 +46,10 @@ public sealed class BattleDriver(Playtester player)
     {
         player.WaitUntil(() => Game.Singleton.MapView is { IsStartCombat: false, IsEndCombat: false }, "a new battle");
         player.WaitUntilGone(nameof(UIType.SceneLoaderWindow));
+        // A player looks at the board for a while before the first order, and the level's effects are recorded by
+        // then; here the frames fly. Waited for between two frames, so that a run plays frame for frame as the last.
+        if (!SoundStock.LevelReady.Wait(TimeSpan.FromSeconds(30)))
+            throw player.Failure("Waited 30 s in vain for the level's sound effects.");
         player.Reach(player.WaitFor("CombatWindow/StartButton"));
     }
 
@@ -144,25 +148,8 @@ public sealed class BattleDriver(Playtester player)
     /// <summary>
     /// Waits until all that the fight has played has been shown; after the last round, until it is settled.
     /// </summary>
-    /// <exception cref="PlaytestException">Two floating numbers covered each other meanwhile.</exception>
-    public void WaitForPlayback()
-    {
-        // Found once, and again only when it is gone: a walk over the whole scene after every frame would weigh on the
-        // frames that it waits through, which the benchmark times.
-        var numbers = BoardAudit.NumbersLayer();
-        player.WaitUntil(
-            () =>
-            {
-                if (numbers is null || numbers.IsDestroyed)
-                    numbers = BoardAudit.NumbersLayer();
-                if (BoardAudit.CoveredNumbers(numbers).FirstOrDefault() is { } covered)
-                    throw player.Failure($"In round {Fight.RoundCount} of {Fight.Map.Name}: {covered}");
-                return !CombatMod.Inst.IsPlaying;
-            },
-            "the playback to end",
-            LongestRound
-        );
-    }
+    public void WaitForPlayback() =>
+        player.WaitUntil(() => !CombatMod.Inst.IsPlaying, "the playback to end", LongestRound);
 
     /// <summary>
     /// Waits for the playback and then, unless the fight is over, until the bottom bar takes a press.

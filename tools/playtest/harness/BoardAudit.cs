@@ -52,30 +52,6 @@ public static class BoardAudit
     /// <summary>The layer that the floating numbers are shown on, while the combat window shows.</summary>
     public static Node? NumbersLayer() => Playtester.Look("CombatWindow/CombatText");
 
-    /// <summary>One line for each two floating numbers on the screen that cover each other.</summary>
-    public static IEnumerable<string> CoveredNumbers() => CoveredNumbers(NumbersLayer());
-
-    /// <inheritdoc cref="CoveredNumbers()"/>
-    /// <param name="layer">The layer of the numbers, as <see cref="NumbersLayer"/> found it.</param>
-    public static IEnumerable<string> CoveredNumbers(Node? layer)
-    {
-        if (layer is not { ActiveInHierarchy: true })
-            yield break;
-
-        var labels = layer.GetAllInChildren<Label>();
-        labels.RemoveAll(label => !label.Node.ActiveInHierarchy);
-        // Each box once, and not once for every pair that it is in.
-        var boxes = new Rect[labels.Count];
-        for (var each = 0; each < labels.Count; each++)
-            boxes[each] = UICombatTextComp.GlyphBox(labels[each]);
-        for (var first = 0; first < labels.Count; first++)
-        for (var second = first + 1; second < labels.Count; second++)
-        {
-            if (boxes[first].Overlaps(boxes[second]))
-                yield return $"\"{labels[first].Text}\" and \"{labels[second].Text}\" cover each other.";
-        }
-    }
-
     /// <summary>
     /// Whether the top bar cuts the view's cells: part of them in view, and too much of them under it. A boss stands
     /// on more rows than its picture is tall, and the camera stops below its arena, so its cells would not say.

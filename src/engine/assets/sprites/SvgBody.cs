@@ -1,4 +1,6 @@
+using System.Text;
 using System.Xml;
+using SkiaSharp;
 
 namespace Engine;
 
@@ -12,6 +14,17 @@ internal static class SvgBody
     // so a file nested deeper than any drawing needs (one downloaded, say) would end the process with its stack, not
     // with an error. A chain of uses each naming the one before also costs it time by the square of its length.
     private const int DeepestNesting = 256;
+
+    // Uses that name groups of uses multiply, as aliases do: a few lines can stand for billions of shapes to draw.
+    private const int MostDrawn = 100_000;
+
+    // An image written into the picture as data is decoded whole, whatever the size at which it is drawn: a few hundred
+    // kilobytes of a plain image can stand for gigabytes of pixels. Sixteen million, with what each use draws again,
+    // are some eight times the screen's own.
+    private const long MostPixels = 4096 * 4096;
+
+    // A picture written into another as data is read as its own picture, and may hold another in turn.
+    private const int DeepestEmbedding = 4;
 
     private const string XLink = "http://www.w3.org/1999/xlink";
 
@@ -30,9 +43,13 @@ internal static class SvgBody
     ];
 
     /// <exception cref="ContentException">
-    /// It is not well-formed, nests too deep (with what each use draws in its place), or has nothing to draw.
+    /// It is not well-formed, nests too deep or draws too much (with what each use draws in its place), decodes images of
+    /// too many pixels, or has nothing to draw.
     /// </exception>
-    public static void Check(string svg, string file)
+    public static void Check(string svg, string file) => Check(svg, file, embedding: 0);
+
+    /// <returns>The pixels of the images that drawing it decodes.</returns>
+    private static long Check(string svg, string file, int embedding)
     {
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore };
         using var reader = XmlReader.Create(new StringReader(svg), settings);
@@ -53,7 +70,7 @@ internal static class SvgBody
                     );
                 if (Shapes.Contains(reader.LocalName))
                     shapes++;
-                outline.Add(reader);
+                outline.Add(reader, PixelsEmbedded(reader, file, embedding));
             }
         }
         catch (XmlException error)
@@ -62,7 +79,64 @@ internal static class SvgBody
         }
         if (shapes == 0)
             throw new ContentException(file, 1, 1, "the picture has nothing to draw: no path, shape or use");
-        outline.CheckDepth(file);
+        return outline.CheckDepth(file);
+    }
+
+    /// <summary>How many pixels the element's image takes once decoded: 0 for any other element or image.</summary>
+    private static long PixelsEmbedded(XmlReader reader, string file, int embedding)
+    {
+        if (reader.LocalName is not ("image" or "feImage"))
+            return 0;
+        var href = reader.GetAttribute("href") ?? reader.GetAttribute("href", XLink);
+        var comma = href?.IndexOf(',') ?? -1;
+        if (comma < 0 || !href!.StartsWith("data:", StringComparison.OrdinalIgnoreCase))
+            return 0;
+
+        var kind = href[5..comma];
+        byte[] bytes;
+        try
+        {
+            bytes = kind.EndsWith(";base64", StringComparison.OrdinalIgnoreCase)
+                ? Convert.FromBase64String(href[(comma + 1)..])
+                : Encoding.UTF8.GetBytes(Uri.UnescapeDataString(href[(comma + 1)..]));
+        }
+        catch (FormatException)
+        {
+            // The drawing library cannot read it either, and draws nothing in its place.
+            return 0;
+        }
+
+        var (line, column) = (Line(reader), Column(reader));
+        if (kind.StartsWith("image/svg", StringComparison.OrdinalIgnoreCase))
+        {
+            if (embedding == DeepestEmbedding)
+                throw new ContentException(
+                    file,
+                    line,
+                    column,
+                    $"pictures are embedded more than {DeepestEmbedding} deep"
+                );
+            try
+            {
+                return Check(Encoding.UTF8.GetString(bytes), file, embedding + 1);
+            }
+            catch (ContentException fault)
+            {
+                throw new ContentException(file, line, column, $"the embedded picture: {fault.Problem}");
+            }
+        }
+
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        var pixels = codec is null ? 0 : (long)codec.Info.Width * codec.Info.Height;
+        return pixels <= MostPixels
+            ? pixels
+            : throw new ContentException(
+                file,
+                line,
+                column,
+                $"the embedded image has {codec!.Info.Width} × {codec.Info.Height} pixels; a picture may decode {MostPixels} at most"
+            );
     }
 
     private static int Line(XmlReader reader) => reader is IXmlLineInfo info ? info.LineNumber : 1;
@@ -80,7 +154,7 @@ internal static class SvgBody
         private readonly List<int> path = [];
         private readonly Dictionary<string, int> byId = [];
 
-        public void Add(XmlReader reader)
+        public void Add(XmlReader reader, long pixels)
         {
             var index = elements.Count;
             path.RemoveRange(reader.Depth, path.Count - reader.Depth);
@@ -90,16 +164,19 @@ internal static class SvgBody
 
             var href =
                 reader.LocalName == "use" ? reader.GetAttribute("href") ?? reader.GetAttribute("href", XLink) : null;
-            elements.Add(new Element(Line(reader), Column(reader), href is ['#', .. var id] ? id : null));
+            elements.Add(new Element(Line(reader), Column(reader), href is ['#', .. var id] ? id : null, pixels));
             if (reader.GetAttribute("id") is { } name)
                 byId.TryAdd(name, index);
         }
 
         /// <exception cref="ContentException">Drawn, the elements would nest too deep, or a use would draw itself.</exception>
-        public void CheckDepth(string file)
+        /// <returns>The pixels of the images that drawing it decodes.</returns>
+        public long CheckDepth(string file)
         {
-            if (elements.Count > 0)
-                Height(0, 1, 0, file);
+            if (elements.Count == 0)
+                return 0;
+            Height(0, 1, 0, file);
+            return elements[0].Pixels;
         }
 
         /// <summary>
@@ -120,15 +197,38 @@ internal static class SvgBody
                 return element.Height;
 
             element.Height = BeingWalked;
-            var height = 1;
+            var (height, drawn, pixels) = (1, 1L, element.Pixels);
             foreach (var child in element.Children ?? [])
+            {
                 height = Math.Max(height, 1 + Height(child, depth + 1, index, file));
+                drawn += elements[child].Drawn;
+                pixels += elements[child].Pixels;
+            }
             if (element.Target is { } id && byId.TryGetValue(id, out var target))
+            {
                 height = Math.Max(height, 1 + Height(target, depth + 1, index, file));
+                drawn += elements[target].Drawn;
+                pixels += elements[target].Pixels;
+            }
+            if (pixels > MostPixels)
+                throw new ContentException(
+                    file,
+                    element.Line,
+                    element.Column,
+                    $"the picture decodes more than {MostPixels} pixels of images, with what each use draws in its place"
+                );
+            if (drawn > MostDrawn)
+                throw new ContentException(
+                    file,
+                    element.Line,
+                    element.Column,
+                    $"the picture draws more than {MostDrawn} elements, with what each use draws in its place"
+                );
+            (element.Drawn, element.Pixels) = (drawn, pixels);
             return element.Height = height;
         }
 
-        private sealed class Element(int line, int column, string? target)
+        private sealed class Element(int line, int column, string? target, long pixels)
         {
             public int Line { get; } = line;
             public int Column { get; } = column;
@@ -137,6 +237,12 @@ internal static class SvgBody
 
             /// <summary>0 until it is known.</summary>
             public int Height { get; set; }
+
+            /// <summary>How many elements drawing it draws, itself among them; known with its height.</summary>
+            public long Drawn { get; set; }
+
+            /// <summary>The pixels of the images that drawing it decodes: its own at first, with all of them once known.</summary>
+            public long Pixels { get; set; } = pixels;
         }
     }
 

@@ -5,37 +5,66 @@ internal sealed class YamlComposer(AssetStore store)
 {
     private readonly HashSet<string> stylesInUse = [];
 
-    public YamlMap Compose(YamlMap map)
+    // A style is composed once for the file, and shared by every use of it, as an alias shares its value. Composed
+    // anew for each use, styles whose children use the style before would make a tree that doubles with every line.
+    private readonly Dictionary<string, YamlMap> composedStyles = [];
+
+    public YamlMap Compose(YamlMap map) => Compose(map, 1);
+
+    /// <param name="depth">How deep the map stands in the document, counting the nodes of child paths.</param>
+    private YamlMap Compose(YamlMap map, int depth)
     {
         var entries = new List<YamlEntry>();
         if (map["base"] is { } basePath)
             MergeInto(entries, store.DocumentAt(basePath).Entries);
         foreach (var style in map["use"]?.AsItems() ?? [])
-            MergeInto(entries, ComposeStyle(style).Entries);
+            MergeInto(entries, ComposeStyle(style, depth).Entries);
 
         var own = map.Entries.Where(entry => entry.Key.Text is not ("base" or "use"));
-        MergeInto(entries, own.Select(entry => Nest(entry.Key, ComposeValue(entry.Value))));
+        MergeInto(
+            entries,
+            own.Select(entry =>
+            {
+                var steps = StepsIn(entry.Key, depth);
+                return Nest(entry.Key, ComposeValue(entry.Value, depth + steps));
+            })
+        );
         return map with { Entries = entries };
     }
 
-    private YamlValue ComposeValue(YamlValue value) =>
+    private YamlValue ComposeValue(YamlValue value, int depth) =>
         value switch
         {
-            YamlMap map => Compose(map),
-            YamlList list => list with { Items = [.. list.Items.Select(ComposeValue)] },
+            YamlMap map => Compose(map, depth + 1),
+            YamlList list => list with { Items = [.. list.Items.Select(item => ComposeValue(item, depth + 1))] },
             _ => value,
         };
 
-    private YamlMap ComposeStyle(YamlValue reference)
+    /// <summary>How many maps a child path opens, beyond the one that it stands in.</summary>
+    private static int StepsIn(YamlScalar key, int depth)
+    {
+        var steps = key.Text.StartsWith('/') ? key.Text.Count(letter => letter == '/') - 1 : 0;
+        return depth + steps >= YamlLimits.DeepestNesting
+            ? throw key.Error($"the values nest more than {YamlLimits.DeepestNesting} deep")
+            : steps;
+    }
+
+    private YamlMap ComposeStyle(YamlValue reference, int depth)
     {
         var name = reference.AsText();
+        if (composedStyles.TryGetValue(name, out var known))
+            return known;
         var style = store.FindStyle(name) ?? throw reference.Error($"unknown style \"{name}\"");
         if (!stylesInUse.Add(name))
             throw reference.Error($"the style \"{name}\" uses itself");
 
-        var composed = Compose(style.AsMap());
+        var composed = Compose(style.AsMap(), depth);
         stylesInUse.Remove(name);
-        return composed;
+        if (YamlSize.ValuesIn(composed) > YamlLimits.MostValues)
+            throw reference.Error(
+                $"the style \"{name}\" stands for more than {YamlLimits.MostValues} values, with the styles that it uses"
+            );
+        return composedStyles[name] = composed;
     }
 
     /// <summary>Turns "/a/b: value" into "/a: { /b: value }".</summary>

@@ -8,7 +8,12 @@ internal sealed class YamlReader
 {
     private readonly string file;
     private readonly Parser parser;
-    private readonly Dictionary<AnchorName, YamlValue> anchors = [];
+    private readonly Dictionary<AnchorName, (YamlValue Value, long Size)> anchors = [];
+
+    // Each value as many times as an alias repeats it. A few hundred bytes of aliases naming aliases stand for
+    // billions of values, which whatever is built from them would make one by one.
+    private long valuesBuilt;
+    private int depth;
 
     private YamlReader(string file, string text)
     {
@@ -58,26 +63,49 @@ internal sealed class YamlReader
     private YamlValue ReadValue()
     {
         if (parser.TryConsume<AnchorAlias>(out var alias))
-            return anchors.GetValueOrDefault(alias.Value)
-                ?? throw new ContentException(
-                    file,
-                    (int)alias.Start.Line,
-                    (int)alias.Start.Column,
-                    $"unknown anchor \"{alias.Value}\""
-                );
+        {
+            var (line, column) = ((int)alias.Start.Line, (int)alias.Start.Column);
+            if (!anchors.TryGetValue(alias.Value, out var named))
+                throw new ContentException(file, line, column, $"unknown anchor \"{alias.Value}\"");
+            Count(named.Size, line, column);
+            return named.Value;
+        }
 
         var start = parser.Consume<NodeEvent>();
-        var (line, column) = ((int)start.Start.Line, (int)start.Start.Column);
+        var (startLine, startColumn) = ((int)start.Start.Line, (int)start.Start.Column);
+        Count(1, startLine, startColumn);
+        if (++depth > YamlLimits.DeepestNesting)
+            throw new ContentException(
+                file,
+                startLine,
+                startColumn,
+                $"the values nest more than {YamlLimits.DeepestNesting} deep"
+            );
+
+        var builtBefore = valuesBuilt - 1;
         YamlValue value = start switch
         {
-            Scalar scalar => new YamlScalar(file, line, scalar.Value, scalar.Style != ScalarStyle.Plain),
-            SequenceStart => new YamlList(file, line, ReadItems()),
-            _ => new YamlMap(file, line, ReadEntries()),
+            Scalar scalar => new YamlScalar(file, startLine, scalar.Value, scalar.Style != ScalarStyle.Plain),
+            SequenceStart => new YamlList(file, startLine, ReadItems()),
+            _ => new YamlMap(file, startLine, ReadEntries()),
         };
-        value = value with { Column = column };
+        depth--;
+        value = value with { Column = startColumn };
         if (!start.Anchor.IsEmpty)
-            anchors[start.Anchor] = value;
+            anchors[start.Anchor] = (value, valuesBuilt - builtBefore);
         return value;
+    }
+
+    private void Count(long values, int line, int column)
+    {
+        valuesBuilt += values;
+        if (valuesBuilt > YamlLimits.MostValues)
+            throw new ContentException(
+                file,
+                line,
+                column,
+                $"the file stands for more than {YamlLimits.MostValues} values, with what each alias repeats"
+            );
     }
 
     private List<YamlValue> ReadItems()

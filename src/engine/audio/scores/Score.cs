@@ -19,7 +19,17 @@ internal sealed class Score : IReadable<Score>
     private const float LongestEffect = 30;
     private const float LongestMusic = 600;
 
+    // Far above the game's own, which play at most about a thousand notes in eight parts. Each note costs the
+    // synthesiser its time, so a score's size is bounded by its notes as well as by its length.
+    public const int MostNotes = 20_000;
+    public const int MostParts = 32;
+
+    // The game's own sound at most 25 notes at once. The synthesiser plays every sounding note in each block, so it
+    // is this that costs the audio thread, and an effect's recording, their time.
+    public const int MostAtOnce = 128;
+
     private readonly List<Note> notes = [];
+    private readonly List<YamlScalar> written = [];
     private readonly (double Start, Chord Chord)[] chords = [];
     private readonly double barLength;
     private readonly int bars;
@@ -39,12 +49,19 @@ internal sealed class Score : IReadable<Score>
         Loudness = map["loudness"]?.AsNumber() ?? (IsMusic ? MusicLoudness : EffectLoudness);
         Room = Positive(map["room"]) ?? (IsMusic ? 1.8f : 0.5f);
 
-        foreach (var (name, written) in map.Section("parts"))
+        foreach (var ((name, written), index) in map.Section("parts").Select((part, index) => (part, index)))
+        {
+            if (index == MostParts)
+                throw name.Error($"a score may have {MostParts} parts at most");
             AddPart(name, binder.Read<Part>(written.AsMap()));
+        }
         if (notes.Count == 0)
             throw map.Error("there is nothing to play");
 
-        notes = [.. notes.OrderBy(note => note.Start)];
+        var order = Enumerable.Range(0, notes.Count).OrderBy(index => notes[index].Start).ToArray();
+        CheckSoundingAtOnce(order);
+        notes = [.. order.Select(index => notes[index])];
+        written.Clear();
         End = (float)notes.Max(EndOf);
     }
 
@@ -84,7 +101,10 @@ internal sealed class Score : IReadable<Score>
             foreach (var pitch in PitchesOf(mark, part.Pitch))
             {
                 var note = new Note(part, start + mark.Start * bar, held, new(pitch.Key + part.Transpose), strength);
+                if (notes.Count == MostNotes)
+                    throw mark.Symbol.Error($"a score may play {MostNotes} notes at most");
                 notes.Add(note);
+                written.Add(mark.Symbol);
                 end = Math.Max(end, EndOf(note));
             }
         }
@@ -94,6 +114,22 @@ internal sealed class Score : IReadable<Score>
             throw name.Error(
                 $"the part would sound until {end:0} s; {(IsMusic ? "music" : "an effect")} may last {longest} s at most"
             );
+    }
+
+    /// <param name="order">The notes' indices, in the order in which they start.</param>
+    private void CheckSoundingAtOnce(int[] order)
+    {
+        var sounding = new PriorityQueue<int, double>();
+        foreach (var index in order)
+        {
+            var note = notes[index];
+            while (sounding.TryPeek(out _, out var end) && end <= note.Start)
+                sounding.Dequeue();
+            sounding.Enqueue(index, note.End);
+            if (sounding.Count > MostAtOnce)
+                throw written[index]
+                    .Error($"more than {MostAtOnce} notes would sound at once; a score may sound {MostAtOnce}");
+        }
     }
 
     /// <summary>When the note, and what the room makes of it, has died away.</summary>

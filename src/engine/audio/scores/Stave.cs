@@ -58,8 +58,11 @@ internal sealed class Stave : IReadable<Stave>
             }
 
             isResting = symbol == ".";
-            if (!isResting)
-                marks.Add(new Mark(bar.Part(symbol), start, end));
+            if (isResting)
+                continue;
+            if (marks.Count == Score.MostNotes)
+                throw bar.Error($"a score may play {Score.MostNotes} notes at most");
+            marks.Add(new Mark(bar.Part(symbol), start, end));
         }
         Bars++;
     }

@@ -12,9 +12,17 @@ public static class Startup
         Task.Run(() => JsonMapper.FromJson<UserDB.DBData>(JsonMapper.ToJson(new UserDB.DBData())));
     }
 
-    /// <summary>Opens the first scene on the running stage. Stepping the stage does the rest.</summary>
+    /// <summary>
+    /// Opens the first scene on the running stage. Stepping the stage does the rest. A save that is there but cannot
+    /// be opened stops the game before anything could start on another copy.
+    /// </summary>
     public static void Launch()
     {
+        if (Preferences.Unreadable is { } save)
+        {
+            SaveUnreadablePanel.Show(save);
+            return;
+        }
         ContentFaultPanel.Watch();
         ClientApp.CreateBuiltInRoot = () => new SharedLibary.ClientApp();
         try

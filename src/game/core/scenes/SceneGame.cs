@@ -20,7 +20,7 @@ public sealed class SceneGame() : Scene(SceneType.Game), IUpdateInterface
         MapView.Enter();
         mHasBoard = true;
         CombatMod.Inst.InitCombat(new CombatInitParam { MapName = mapName }, MapView);
-        UIManager.ShowWindow<CombatWindow>(UIType.CombatWindow, MapView);
+        NeededWindow.Show<CombatWindow>(UIType.CombatWindow, MapView);
         DispatchOpRet.Singleton.Init(MapView);
         MapView.OnCombatInited();
     }

@@ -6,7 +6,7 @@ public sealed class SceneLobby() : Scene(SceneType.Lobby)
     public override void Enter(object? param)
     {
         PlotMod.Inst.EnterdLobby(ChapterData.Inst.PlayLevel);
-        UIManager.ShowWindow<LobbyWindow>(UIType.LobbyWindow);
+        NeededWindow.Show<LobbyWindow>(UIType.LobbyWindow);
         RedDotMod.Inst.Refresh();
     }
 

@@ -16,7 +16,7 @@ public sealed class CurrencyData : DataBase<CurrencyData>
 
     public override void Init() => UserDB.Inst.DB.CurrencyDb ??= FirstRecord();
 
-    /// <summary>An amount as every screen shows it, gold or damage alike: "1 234 567".</summary>
+    /// <summary>An amount as the lobby's currency bar shows it: "1 234 567".</summary>
     public static string Format(long value) => value.ToString("N0", SpacedGroups);
 
     /// <summary>Adds gold, or takes it for a negative count, and gives the new total.</summary>

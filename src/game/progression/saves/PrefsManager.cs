@@ -19,7 +19,8 @@ public sealed class PrefsManager : TSingleton<PrefsManager>
     /// <summary>
     /// The stored record, or null when there is none. A value that cannot be read costs only itself; a text that
     /// holds no such record at all is replaced by the backup's, and whatever was dropped or changed, also by
-    /// <paramref name="mend"/>, is named once and the whole text is kept aside.
+    /// <paramref name="mend"/>, is named once and the whole text is kept aside. An empty text is no record, as an
+    /// absent one is, and is taken from the backup when that holds one.
     /// </summary>
     /// <param name="mend">Makes the record safe to play on, and says what it changed.</param>
     public T? LoadObject<T>(string extKey = "", Func<T, IEnumerable<string>>? mend = null)
@@ -27,6 +28,8 @@ public sealed class PrefsManager : TSingleton<PrefsManager>
     {
         string key = GetKey<T>(extKey);
         string text = Preferences.GetText(key);
+        if (text.Length == 0)
+            text = TakeFromTheBackup(key);
         if (text.Length == 0)
             return null;
 
@@ -69,13 +72,29 @@ public sealed class PrefsManager : TSingleton<PrefsManager>
     public void SetObject<T>(T record, string extKey = "")
         where T : class, IPrefs => m_Datas[GetKey<T>(extKey)] = record;
 
-    /// <summary>Copies a damaged record's text to a key of its own, where no later save can overwrite it.</summary>
+    /// <summary>Copies a damaged record's text to a file of its own, where no later save can overwrite it.</summary>
     public void KeepAside<T>(string extKey, string reason)
         where T : class, IPrefs
     {
         string key = GetKey<T>(extKey);
-        string backupKey = Preferences.KeepAside(key);
-        LogUtils.LogWarning($"[PrefsManager:KeepAside] {key} is damaged, and is kept as {backupKey}: {reason}");
+        string? copy = Preferences.KeepAside(key);
+        LogUtils.LogWarning(
+            copy is null
+                ? $"[PrefsManager:KeepAside] {key} is damaged, and enough copies of it are kept already: {reason}"
+                : $"[PrefsManager:KeepAside] {key} is damaged, and is kept as {copy}: {reason}"
+        );
+    }
+
+    // Written back at once, for the backup file is this run's file after the next write to the disk.
+    private static string TakeFromTheBackup(string key)
+    {
+        string backup = Preferences.BackupText(key) ?? "";
+        if (backup.Length == 0)
+            return "";
+        LogUtils.LogWarning($"[PrefsManager:LoadObject] {key} is empty, and the backup's record is used");
+        Preferences.SetText(key, backup);
+        Preferences.NoteRecovery();
+        return backup;
     }
 
     /// <summary>

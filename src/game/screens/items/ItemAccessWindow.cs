@@ -29,7 +29,7 @@ public sealed class ItemAccessWindow : LangWindow
         base.AfterShow();
         mRow = (ItemRow)mParam!;
         mTitleText.Text = Lang.Get(mRow.LangName);
-        mOwnCountText.Text = CurrencyData.Format(ItemData.Inst.GetItemCount(mRow.ID));
+        mOwnCountText.Text = ItemData.Inst.GetItemCount(mRow.ID).ToString();
         mDescText.Text = Lang.Get(mRow.LangDesc);
         mIcon.SetSpriteAtNativeSize("Items/" + mRow.Icon);
         if (mItemList.IsInitialized)

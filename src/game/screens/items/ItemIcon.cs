@@ -13,7 +13,7 @@ public class ItemIcon : ItemIconNoCount
     public override void SetContent(ItemRow row, int count)
     {
         base.SetContent(row, count);
-        mText.Text = ShowOwn ? RichCount(GetOwnCount(row), count) : CurrencyData.Format(count);
+        mText.Text = ShowOwn ? RichCount(GetOwnCount(row), count) : count.ToString();
     }
 
     protected override void InitUI()
@@ -22,7 +22,7 @@ public class ItemIcon : ItemIconNoCount
         mText = Bind<Label>("Text");
     }
 
-    private static string GetNotEnough(int count) => $"<color=#e86060>{CurrencyData.Format(count)}</color>";
+    private static string GetNotEnough(int count) => $"<color=#e86060>{count}</color>";
 
     /// <summary>
     /// A material reads "owned/needed"; a currency only its price, since the bar shows what is owned.
@@ -30,9 +30,9 @@ public class ItemIcon : ItemIconNoCount
     private string RichCount(int own, int need) =>
         (IsMaterial: mRow.Type == ItemRow.BagType, IsShort: own < need) switch
         {
-            (IsMaterial: true, IsShort: true) => $"{GetNotEnough(own)}/{CurrencyData.Format(need)}",
-            (IsMaterial: true, IsShort: false) => $"{CurrencyData.Format(own)}/{CurrencyData.Format(need)}",
+            (IsMaterial: true, IsShort: true) => $"{GetNotEnough(own)}/{need}",
+            (IsMaterial: true, IsShort: false) => $"{own}/{need}",
             (IsMaterial: false, IsShort: true) => GetNotEnough(need),
-            (IsMaterial: false, IsShort: false) => CurrencyData.Format(need),
+            (IsMaterial: false, IsShort: false) => need.ToString(),
         };
 }

@@ -86,6 +86,7 @@ public sealed class LobbyWindow : LangWindow
     {
         base.AfterShow();
         CurrencyWindow.FullShow();
+        SaveStatusBanner.TellOfRecovery();
     }
 
     protected override void TweenEndShow()

@@ -99,7 +99,7 @@ public static class GuideHelper
     private static void Show(GuideWindow.ShowParam param)
     {
         param.force = true;
-        UIManager.ShowWindow<GuideWindow>(UIType.GuideWindow, param);
+        NeededWindow.Show<GuideWindow>(UIType.GuideWindow, param);
     }
 
     private static void SetMasks(bool toGuide)

@@ -4,22 +4,18 @@ namespace SharedLibary;
 public static class RAudio
 {
     /// <summary>
-    /// The clip of a name. The game goes on without a sound, so one that is missing or faulty is logged, and is
-    /// silence.
+    /// The clip of a name, or null when it is missing or faulty. The game goes on without a sound and says nothing of
+    /// it here: the content check names such a file.
     /// </summary>
     public static SoundClip? Load(string name)
     {
-        var path = RPrefab.AudioPath + name;
         try
         {
-            if (RResourceManager.Load<SoundClip>(path, ".ogg") is { } clip)
-                return clip;
-            EngineLog.ContentError(new ContentException(path + ".score", 0, 0, "the sound is missing"));
+            return RResourceManager.Load<SoundClip>(RPrefab.AudioPath + name, ".ogg");
         }
-        catch (ContentException fault)
+        catch (ContentException)
         {
-            EngineLog.ContentError(fault);
+            return null;
         }
-        return null;
     }
 }

@@ -50,8 +50,7 @@ public class UIManager : TSingleton<UIManager>
     {
         if (WObject.Create<T>(path, WindowRoot) is not { } window)
         {
-            // Without its window the game cannot go on, so the player is told which file is missing.
-            EngineLog.Stop(new ContentException(path + ".yaml", "the window's layout is missing"));
+            LoggerInner.Log("prefab is not found! path=" + path);
             return null;
         }
 

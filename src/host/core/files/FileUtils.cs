@@ -5,6 +5,10 @@ using System.Xml.Linq;
 /// <summary>Reads and writes whole files. A missing file is an empty answer, not an error.</summary>
 public static class FileUtils
 {
+    // Settings, lists and modules take a few megabytes at most. A larger file, or a device that never ends, could
+    // take all memory to read; it counts as one that cannot be read.
+    public const int LargestFile = 64 << 20;
+
     /// <summary>Reads a file by its path or by its "file:" address. The package is plain files here.</summary>
     public static MemoryStream? ReadFileByBytes(string name) =>
         ReadFileByBytesFromLocal(name)
@@ -14,8 +18,16 @@ public static class FileUtils
                 : null
         );
 
-    public static MemoryStream? ReadFileByBytesFromLocal(string fileFullPath) =>
-        File.Exists(fileFullPath) ? new MemoryStream(File.ReadAllBytes(fileFullPath)) : null;
+    public static MemoryStream? ReadFileByBytesFromLocal(string fileFullPath)
+    {
+        if (!File.Exists(fileFullPath))
+            return null;
+        if (BoundedFile.Read(fileFullPath, LargestFile) is { } bytes)
+            return new MemoryStream(bytes);
+
+        LogUtils.LogError($"{fileFullPath}: is larger than {LargestFile >> 20} MiB, and is not read");
+        return null;
+    }
 
     public static string ReadAllText(string path) => ReadFileByBytes(path) is { } bytes ? Decode(bytes) : "";
 

@@ -6,7 +6,7 @@ public sealed class VarnholtManagerConstructor : IManagerConstructor
     public void Init(string methodName, bool editor)
     {
         LogUtils.Init(new DefaultLogAdapter());
-        PathUtils.DirectoryCreate(PathUtils.TempPath, recursive: true);
+        MakeTheDownloadFolder();
 
         var managers = ManagerCenter.Singleton;
         var scriptHost = new MethodManager(new VarnholtMethodAdapter(), methodName);
@@ -23,5 +23,20 @@ public sealed class VarnholtManagerConstructor : IManagerConstructor
 
         MainThreadDispatcher.Start();
         PathUtils.DirectoryDelete(PathUtils.CombinePath(PathUtils.PersistentDataPath, "HTTPCache"), recursive: true);
+    }
+
+    // A save folder that cannot be written still lets the game be played, without saves and without updates.
+    private static void MakeTheDownloadFolder()
+    {
+        try
+        {
+            PathUtils.DirectoryCreate(PathUtils.TempPath, recursive: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            LogUtils.LogWarning(
+                $"{PathUtils.TempPath} cannot be made, and nothing can be downloaded: {exception.Message}"
+            );
+        }
     }
 }

@@ -62,12 +62,25 @@ public static class ContentFaultPanel
             Show(fault);
     }
 
-    private static void Show(ContentException fault)
+    private static void Show(ContentException fault) =>
+        Show(
+            NodeName,
+            "内容文件损坏",
+            "游戏读不了下面这个文件，无法继续。",
+            fault.Place,
+            fault.Problem,
+            "请修好这个文件，或重新安装游戏。"
+        );
+
+    /// <summary>
+    /// Puts a panel over everything that names a file that stops the game and why, and lets the player only quit.
+    /// </summary>
+    internal static void Show(string nodeName, string title, string message, string file, string fault, string advice)
     {
         if (Node.FindComponent<LoadingPanel>() is { } loading)
             loading.Node.Destroy();
 
-        var root = new UiNode(NodeName);
+        var root = new UiNode(nodeName);
         root.KeepAcrossScenes();
         root.Stretch();
         root.Add(new Canvas { SortingLayer = "UIOverEffect", SortingOrder = short.MaxValue });
@@ -80,21 +93,13 @@ public static class ContentFaultPanel
         panel.Add(new Image { Sprite = Picture(PanelSvg) });
         var ribbon = Sized(panel, "Ribbon", new Vector2(720, 150), new Vector2(0, 420));
         ribbon.Add(new Image { Sprite = Picture(RibbonSvg) });
-        Text(ribbon, "Title", "内容文件损坏", 60, Color.White, new Vector2(640, 110), Vector2.Zero, outlined: true);
+        Text(ribbon, "Title", title, 60, Color.White, new Vector2(640, 110), Vector2.Zero, outlined: true);
 
-        Text(panel, "Message", "游戏读不了下面这个文件，无法继续。", 40, InkColor, new Vector2(820, 70), new(0, 280));
+        Text(panel, "Message", message, 40, InkColor, new Vector2(820, 70), new(0, 280));
         Sized(panel, "Inset", new Vector2(840, 340), new Vector2(0, 60)).Add(new Image { Sprite = Picture(InsetSvg) });
-        Text(panel, "File", fault.Place, 36, Color.FromBytes(0x8a, 0x5a, 0x2b), new Vector2(780, 90), new(0, 170));
-        Text(panel, "Fault", fault.Problem, 36, InkColor, new Vector2(780, 210), new(0, 20));
-        Text(
-            panel,
-            "Advice",
-            "请修好这个文件，或重新安装游戏。",
-            34,
-            InkColor.WithAlpha(0.75f),
-            new(820, 60),
-            new(0, -175)
-        );
+        Text(panel, "File", file, 36, Color.FromBytes(0x8a, 0x5a, 0x2b), new Vector2(780, 90), new(0, 170));
+        Text(panel, "Fault", fault, 36, InkColor, new Vector2(780, 210), new(0, 20));
+        Text(panel, "Advice", advice, 34, InkColor.WithAlpha(0.75f), new(820, 60), new(0, -175));
 
         var quit = Sized(panel, "Quit", new Vector2(380, 130), new Vector2(0, -320));
         quit.Add(new Image { Sprite = Picture(ButtonSvg) });

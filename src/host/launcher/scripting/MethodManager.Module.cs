@@ -80,7 +80,9 @@ public sealed partial class MethodManager
     private MemoryStream? DecryptSigned(string file)
     {
         // Read once, so that the bytes that are checked are the bytes that run.
-        var encrypted = File.ReadAllBytes(file);
+        var encrypted =
+            FileUtils.ReadFileByBytesFromLocal(file)?.ToArray()
+            ?? throw new InvalidDataException($"It is missing, or larger than {FileUtils.LargestFile >> 20} MiB.");
         var signature = FileUtils.ReadFileByBytes(GetResPath(ModuleFile + ModuleSignature.Suffix))?.ToArray() ?? [];
         var settings = Settings;
         return ModuleSignature.Verifies(encrypted, signature, settings.publicKey)

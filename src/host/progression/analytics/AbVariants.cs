@@ -43,8 +43,12 @@ internal sealed partial class AbVariants
         }
         catch (JsonException)
         {
-            string backupKey = Preferences.KeepAside(Key);
-            EngineLog.Warning($"Analytics: the stored variants cannot be read, and are kept as {backupKey}.");
+            string? copy = Preferences.KeepAside(Key);
+            EngineLog.Warning(
+                copy is null
+                    ? "Analytics: the stored variants cannot be read, and enough copies of them are kept already."
+                    : $"Analytics: the stored variants cannot be read, and are kept as {copy}."
+            );
             return [];
         }
     }

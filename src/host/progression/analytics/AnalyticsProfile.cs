@@ -18,7 +18,7 @@ internal sealed class AnalyticsProfile
     {
         try
         {
-            var profile = File.Exists(path) ? JsonMapper.FromJson<AnalyticsProfile>(File.ReadAllText(path)) : null;
+            var profile = File.Exists(path) ? JsonMapper.FromJson<AnalyticsProfile>(FileUtils.ReadAllText(path)) : null;
             return profile is { DeviceId: not null, SuperProperties: not null } ? profile : new();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)

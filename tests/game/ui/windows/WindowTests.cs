@@ -72,9 +72,35 @@ public class WindowTests
             window.Hide();
 
             Assert.Equal(["texts", "filled 1", "shown", "hidden"], window.Heard);
-            Assert.Null(UIManager.ShowWindow<Probe>("Prefabs/UI/NoSuchWindow"));
-            Assert.Equal(["Prefabs/UI/NoSuchWindow.yaml: the window's layout is missing"], ui.TakeErrors());
             Assert.Null(UIManager.ShowWindow<Page>("Flat/A"));
+        });
+
+    [Fact]
+    public void A_missing_layout_is_a_quiet_note_unless_the_game_cannot_go_on_without_its_window() =>
+        Fresh.Run(() =>
+        {
+            using var ui = new UiRig();
+            List<(LogLevel, string)> said = [];
+            EngineLog.Message += message => said.Add((message.Level, message.Text));
+            var open = UIManager.ShowWindow<Probe>("Flat/A")!;
+
+            Assert.Null(UIManager.ShowWindow<Probe>("Prefabs/UI/NoSuchWindow"));
+            var (level, text) = Assert.Single(said);
+            Assert.Equal(LogLevel.Info, level);
+            Assert.EndsWith(":prefab is not found! path=Prefabs/UI/NoSuchWindow", text);
+            Assert.Equal([open], UIManager.Singleton.GetActiveWindow());
+            Assert.Null(UIManager.GetWindow<WWindow>("Prefabs/UI/NoSuchWindow"));
+            Assert.Empty(ui.TakeErrors());
+
+            Assert.Null(NeededWindow.Show<Probe>("Prefabs/UI/NoSuchWindow"));
+            NeededWindow.Expect("Prefabs/UI/NoWindowEither");
+            Assert.Equal(
+                [
+                    "Prefabs/UI/NoSuchWindow.yaml: the window's layout is missing",
+                    "Prefabs/UI/NoWindowEither.yaml: the window's layout is missing",
+                ],
+                ui.TakeErrors()
+            );
         });
 
     [Fact]

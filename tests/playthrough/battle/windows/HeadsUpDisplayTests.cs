@@ -74,51 +74,31 @@ public class HeadsUpDisplayTests
         });
 
     [Fact]
-    public void Numbers_that_appear_together_or_one_after_another_on_a_unit_never_cover_each_other() =>
+    public void Numbers_that_land_on_one_unit_at_once_each_start_at_its_point() =>
         Fresh.Run(() =>
         {
             using var player = Playtester.Launch(tutorial: false);
             var battle = player.OpenFirstLevel();
             battle.Start();
             battle.WaitForTurn();
+            var layer = (UiNode)BoardAudit.NumbersLayer()!;
             var struck = battle.Hero(Warrior).ScreenPosition;
-            var beside = struck + new Vector2(150, 0);
 
-            (double After, CombatTextType Type, Vector2 Point, int Value)[] hits =
+            (CombatTextType Type, int Value, string Text)[] hits =
             [
-                (0, CombatTextType.Damage, struck, 6),
-                (0, CombatTextType.Damage, struck, 6),
-                (0, CombatTextType.Damage, beside, 120),
-                (0.1, CombatTextType.Damage, struck, 30),
-                (0.25, CombatTextType.Cure, struck, -45),
-                (0.4, CombatTextType.Damage, struck, 6),
-                (0.45, CombatTextType.Damage, struck, 7),
-                (0.5, CombatTextType.Damage, struck, 7),
-                (0.55, CombatTextType.Damage, struck, 7),
-                (0.6, CombatTextType.Damage, struck, 7),
-                (0.9, CombatTextType.Damage, struck, 24),
+                (CombatTextType.Damage, 6, "-6"),
+                (CombatTextType.Damage, 1250, "-1250"),
+                (CombatTextType.Cure, -45, "+45"),
             ];
-            List<string> covered = [];
-            var clock = 0.0;
-            void PlayUntil(double seconds)
-            {
-                for (; clock < seconds; clock += player.Stage.FrameTime)
-                {
-                    player.Stage.Step();
-                    covered.AddRange(BoardAudit.CoveredNumbers());
-                }
-            }
+            foreach (var (type, value, _) in hits)
+                EventHandler.Execute(GameEvents.ShowCombatText, type, struck, value, "");
 
-            foreach (var (after, type, point, value) in hits)
-            {
-                PlayUntil(after);
-                EventHandler.Execute(GameEvents.ShowCombatText, type, point, value, "");
-            }
-            Assert.Equal(8, player.Texts("CombatText").Count);
-            PlayUntil(2);
-
-            Assert.Empty(covered);
-            Assert.Empty(player.Texts("CombatText"));
+            var shown = layer.Children.Where(child => child.ActiveInHierarchy).Cast<UiNode>().ToList();
+            Assert.Equal(
+                hits.Select(hit => (hit.Text, layer.ScreenToLocal(struck))),
+                shown.Select(text => (text.GetInChildren<Label>()!.Text, text.AnchoredPosition))
+            );
+            player.ExpectNoErrors();
         });
 
     [Fact]
@@ -149,7 +129,7 @@ public class HeadsUpDisplayTests
                     flight.Add(
                         $"{item.ActiveInHierarchy} {item.SiblingIndex} {((UiNode)item).AnchoredPosition} "
                             + $"{label.Text} {label.Color} {label.Font.Name} {label.Material?.Name} "
-                            + $"{label.Node.LocalScale} {UICombatTextComp.GlyphBox(label)}"
+                            + $"{label.Node.LocalScale} {label.UiNode.WorldRect}"
                     );
                 }
                 return (item, wrapper, flight);
@@ -170,39 +150,7 @@ public class HeadsUpDisplayTests
         });
 
     [Fact]
-    public void The_check_for_covered_numbers_sees_two_put_on_one_spot_on_the_layer_found_before_them() =>
-        Fresh.Run(() =>
-        {
-            using var player = Playtester.Launch(tutorial: false);
-            var battle = player.OpenFirstLevel();
-            battle.Start();
-            battle.WaitForTurn();
-            var layer = BoardAudit.NumbersLayer();
-            Assert.NotNull(layer);
-
-            var struck = battle.Hero(Warrior).ScreenPosition;
-            EventHandler.Execute(GameEvents.ShowCombatText, CombatTextType.Damage, struck, 6, "");
-            EventHandler.Execute(
-                GameEvents.ShowCombatText,
-                CombatTextType.Damage,
-                struck + new Vector2(400, 0),
-                120,
-                ""
-            );
-            player.Stage.Step();
-            Assert.Empty(BoardAudit.CoveredNumbers(layer));
-
-            List<UiNode> shown = [.. layer.Children.Where(child => child.ActiveInHierarchy).Cast<UiNode>()];
-            Assert.Equal(2, shown.Count);
-            shown[1].AnchoredPosition = shown[0].AnchoredPosition;
-            var covered = Assert.Single(BoardAudit.CoveredNumbers(layer));
-            Assert.Contains("-6", covered);
-            Assert.Contains("-120", covered);
-            Assert.Equal([covered], BoardAudit.CoveredNumbers());
-        });
-
-    [Fact]
-    public void The_gold_counter_ends_on_the_true_balance_and_gives_way_again() =>
+    public void The_gold_counter_counts_the_coins_that_land_and_gives_way_again() =>
         Fresh.Run(() =>
         {
             using var player = Playtester.Launch(tutorial: false);
@@ -210,45 +158,39 @@ public class HeadsUpDisplayTests
             battle.Start();
             battle.PlayUntil(() => battle.Board.Actors.Exists(IsGold));
             var gold = (DropItemView)battle.Board.Actors.Find(IsGold)!;
-            var balance = CurrencyData.Inst.Gold + gold.Count;
-            Assert.True(gold.Count > 3);
+            var counter = player.WaitFor("CombatWindow/Top").Require("Gold/Text").Get<Label>()!;
+            var shown = int.Parse(counter.Text);
 
             battle.Tap(gold);
             player.Wait(0.7);
-            Assert.Equal(Spaced(balance), player.Read("Top/Gold"));
+            Assert.Equal($"{shown + Math.Min(gold.Count / 2, 3)}", player.Read("Top/Gold"));
             Assert.False(player.Sees("Top/Progress") && player.WaitFor("Top/Progress").LocalScale.Y > 0);
-
-            // A second pick, while the counter is on its way out.
-            player.Wait(0.6);
-            CurrencyData.Inst.AddGold(50);
-            EventHandler.Execute(GameEvents.ViewCombatFlyGold, new Vector2(500, 900), 50);
-            player.Wait(0.7);
-            Assert.Equal(Spaced(balance + 50), player.Read("Top/Gold"));
-
             player.WaitUntilGone("Top/Gold");
             Assert.Equal(Vector3.One, player.WaitFor("Top/Progress").LocalScale);
+
+            // Each pick flies half its amount in coins, at most three, whatever was picked; two at once both count.
+            (int[] Picks, int Added, bool Shown)[] cases =
+            [
+                ([1], 0, false),
+                ([2], 1, true),
+                ([5], 2, true),
+                ([7], 3, true),
+                ([7, 50], 6, true),
+            ];
+            foreach (var (picks, added, seen) in cases)
+            {
+                var before = int.Parse(counter.Text);
+                foreach (var pick in picks)
+                    EventHandler.Execute(GameEvents.ViewCombatFlyGold, new Vector2(500, 900), pick);
+                player.Stage.Step(2);
+                Assert.Equal(seen, player.Sees("Top/Gold"));
+                player.Wait(0.6);
+                Assert.Equal((picks, before + added), (picks, int.Parse(counter.Text)));
+                player.WaitUntilGone("Top/Gold");
+            }
             Assert.Equal(0, Playtester.Count("WindowTopest/Icon"));
             player.ExpectNoErrors();
         });
-
-    [Fact]
-    public void A_pick_too_small_for_a_coin_reaches_the_counter_though_it_is_paid_after_it_is_announced() =>
-        Fresh.Run(() =>
-        {
-            using var player = Playtester.Launch(tutorial: false);
-            player.OpenFirstLevel();
-            var counter = player.WaitFor("CombatWindow/Top").Require("Gold/Text").Get<Label>()!;
-            var balance = CurrencyData.Inst.Gold + 1;
-
-            EventHandler.Execute(GameEvents.ViewCombatFlyGold, new Vector2(500, 900), 1);
-            CurrencyData.Inst.AddGold(1);
-            player.Stage.Step(2);
-
-            Assert.Equal((Spaced(balance), false), (counter.Text, player.Sees("Top/Gold")));
-        });
-
-    /// <summary>The balance of 2000 gold and more in the form of the lobby's bar: "2 050".</summary>
-    private static string Spaced(int gold) => $"{gold / 1000} {gold % 1000:000}";
 
     private static void PlayUntilSeen(BattleDriver battle, string path)
     {

@@ -69,6 +69,6 @@ public sealed class CombatSettingWindow : SettingWindow
         Bubble.Close();
 
         UIManager.HideWindow(UIType.CombatWindow);
-        UIManager.ShowWindow<CombatFailWindow>(UIType.CombatFailWindow);
+        NeededWindow.Show<CombatFailWindow>(UIType.CombatFailWindow);
     }
 }

@@ -38,7 +38,7 @@ public sealed class ReviveWindow : LangWindow
 
         (mItemId, mPrice) = ChoosePrice();
         mPriceIcon.SetSpriteAtNativeSize("Items/" + ItemTable.dicRows[mItemId].Icon);
-        mPriceText.Text = CurrencyData.Format(mPrice);
+        mPriceText.Text = mPrice.ToString();
     }
 
     /// <summary>The first price that the player can pay, or else the last.</summary>

@@ -13,7 +13,7 @@ public sealed class CombatStatisticsItem : WObject
     public void SetContent(int heroTabId, long value)
     {
         Show();
-        mValue.Text = CurrencyData.Format(value);
+        mValue.Text = value.ToString();
         Layout.RebuildNow(mValueBox);
         mIcon.SetPortrait(HeroTable.dicRows[heroTabId]);
     }

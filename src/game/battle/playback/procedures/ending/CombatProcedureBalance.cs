@@ -37,7 +37,7 @@ public sealed class CombatProcedureBalance : CombatProcedure
     private static void ShowDefeat()
     {
         Player.Audio(AudioType.failed);
-        UIManager.ShowWindow<CombatFailWindow>(UIType.CombatFailWindow);
+        NeededWindow.Show<CombatFailWindow>(UIType.CombatFailWindow);
         EventHandler.Execute(GameEvents.ViewCombatBalance);
         LogEvent.BattleFail("all_die");
     }
@@ -61,6 +61,7 @@ public sealed class CombatProcedureBalance : CombatProcedure
             windows.Add(() => Player.Audio(AudioType.battle_finish));
             windows.Add<HeroGetWindow>(UIType.HeroGetWindow, heroId);
         }
+        NeededWindow.Expect(UIType.CombatWinWindow);
         windows.Add(() => Player.Audio(AudioType.victory));
         windows.Add<CombatWinWindow>(UIType.CombatWinWindow, mStar);
         windows.Do();
