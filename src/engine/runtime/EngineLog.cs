@@ -20,7 +20,9 @@ public static class EngineLog
     public static event Action<LogMessage>? Message;
 
     /// <summary>Standard error, because standard output belongs to the native host.</summary>
+#pragma warning disable RS0030 // The one place outside the desktop program that names standard error: the log's default.
     public static TextWriter Output { get; set; } = Console.Error;
+#pragma warning restore RS0030
 
     /// <summary>
     /// The least grave message that <see cref="Output"/> is given. Every message is raised all the same, and so reaches
