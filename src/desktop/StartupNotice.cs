@@ -1,6 +1,5 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using System.Text;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;

@@ -100,7 +100,7 @@ internal sealed class Board
     public int Count => drawingCamera is null ? 0 : visible.Count;
 
     /// <summary>
-    /// Notes what was found last as <see cref="Draw"/> would draw it on this canvas: the camera with what holds for
+    /// Notes what was found last as <see cref="Draw(SKCanvas)"/> would draw it on this canvas: the camera with what holds for
     /// the whole frame, and each renderer with the pixels that it may touch.
     /// </summary>
     public void Note(ChangedArea area, SKCanvas canvas, ref PictureHash setting)

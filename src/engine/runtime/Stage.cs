@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Globalization;
-using System.Numerics;
 using SkiaSharp;
 
 namespace Engine;
@@ -315,7 +314,7 @@ public sealed class Stage : IDisposable
     private void RunPosted()
     {
         while (posted.TryDequeue(out var action))
-            EngineLog.Guard(action);
+            Faults.Guard(action);
     }
 
     private void TakeEvents()

@@ -69,7 +69,7 @@ internal sealed class UiSystem : IDisposable
         return fingerprint ^ Overlay.Version;
     }
 
-    /// <summary>Notes what was found last as <see cref="Draw"/> would draw it on this canvas.</summary>
+    /// <summary>Notes what was found last as <see cref="Draw(SKCanvas)"/> would draw it on this canvas.</summary>
     /// <param name="canvas">Set up for the screen, y down.</param>
     public void Note(ChangedArea area, SKCanvas canvas, ref PictureHash setting)
     {

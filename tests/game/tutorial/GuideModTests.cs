@@ -1,5 +1,3 @@
-using Varnholt.Playtest;
-
 namespace Varnholt.Tests;
 
 /// <summary>Which tutorial steps start, and which are remembered.</summary>

@@ -1,5 +1,3 @@
-using Varnholt.Playtest;
-
 namespace Varnholt.Tests;
 
 /// <summary>How the story's lines are shown and remembered.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Varnholt.Tests;
 
 /// <summary>Input at the worst moments of a battle.</summary>

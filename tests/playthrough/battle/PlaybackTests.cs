@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-
 namespace Varnholt.Tests;
 
 /// <summary>What the board shows of a round, and when.</summary>

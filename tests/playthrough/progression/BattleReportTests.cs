@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using TavrelFramework;
-using static Varnholt.Tests.WindowScript;
 
 namespace Varnholt.Tests;
 

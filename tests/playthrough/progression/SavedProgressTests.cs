@@ -43,17 +43,12 @@ public sealed class SavedProgressTests : IDisposable
     }
 
     /// <summary>
-    /// The user record's text, as anything at all: no JSON, JSON of another shape, no record, or its members with not
-    /// one value that can be read.
+    /// The user record's text cut short, with not one member that can be read, empty, or gone. Which texts salvage
+    /// nothing is the record reader's to say, and its own tests hold every shape; here the game takes the record from
+    /// the backup, keeps the damaged text aside and tells the player once.
     /// </summary>
     [Theory]
     [InlineData("{\"HeroDb\":[{\"DbId\":1,")]
-    [InlineData("[]")]
-    [InlineData("null")]
-    [InlineData("\"text\"")]
-    [InlineData("{}")]
-    [InlineData("{\"UserData\":{\"HeroDb\":[]}}")]
-    [InlineData("{\"heroes\":1,\"gold\":2}")]
     [InlineData("{\"HeroDb\":\"lost\",\"CurrencyDb\":7,\"HeroLastDbId\":[2]}")]
     [InlineData("")]
     [InlineData(null)]

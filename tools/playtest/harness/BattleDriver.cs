@@ -1,4 +1,3 @@
-using SharedLibary;
 using Varnholt.Combat;
 
 namespace Varnholt.Playtest;

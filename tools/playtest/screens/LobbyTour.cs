@@ -1,5 +1,3 @@
-using SharedLibary;
-
 namespace Varnholt.Playtest;
 
 /// <summary>The lobby's screens, as they look at the start of the campaign, in its middle and after its end.</summary>

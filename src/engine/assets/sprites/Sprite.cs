@@ -1,4 +1,3 @@
-using System.Xml;
 using SkiaSharp;
 using Svg;
 using Svg.Model;

@@ -154,7 +154,10 @@ public sealed class ClientApp : HotFixAbsClass
 
     private void ReportBadMessage(Action tellInFull)
     {
+        // A host that floods the game does so in real time, whatever the game's clock does.
+#pragma warning disable RS0030
         switch (mBadMessages.Take(Environment.TickCount64, out var heldSince))
+#pragma warning restore RS0030
         {
             case RepeatVerdict.TellInFull:
                 tellInFull();

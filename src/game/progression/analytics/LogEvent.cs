@@ -14,7 +14,10 @@ public static partial class LogEvent
 
     public static void EnterGame()
     {
+        // The event reports the player's day and time of day, which only the wall clock knows.
+#pragma warning disable RS0030
         DateTime now = DateTime.Now;
+#pragma warning restore RS0030
         string timeOfDay = now.ToString("HHmm", CultureInfo.InvariantCulture);
         Send("QD_enter_game", Map(("QD_first_enter", NoteEntry(now)), ("QD_time", timeOfDay)));
     }

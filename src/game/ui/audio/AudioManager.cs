@@ -34,7 +34,10 @@ public class AudioManager : TSingleton<AudioManager>
     /// <summary>Takes the object that every sound will be put under.</summary>
     public void Init(Node? clientApp)
     {
+        // Only a name that differs from one start to the next: no time is read from it.
+#pragma warning disable RS0030
         mAudioObjName = $"audio{DateTime.UtcNow.Ticks}";
+#pragma warning restore RS0030
         mClientApp = clientApp;
     }
 

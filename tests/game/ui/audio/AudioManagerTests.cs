@@ -1,5 +1,3 @@
-using SharedLibary;
-using Varnholt.Playtest;
 using Channel = SharedLibary.AudioManager.AudioType;
 
 namespace Varnholt.Tests;

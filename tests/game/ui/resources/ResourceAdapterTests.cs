@@ -1,6 +1,5 @@
 using System.IO.Compression;
 using SharedLibary;
-using Varnholt.Playtest;
 
 namespace Varnholt.Tests;
 

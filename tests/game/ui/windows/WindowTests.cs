@@ -1,5 +1,4 @@
 using SharedLibary;
-using Varnholt.Playtest;
 
 namespace Varnholt.Tests;
 

@@ -1,5 +1,3 @@
-using static Varnholt.Tests.WindowScript;
-
 namespace Varnholt.Tests;
 
 /// <summary>The battle's settings and revive windows.</summary>

@@ -1,5 +1,3 @@
-using static Varnholt.Tests.WindowScript;
-
 namespace Varnholt.Tests;
 
 /// <summary>Deploying heroes from the strip, and taking them back.</summary>

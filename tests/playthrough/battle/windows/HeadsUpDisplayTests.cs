@@ -1,5 +1,4 @@
 using SharedLibary;
-using static Varnholt.Tests.WindowScript;
 
 namespace Varnholt.Tests;
 
