@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SDL;
 using static SDL.SDL3;
 
@@ -7,7 +6,6 @@ namespace Varnholt.Desktop;
 /// <summary>The engine's platform on a desktop: an SDL window, its events and the default sound device.</summary>
 public sealed class DesktopPlatform : IPlatform, IDisposable
 {
-    private readonly long start = Stopwatch.GetTimestamp();
     private AudioDevice? audio;
 
     /// <exception cref="StartupException">There is no display.</exception>
@@ -18,7 +16,9 @@ public sealed class DesktopPlatform : IPlatform, IDisposable
     }
 
     public GameWindow Window { get; }
-    public double Clock => Stopwatch.GetElapsedTime(start).TotalSeconds;
+
+    /// <summary>The moment at which the picture of the frame being stepped is expected to show.</summary>
+    public double Clock => Window.Pacer.PictureTime;
     public int Seed { get; init; } = (int)DateTime.UtcNow.Ticks;
     public string PackageFolder { get; } = Engine.PackageFolder.OfProgram;
 
@@ -82,18 +82,21 @@ public sealed class DesktopPlatform : IPlatform, IDisposable
                 raw.wheel.mouse_y,
                 raw.wheel.y
             ),
-            SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED => Redraw(new(PlatformEventKind.FocusGained)),
-            SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST => new(PlatformEventKind.FocusLost),
+            SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED => Redraw(SetFocused(true)),
+            SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST => SetFocused(false),
+            SDL_EventType.SDL_EVENT_WINDOW_OCCLUDED => SetOccluded(true),
+            SDL_EventType.SDL_EVENT_WINDOW_HIDDEN => SetHidden(true),
+            SDL_EventType.SDL_EVENT_WINDOW_SHOWN => Redraw(SetHidden(false)),
+            SDL_EventType.SDL_EVENT_WINDOW_EXPOSED => Redraw(SetOccluded(false)),
+            SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED or SDL_EventType.SDL_EVENT_DISPLAY_CURRENT_MODE_CHANGED =>
+                Redraw(FollowDisplay()),
             SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED => SetMinimised(true),
             SDL_EventType.SDL_EVENT_WINDOW_RESTORED
             or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED when Window.IsMinimised => Redraw(SetMinimised(false)),
-            SDL_EventType.SDL_EVENT_WINDOW_SHOWN
-            or SDL_EventType.SDL_EVENT_WINDOW_EXPOSED
-            or SDL_EventType.SDL_EVENT_WINDOW_RESTORED
+            SDL_EventType.SDL_EVENT_WINDOW_RESTORED
             or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
             or SDL_EventType.SDL_EVENT_WINDOW_RESIZED
             or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
-            or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED
             or SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN
             or SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN => Redraw(null),
             SDL_EventType.SDL_EVENT_QUIT => new(PlatformEventKind.Quit),
@@ -109,6 +112,30 @@ public sealed class DesktopPlatform : IPlatform, IDisposable
 
     private PlatformEvent Pointer(PlatformEventKind kind, float x, float y, float wheel = 0) =>
         new(kind, Window.ToScreen(new Vector2(x, y)), wheel);
+
+    private PlatformEvent SetFocused(bool focused)
+    {
+        Window.IsFocused = focused;
+        return new PlatformEvent(focused ? PlatformEventKind.FocusGained : PlatformEventKind.FocusLost);
+    }
+
+    private PlatformEvent? SetOccluded(bool occluded)
+    {
+        Window.IsOccluded = occluded;
+        return null;
+    }
+
+    private PlatformEvent? SetHidden(bool hidden)
+    {
+        Window.IsHidden = hidden;
+        return null;
+    }
+
+    private PlatformEvent? FollowDisplay()
+    {
+        Window.FollowDisplay();
+        return null;
+    }
 
     private PlatformEvent SetMinimised(bool minimised)
     {

@@ -33,18 +33,18 @@ try
 
     Startup.PrepareInBackground();
     Startup.Launch();
-    var pacer = new FramePacer();
     // A native host that closes its end of standard input has let the game go, as a signal would.
     while (!stage.QuitRequested && !signals.Received && !platform.NativeHost.HasHungUp)
     {
         stage.Step();
-        if (platform.Window.Present(stage) && icon is { IsCompleted: true })
+        var presented = platform.Window.Present(stage);
+        if (presented && icon is { IsCompleted: true })
         {
             if (icon.Result is { } picture)
                 platform.Window.SetIcon(picture);
             icon = null;
         }
-        pacer.WaitForNextFrame(stage.TargetFrameRate);
+        platform.Window.Pacer.EndFrame(presented, stage.TargetFrameRate);
     }
     signals.TakeUp();
     return 0;

@@ -22,6 +22,12 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>Has the window draw every frame, whether or not anything changed, as a measure to compare with.</summary>
     public const string DrawEveryFrameSwitch = "--draw-every-frame";
 
+    /// <summary>
+    /// How often ambient motion is drawn while another window has the focus: the player may glance at it, and
+    /// a few frames a second are enough for that.
+    /// </summary>
+    public const int UnfocusedAmbientFrameRate = 4;
+
     private const int PreferredHeight = 960;
     private const int LeastHeight = 320;
 
@@ -30,6 +36,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     private bool hasShownAFrame;
     private bool isStale = true;
     private SKSizeI shownSize;
+    private int? focusedAmbientFrameRate;
 
     /// <exception cref="StartupException">There is no display.</exception>
     internal GameWindow()
@@ -53,9 +60,25 @@ public sealed unsafe partial class GameWindow : IDisposable
             surface = new RasterSurface(window);
         }
         SDL_SetWindowMinimumSize(window, WidthFor(LeastHeight), LeastHeight);
+        X11Coverage.Watch(window);
+        Display = new SdlFrameDisplay(window, surface is GlSurface);
+        Pacer = new FramePacer(Display);
     }
 
+    /// <summary>Decides when frames run, from the display that the window is on.</summary>
+    public FramePacer Pacer { get; }
+
+    internal SdlFrameDisplay Display { get; }
+
     internal bool IsMinimised { get; set; }
+
+    /// <summary>Covered whole by other windows, or not shown: nobody can see what it would draw.</summary>
+    internal bool IsOccluded { get; set; }
+
+    internal bool IsHidden { get; set; }
+
+    // A window is given the focus when it is shown; where nothing manages windows, no event says so.
+    internal bool IsFocused { get; set; } = true;
 
     /// <summary>Draws every frame, even when the window shows what the stage looks like already.</summary>
     public bool DrawsEveryFrame { get; set; }
@@ -91,8 +114,11 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <returns>Whether a frame was drawn.</returns>
     public bool Present(Stage stage)
     {
+        FollowFocus(stage);
+        if (IsMinimised || IsOccluded || IsHidden || X11Coverage.IsCovered)
+            return false;
         var size = PixelSize();
-        if (IsMinimised || !MustDraw(stage, size) || surface.BeginFrame(size) is not { } canvas)
+        if (!MustDraw(stage, size) || surface.BeginFrame(size) is not { } canvas)
             return false;
         Draw(stage, canvas, size);
         surface.EndFrame();
@@ -113,6 +139,13 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         surface.Dispose();
         SDL_DestroyWindow(window);
+    }
+
+    /// <summary>The window may be on another display, or its display at another rate.</summary>
+    internal void FollowDisplay()
+    {
+        Display.Reread();
+        Pacer.FollowDisplay();
     }
 
     /// <summary>From the window's own coordinates, which need not be pixels, to the game's screen.</summary>
@@ -169,6 +202,21 @@ public sealed unsafe partial class GameWindow : IDisposable
     }
 
     private static int WidthFor(int height) => height * Screen.Width / Screen.Height;
+
+    // Only the endless motion slows down: whatever else changes is drawn at once, focus or not.
+    private void FollowFocus(Stage stage)
+    {
+        if (!IsFocused && focusedAmbientFrameRate is null)
+        {
+            focusedAmbientFrameRate = stage.AmbientFrameRate;
+            stage.AmbientFrameRate = Math.Min(stage.AmbientFrameRate, UnfocusedAmbientFrameRate);
+        }
+        else if (IsFocused && focusedAmbientFrameRate is { } rate)
+        {
+            stage.AmbientFrameRate = rate;
+            focusedAmbientFrameRate = null;
+        }
+    }
 
     private bool MustDraw(Stage stage, SKSizeI size) =>
         DrawsEveryFrame || isStale || size != shownSize || stage.LooksChangedSinceDrawn() || surface.HasWorkPending;

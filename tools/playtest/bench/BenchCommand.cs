@@ -71,6 +71,11 @@ internal static class BenchCommand
             );
         }
 
+        if (readings.Contains(Figure.PacingUneven))
+            Console.WriteLine();
+        foreach (var rate in readings[Figure.PacingUneven])
+            Console.WriteLine(rate.Where);
+
         var budgeted = verdicts.FindAll(row => row.Budget.Most is not null);
         // A ratio that a whole run, or a run of the trials that give its game's figure and the floor, should have
         // measured and did not is a miss, and not a ratio left out.

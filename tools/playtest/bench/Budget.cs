@@ -22,6 +22,8 @@ internal sealed record Budget(Figure Figure, string Title, double? Most, string 
         new(Figure.FloodMemory, "resident memory, peak under a flood", 400, "MB"),
         new(Figure.FloodLog, "log folder after a flood", 2048, "kB"),
         new(Figure.FloodExit, "SIGTERM to exit under a flood", 1000, "ms"),
+        new(Figure.PacingUneven, "pictures that stay uneven, any display rate", 0.5, "%"),
+        new(Figure.PacingJudder, "judder, RMS, any display rate", 1, "ms"),
     ];
 
     public bool IsMetBy(Reading? reading) => Most is null || reading?.Value <= Most;

@@ -20,6 +20,8 @@ internal enum Figure
     FloodMemory,
     FloodLog,
     FloodExit,
+    PacingUneven,
+    PacingJudder,
     FloorMedianFrame,
     FloorSlowFrame,
     FloorMemory,

@@ -34,5 +34,6 @@ internal static class Trials
             ["open-levels"] = OpeningTrial.EnterEveryLevel,
             ["memory"] = MemoryTrial.Run,
             ["flood"] = FloodTrial.Run,
+            ["pacing"] = PacingTrial.Run,
         };
 }

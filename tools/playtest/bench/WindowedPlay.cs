@@ -15,7 +15,6 @@ internal readonly record struct FrameCost(double Step, double Whole, long Alloca
 internal sealed class WindowedPlay : IDisposable
 {
     private readonly DesktopPlatform desktop = new();
-    private readonly FramePacer pacer = new();
     private HeadlessPlatform platform = null!;
     private bool isSounding;
 
@@ -92,7 +91,7 @@ internal sealed class WindowedPlay : IDisposable
 
         FrameEnded?.Invoke(new FrameCost(step.TotalMilliseconds, whole.TotalMilliseconds, allocated));
         if (IsLoading || IsPaced)
-            pacer.WaitForNextFrame(stage.TargetFrameRate);
+            desktop.Window.Pacer.WaitOnOwnClock(stage.TargetFrameRate);
     }
 
     private void TendDevices()

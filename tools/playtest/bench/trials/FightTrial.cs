@@ -58,6 +58,22 @@ internal static class FightTrial
         return [.. readings, .. stretches];
     }
 
+    /// <summary>How long each frame of the fight's playback takes in the window, stepped and drawn, in milliseconds.</summary>
+    public static List<double> PlaybackFrameTimes()
+    {
+        using var play = new WindowedPlay();
+        using var player = Lobby.Enter(Save);
+        var battle = BattleDriver.Enter(player, DensestLevel.ID);
+        List<double> frames = [];
+        play.FrameEnded += cost =>
+        {
+            if (CombatMod.Inst.IsPlaying)
+                frames.Add(cost.Whole);
+        };
+        new Captain(battle).Fight(DensestLevel, new Tactician(DensestLevel));
+        return frames;
+    }
+
     public static IEnumerable<Reading> TimeRounds()
     {
         var user = Save[SharedLibary.PrefsManager.Singleton.GetKey<UserDB.DBData>("UserData")];
