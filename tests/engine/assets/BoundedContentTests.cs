@@ -137,6 +137,16 @@ public sealed class BoundedContentTests : ContentTest
                     + $"<g>{string.Concat(Enumerable.Repeat("<rect width='8' height='8' filter='url(#f)'/>", 7))}</g></svg>",
                 "imaged.svg:3:2: the picture draws more than 100000 elements"
             },
+            // A marker is drawn again at each point of a line; here the group passes it on.
+            {
+                "markers.svg",
+                "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'>\n<marker id='m'>"
+                    + string.Concat(Enumerable.Repeat("<circle r='4'/>", 100))
+                    + "</marker>\n<g marker-mid='url(#m)'><polyline points='"
+                    + string.Join(' ', Enumerable.Range(0, 2000).Select(point => $"{point % 8},{point % 5}"))
+                    + "'/></g></svg>",
+                "markers.svg:3:26: the picture draws more than 100000 elements"
+            },
             // A picture written into another is drawn whole for each use of it.
             {
                 "embedded.svg",

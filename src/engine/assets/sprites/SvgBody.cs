@@ -175,8 +175,19 @@ internal static partial class SvgBody
         private long costliestFilter = -1;
         private string? lastElement;
 
-        public void ReadText(string text) =>
-            styledFilters |= lastElement == "style" && text.Contains("filter", StringComparison.OrdinalIgnoreCase);
+        // A marker is drawn again at each point of each line that names it, or that inherits it from a group or a
+        // style sheet: where any element names one, each line is taken to carry the costliest at every point.
+        private readonly HashSet<int> markers = [];
+        private bool markersNamed;
+        private Weight? costliestMarker;
+
+        public void ReadText(string text)
+        {
+            if (lastElement != "style")
+                return;
+            styledFilters |= text.Contains("filter", StringComparison.OrdinalIgnoreCase);
+            markersNamed |= text.Contains("marker", StringComparison.OrdinalIgnoreCase);
+        }
 
         public void Add(XmlReader reader, Weight embedded)
         {
@@ -199,10 +210,20 @@ internal static partial class SvgBody
                     Filter = FilterNamed(reader),
                     Passes = Passes(reader) + embedded.Cost,
                     Drawable = Shapes.Contains(name) || name == "g",
+                    Points = name switch
+                    {
+                        "path" => NumbersIn(reader.GetAttribute("d")),
+                        "polyline" or "polygon" => NumbersIn(reader.GetAttribute("points")),
+                        "line" => 2,
+                        _ => 0,
+                    },
                 }
             );
             if (name == "filter")
                 filters.Add(index);
+            if (name == "marker")
+                markers.Add(index);
+            markersNamed |= NamesMarker(reader);
             if (reader.GetAttribute("id") is { } own)
                 byId.TryAdd(own, index);
             lastElement = name;
@@ -264,6 +285,54 @@ internal static partial class SvgBody
             return new Weight(elements[0].Pixels, elements[0].Drawn, elements[0].Cost);
         }
 
+        private static bool NamesMarker(XmlReader reader)
+        {
+            if (!reader.MoveToFirstAttribute())
+                return false;
+            var named = false;
+            do named |=
+                reader.LocalName.StartsWith("marker", StringComparison.Ordinal)
+                || reader.LocalName == "style" && reader.Value.Contains("marker", StringComparison.OrdinalIgnoreCase);
+            while (!named && reader.MoveToNextAttribute());
+            reader.MoveToElement();
+            return named;
+        }
+
+        /// <summary>
+        /// At least as many as the points of a line: each takes one number or more, or a letter that closes it.
+        /// </summary>
+        private static long NumbersIn(string? data)
+        {
+            var (numbers, inDigits) = (0L, false);
+            foreach (var letter in data ?? "")
+            {
+                var digit = char.IsAsciiDigit(letter);
+                if ((digit && !inDigits) || letter is 'z' or 'Z')
+                    numbers++;
+                inDigits = digit;
+            }
+            return numbers;
+        }
+
+        private Weight CostliestMarker(int depth, int drawer, string file)
+        {
+            if (costliestMarker is { } known)
+                return known;
+            var costliest = new Weight(0, 0, 0);
+            foreach (var marker in markers.Where(marker => elements[marker].Height != BeingWalked))
+            {
+                Height(marker, depth, drawer, file);
+                var drawn = elements[marker];
+                costliest = new Weight(
+                    Math.Max(costliest.Pixels, drawn.Pixels),
+                    Math.Max(costliest.Drawn, drawn.Drawn),
+                    Math.Max(costliest.Cost, drawn.Cost)
+                );
+            }
+            costliestMarker = costliest;
+            return costliest;
+        }
+
         private long CostliestFilter(int depth, int drawer, string file)
         {
             if (costliestFilter < 0)
@@ -303,7 +372,7 @@ internal static partial class SvgBody
                 drawn += elements[child].Drawn;
                 pixels += elements[child].Pixels;
                 // A filter, and what is defined for later, draw nothing where they stand, only where they are named.
-                if (!filters.Contains(child) && element.Name != "defs")
+                if (!filters.Contains(child) && !markers.Contains(child) && element.Name != "defs")
                     cost += elements[child].Cost;
             }
             if (element.Target is { } id && byId.TryGetValue(id, out var target))
@@ -323,6 +392,13 @@ internal static partial class SvgBody
             }
             else if (styledFilters && element.Drawable)
                 cost += CostliestFilter(depth + 1, index, file);
+            if (markersNamed && element.Points > 0)
+            {
+                var marker = CostliestMarker(depth + 1, index, file);
+                drawn += element.Points * marker.Drawn;
+                pixels += element.Points * marker.Pixels;
+                cost += element.Points * marker.Cost;
+            }
             if (cost > MostFilterPasses)
                 throw new ContentException(
                     file,
@@ -374,6 +450,9 @@ internal static partial class SvgBody
 
             /// <summary>What it costs as an effect of a filter.</summary>
             public long Passes { get; init; }
+
+            /// <summary>As many as its points, or more: where a marker would be drawn, for a line.</summary>
+            public long Points { get; init; }
 
             /// <summary>Whether a style sheet can set a filter on it.</summary>
             public bool Drawable { get; init; }
