@@ -147,6 +147,25 @@ public sealed class BoundedContentTests : ContentTest
                     + "'/></g></svg>",
                 "markers.svg:3:26: the picture draws more than 100000 elements"
             },
+            // A mask or a clip is drawn again for each element that it is set on.
+            {
+                "masks.svg",
+                "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'>\n<mask id='k'>"
+                    + string.Concat(Enumerable.Repeat("<circle r='4'/>", 400))
+                    + "</mask>\n<g>"
+                    + string.Concat(Enumerable.Repeat("<rect width='8' height='8' style='mask: url(#k)'/>", 300))
+                    + "</g></svg>",
+                "masks.svg:3:2: the picture draws more than 100000 elements"
+            },
+            {
+                "clips.svg",
+                "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'>\n<style>rect { clip-path: url(#k) }</style><clipPath id='k'>"
+                    + string.Concat(Enumerable.Repeat("<circle r='4'/>", 400))
+                    + "</clipPath>\n<g>"
+                    + string.Concat(Enumerable.Repeat("<rect width='8' height='8'/>", 300))
+                    + "</g></svg>",
+                "clips.svg:3:2: the picture draws more than 100000 elements"
+            },
             // A picture written into another is drawn whole for each use of it.
             {
                 "embedded.svg",

@@ -170,6 +170,11 @@ internal static partial class SvgBody
         private readonly Dictionary<string, int> byId = [];
         private readonly HashSet<int> filters = [];
 
+        // A mask or a clip is drawn again for each element that names it.
+        private readonly HashSet<int> masks = [];
+        private bool styledMasks;
+        private Weight? costliestMask;
+
         // A style sheet can set a filter on elements that name none; then each is taken to carry the costliest.
         private bool styledFilters;
         private long costliestFilter = -1;
@@ -187,6 +192,9 @@ internal static partial class SvgBody
                 return;
             styledFilters |= text.Contains("filter", StringComparison.OrdinalIgnoreCase);
             markersNamed |= text.Contains("marker", StringComparison.OrdinalIgnoreCase);
+            styledMasks |=
+                text.Contains("mask", StringComparison.OrdinalIgnoreCase)
+                || text.Contains("clip-path", StringComparison.OrdinalIgnoreCase);
         }
 
         public void Add(XmlReader reader, Weight embedded)
@@ -207,7 +215,9 @@ internal static partial class SvgBody
                 {
                     Embedded = embedded.Drawn,
                     Name = name,
-                    Filter = FilterNamed(reader),
+                    Filter = Named(reader, "filter"),
+                    Mask = Named(reader, "mask"),
+                    Clip = Named(reader, "clip-path"),
                     Passes = Passes(reader) + embedded.Cost,
                     Drawable = Shapes.Contains(name) || name == "g",
                     Points = name switch
@@ -221,6 +231,8 @@ internal static partial class SvgBody
             );
             if (name == "filter")
                 filters.Add(index);
+            if (name is "mask" or "clipPath")
+                masks.Add(index);
             if (name == "marker")
                 markers.Add(index);
             markersNamed |= NamesMarker(reader);
@@ -229,14 +241,26 @@ internal static partial class SvgBody
             lastElement = name;
         }
 
-        private static string? FilterNamed(XmlReader reader)
+        /// <summary>The id of the element that the property names, in its attribute or its style.</summary>
+        private static string? Named(XmlReader reader, string property)
         {
-            var named = reader.GetAttribute("filter");
+            var named = reader.GetAttribute(property);
             if (named is null && reader.GetAttribute("style") is { } style)
-                named = FilterInStyle().Match(style) is { Success: true } found ? found.Groups[1].Value : null;
+                named = Property(style, property);
             return named is null ? null
-                : FilterReference().Match(named) is { Success: true } url ? url.Groups[1].Value
+                : Reference().Match(named) is { Success: true } url ? url.Groups[1].Value
                 : null;
+        }
+
+        private static string? Property(string style, string property)
+        {
+            foreach (var declaration in style.Split(';'))
+                if (
+                    declaration.Split(':', 2) is [var name, var value]
+                    && name.Trim().Equals(property, StringComparison.OrdinalIgnoreCase)
+                )
+                    return value;
+            return null;
         }
 
         /// <summary>What an effect costs, in passes of a blur over the whole screen; 0 for anything else.</summary>
@@ -281,6 +305,14 @@ internal static partial class SvgBody
         {
             if (elements.Count == 0)
                 return default;
+            // What a style sheet may set is weighed first, so that elements inside a mask, a marker or a filter,
+            // weighed while it is, count without it rather than have it count as nothing everywhere.
+            if (styledFilters)
+                CostliestFilter(1, 0, file);
+            if (styledMasks)
+                CostliestMask(1, 0, file);
+            if (markersNamed)
+                CostliestMarker(1, 0, file);
             Height(0, 1, 0, file);
             return new Weight(elements[0].Pixels, elements[0].Drawn, elements[0].Cost);
         }
@@ -314,22 +346,25 @@ internal static partial class SvgBody
             return numbers;
         }
 
-        private Weight CostliestMarker(int depth, int drawer, string file)
+        private Weight CostliestMarker(int depth, int drawer, string file) =>
+            costliestMarker ??= Costliest(markers, depth, drawer, file);
+
+        private Weight CostliestMask(int depth, int drawer, string file) =>
+            costliestMask ??= Costliest(masks, depth, drawer, file);
+
+        private Weight Costliest(IEnumerable<int> candidates, int depth, int drawer, string file)
         {
-            if (costliestMarker is { } known)
-                return known;
             var costliest = new Weight(0, 0, 0);
-            foreach (var marker in markers.Where(marker => elements[marker].Height != BeingWalked))
+            foreach (var candidate in candidates.Where(candidate => elements[candidate].Height != BeingWalked))
             {
-                Height(marker, depth, drawer, file);
-                var drawn = elements[marker];
+                Height(candidate, depth, drawer, file);
+                var drawn = elements[candidate];
                 costliest = new Weight(
                     Math.Max(costliest.Pixels, drawn.Pixels),
                     Math.Max(costliest.Drawn, drawn.Drawn),
                     Math.Max(costliest.Cost, drawn.Cost)
                 );
             }
-            costliestMarker = costliest;
             return costliest;
         }
 
@@ -372,7 +407,12 @@ internal static partial class SvgBody
                 drawn += elements[child].Drawn;
                 pixels += elements[child].Pixels;
                 // A filter, and what is defined for later, draw nothing where they stand, only where they are named.
-                if (!filters.Contains(child) && !markers.Contains(child) && element.Name != "defs")
+                if (
+                    !filters.Contains(child)
+                    && !markers.Contains(child)
+                    && !masks.Contains(child)
+                    && element.Name != "defs"
+                )
                     cost += elements[child].Cost;
             }
             if (element.Target is { } id && byId.TryGetValue(id, out var target))
@@ -392,6 +432,21 @@ internal static partial class SvgBody
             }
             else if (styledFilters && element.Drawable)
                 cost += CostliestFilter(depth + 1, index, file);
+            foreach (var reference in (string?[])[element.Mask, element.Clip])
+                if (reference is not null && byId.TryGetValue(reference, out var mask) && mask != index)
+                {
+                    height = Math.Max(height, 1 + Height(mask, depth + 1, index, file));
+                    drawn += elements[mask].Drawn;
+                    pixels += elements[mask].Pixels;
+                    cost += elements[mask].Cost;
+                }
+            if (styledMasks && element.Drawable)
+            {
+                var mask = CostliestMask(depth + 1, index, file);
+                drawn += mask.Drawn;
+                pixels += mask.Pixels;
+                cost += mask.Cost;
+            }
             if (markersNamed && element.Points > 0)
             {
                 var marker = CostliestMarker(depth + 1, index, file);
@@ -448,6 +503,11 @@ internal static partial class SvgBody
             /// <summary>The filter that it names, by its id.</summary>
             public string? Filter { get; init; }
 
+            /// <summary>The mask and the clip that it names, by their ids.</summary>
+            public string? Mask { get; init; }
+
+            public string? Clip { get; init; }
+
             /// <summary>What it costs as an effect of a filter.</summary>
             public long Passes { get; init; }
 
@@ -465,11 +525,8 @@ internal static partial class SvgBody
     /// <summary>What drawing a picture or a part of it takes: images decoded, elements drawn, passes of filters.</summary>
     private readonly record struct Weight(long Pixels, long Drawn, long Cost);
 
-    [GeneratedRegex(@"filter\s*:\s*([^;]*)", RegexOptions.IgnoreCase)]
-    private static partial Regex FilterInStyle();
-
     [GeneratedRegex(@"url\(\s*['""]?#([^'"")\s]+)", RegexOptions.IgnoreCase)]
-    private static partial Regex FilterReference();
+    private static partial Regex Reference();
 
     /// <summary>The reader's own words, without the place that it puts after them.</summary>
     public static string Sentence(XmlException error)
