@@ -7,7 +7,9 @@ internal static class WindowIcon
 
     /// <summary>The icon, drawn at its own size on a worker thread; null when it is missing or faulty.</summary>
     public static Task<SkiaSharp.SKImage?> DrawInBackground() =>
-        Task.Run(() => Load() is { } icon ? icon.ImageFor(icon.Size) : null);
+        Task.Run(() =>
+            Load() is { } icon ? icon.RasteriseAlone(new SkiaSharp.SKSizeI((int)icon.Width, (int)icon.Height)) : null
+        );
 
     /// <summary>The icon's picture; null when it is missing or faulty, which costs the window only its icon.</summary>
     private static Sprite? Load()

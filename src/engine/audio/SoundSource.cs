@@ -30,6 +30,12 @@ public sealed class SoundSource : Component
         }
     }
 
+    /// <summary>
+    /// Whether a clip that could not be heard at once keeps its time in silence, rather than being heard late. It is
+    /// made ready for its next playing all the same.
+    /// </summary>
+    public bool SilentIfLate { get; set; }
+
     public bool IsPlaying => silentEnd is { } end ? Loop || Now < end : voice is { HasEnded: false };
 
     private double Now => Node.Stage.Clock.RealNow;
@@ -41,7 +47,12 @@ public sealed class SoundSource : Component
         if (Clip is null || !IsRunning)
             return;
 
-        if (Node.Stage.Mixer.HasDevice)
+        if (SilentIfLate && !Clip.IsPrepared)
+        {
+            _ = Clip.Prepare();
+            silentEnd = Now + Clip.Length;
+        }
+        else if (Node.Stage.Mixer.HasDevice)
         {
             voice = new Voice(Clip) { Volume = Volume, Loop = Loop };
             Node.Stage.Mixer.Add(voice);

@@ -75,6 +75,22 @@ public static class EngineLog
     public static void Stop(ContentException fault)
     {
         ContentError(fault);
+        Show(fault);
+    }
+
+    /// <summary>
+    /// Logs the exception entry that reports a content fault, in place of the fault's own error line, and has the
+    /// fault shown to the player.
+    /// </summary>
+    public static void Stop(ContentException fault, Exception report)
+    {
+        Stage.CurrentOrNull?.Content.FaultsLogged.TryAdd(fault.Message, 0);
+        Exception(report);
+        Show(fault);
+    }
+
+    private static void Show(ContentException fault)
+    {
         if (Stage.CurrentOrNull is not { } stage)
             return;
         if (stage.IsOnMainThread)

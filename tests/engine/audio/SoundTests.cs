@@ -91,11 +91,32 @@ public class SoundTests : StageTest
         Assert.Equal([0.25f, 0.5f], heard);
     }
 
+    [Fact]
+    public void A_clip_still_being_made_that_must_not_be_late_keeps_its_time_in_silence_and_is_heard_the_next_time()
+    {
+        Stage.Platform.HasSoundDevice = true;
+        using var finish = new ManualResetEventSlim();
+        var clip = new SoundClip(0.5f, () => finish.Wait(TimeSpan.FromSeconds(10)) ? [0.25f, 0.5f] : []);
+        Play(Level(0));
+        var source = Play(clip, silentIfLate: true);
+        finish.Set();
+
+        Assert.True(SpinWait.SpinUntil(() => clip.IsPrepared, TimeSpan.FromSeconds(10)));
+        Assert.Equal([0f, 0f], Listen(frames: 1));
+        Stage.StepFor(0.45);
+        Assert.True(source.IsPlaying);
+        Stage.StepFor(0.1);
+        Assert.False(source.IsPlaying);
+
+        source.Play();
+        Assert.Equal([0.25f, 0.5f], Listen(frames: 1));
+    }
+
     private static SoundClip Level(float level) => new([.. Enumerable.Repeat(level, 2 * Rate)]);
 
-    private static SoundSource Play(SoundClip clip)
+    private static SoundSource Play(SoundClip clip, bool silentIfLate = false)
     {
-        var source = new Node("sound").Add(new SoundSource { Clip = clip });
+        var source = new Node("sound").Add(new SoundSource { Clip = clip, SilentIfLate = silentIfLate });
         source.Play();
         return source;
     }

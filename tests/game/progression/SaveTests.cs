@@ -99,6 +99,43 @@ public class SaveTests : ProgressTest
     }
 
     [Fact]
+    public void Progress_without_lists_of_chapters_and_levels_is_read_as_it_stands_and_played_on()
+    {
+        const string stored = """
+            {"HeroDb":[{"DbId":1,"TabId":100100,"Level":1,"SkillId":100100,"PassiveSkills":null,"ForChoiceSkills":null}],
+            "ChapterDb":{"CurLevel":100100,"Chapters":null,"Levels":null},"SeatDb":null,"ItemDb":null,
+            "CurrencyDb":{"Gold":5,"Diamond":0},"FuncUnlockDb":{"StandButton":false},"HeroLastDbId":1}
+            """;
+        Start(stored.ReplaceLineEndings(""));
+
+        Assert.Equal(stored.ReplaceLineEndings(""), Preferences.GetText(UserKey));
+        Assert.Equal("", Preferences.GetText(UserKey + ".damaged-1"));
+        Assert.Empty(Warnings);
+        var chapters = ChapterData.Inst;
+        Assert.Null(chapters.Get(100100));
+        Assert.Equal(
+            (0, false, 0, 0),
+            (
+                chapters.GetLevelStar(100100),
+                chapters.IsPass(100100),
+                chapters.GetChallengeCount(100100),
+                chapters.GetCurChapterStar(1)
+            )
+        );
+
+        chapters.OnEnter(100100);
+        chapters.OnVictory(star: 2);
+        Assert.True(chapters.UpdateChapterBox(1, 0));
+
+        Assert.Contains(
+            """
+            "ChapterDb":{"CurLevel":100200,"Chapters":[{"ID":1,"StarCount":2,"BoxStatus":[1,0,0]}],"Levels":[{"ID":100100,"StarCount":2,"ChallengeCount":1}]}
+            """,
+            Written()
+        );
+    }
+
+    [Fact]
     public void Progress_that_the_levels_still_record_is_won_back()
     {
         Start(

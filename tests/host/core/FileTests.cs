@@ -8,6 +8,7 @@ public sealed class FileTests : IDisposable
 
     public void Dispose()
     {
+        LogUtils.outPutStackTrace = true;
         LogUtils.Clear();
         log.Dispose();
         stage.Dispose();
@@ -99,6 +100,46 @@ public sealed class FileTests : IDisposable
 
         Assert.Equal(2, log.Lines.Count);
         Assert.Single(log.Output.ToString().Split('\n'), line => line.StartsWith("FAULT/"));
+    }
+
+    [Theory]
+    [InlineData(true, "\n\n")] // the stack that a plain message lacks still has its line break
+    [InlineData(false, "\n")]
+    public void A_log_entry_ends_with_its_stack_and_a_line_break_while_stacks_are_kept(bool stacks, string ending)
+    {
+        LogUtils.outPutStackTrace = stacks;
+        LogUtils.Init(null);
+
+        LogUtils.Log("plain");
+
+        Assert.Matches(
+            $@"^[^\n]+ \[Log\] D/\[ClientLog\]:[^\n]+:plain{ending}$",
+            File.ReadAllText(InFolder("log/Log.log"))
+        );
+    }
+
+    [Theory]
+    [InlineData(false, @"^Exception: FAULT/\[ClientLog\]:[^\n]+:System\.InvalidOperationException: lost$")]
+    [InlineData(
+        true,
+        @"^Exception: FAULT/\[ClientLog\]:[^\n]+:Prefabs/UI/A\.yaml:3:7: alpha: ""big"" is not a number$"
+    )]
+    public void A_reported_exception_is_one_fault_entry_and_a_content_fault_is_its_one_line(
+        bool inContent,
+        string entry
+    )
+    {
+        var fault = new ContentException("Prefabs/UI/A.yaml", 3, 7, "alpha: \"big\" is not a number");
+        Exception error = inContent
+            ? new System.Reflection.TargetInvocationException(fault)
+            : new InvalidOperationException("lost");
+        LogUtils.Init(null);
+
+        LogUtils.LogException(error);
+
+        Assert.Matches(entry, Assert.Single(log.Lines));
+        Assert.Contains($" [Exception] {log.Lines[0]}\n", File.ReadAllText(InFolder("log/Exception.log")));
+        Assert.Equal(inContent ? fault : null, EngineLog.StoppedBy);
     }
 
     private static List<string> RolledFiles(string kind) =>

@@ -55,7 +55,7 @@ public class SceneTests
         });
 
     [Fact]
-    public void The_cover_stays_closed_until_the_level_s_effects_are_recorded_and_makes_nothing_as_it_waits() =>
+    public void The_cover_opens_a_pass_after_the_switch_and_an_effect_still_being_recorded_is_not_heard() =>
         Fresh.Run(() =>
         {
             const string map = "Map01050";
@@ -68,18 +68,19 @@ public class SceneTests
 
             Game.Singleton.EnterScene(SceneType.Game, fade: true, map);
             player.WaitUntil(() => Game.Singleton.MapView is not null, "the battle behind the cover");
-            player.Stage.Step(3);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            player.Stage.Step(30);
-            var made = GC.GetAllocatedBytesForCurrentThread() - before;
-
+            // The hide starts in the next pass, and takes as long as the cover's opening state: 0.45 s, 27 frames.
+            player.Stage.Step(27);
             Assert.True(player.Sees(nameof(UIType.SceneLoaderWindow)));
-            Assert.Equal(0, made);
+            player.Stage.Step(1);
+            Assert.False(player.Sees(nameof(UIType.SceneLoaderWindow)));
+
+            var late = LevelSounds.Of(map).First(key => !RAudio.Load(AudioTable.Get(key)!.Path)!.IsPrepared);
+            Assert.NotNull(Varnholt.Player.Audio(late));
+            Assert.Contains(player.Log, message => message.Text.StartsWith(AudioManager.LatePrefix));
             inTheWay.Set();
-            player.WaitUntilGone(nameof(UIType.SceneLoaderWindow));
-            Assert.All(
-                LevelSounds.Of(map),
-                key => Assert.True(RAudio.Load(AudioTable.Get(key)!.Path)!.IsPrepared, key)
+            player.WaitUntil(
+                () => LevelSounds.Of(map).All(key => RAudio.Load(AudioTable.Get(key)!.Path)!.IsPrepared),
+                "the level's effects"
             );
             player.ExpectNoErrors();
 

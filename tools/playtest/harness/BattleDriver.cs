@@ -47,6 +47,10 @@ public sealed class BattleDriver(Playtester player)
     {
         player.WaitUntil(() => Game.Singleton.MapView is { IsStartCombat: false, IsEndCombat: false }, "a new battle");
         player.WaitUntilGone(nameof(UIType.SceneLoaderWindow));
+        // A player looks at the board for a while before the first order, and the level's effects are recorded by
+        // then; here the frames fly. Waited for between two frames, so that a run plays frame for frame as the last.
+        if (!SoundStock.LevelReady.Wait(TimeSpan.FromSeconds(30)))
+            throw player.Failure("Waited 30 s in vain for the level's sound effects.");
         player.Reach(player.WaitFor("CombatWindow/StartButton"));
     }
 

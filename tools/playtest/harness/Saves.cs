@@ -24,7 +24,7 @@ public static class Saves
             {
                 user.CurrencyDb = new CurrencyDB { Gold = 12_480, Diamond = 250 };
                 user.ItemDb = [Item(30100, 2), Item(30110, 9), Item(30120, 3), Item(30130, 8)];
-                user.ChapterDb!.Chapters[0].BoxStatus[0] = 1;
+                user.ChapterDb!.Chapters![0].BoxStatus[0] = 1;
             }
         );
 
@@ -36,7 +36,7 @@ public static class Saves
             edit: user =>
             {
                 Pass(user.ChapterDb!, ChapterIndexTable.dicRows[LastLevel], stars: 3);
-                user.ChapterDb!.Chapters.ForEach(chapter => Array.Fill(chapter.BoxStatus, 1));
+                user.ChapterDb!.Chapters!.ForEach(chapter => Array.Fill(chapter.BoxStatus, 1));
                 user.CurrencyDb = new CurrencyDB { Gold = 1_234_567, Diamond = 1_080 };
                 user.ItemDb = [Item(30100, 5), Item(30110, 24), Item(30210, 12)];
             }
@@ -68,7 +68,15 @@ public static class Saves
         Action<UserDB.DBData>? edit = null
     )
     {
-        var user = new UserDB.DBData { ChapterDb = new ChapterDB { CurLevel = level } };
+        var user = new UserDB.DBData
+        {
+            ChapterDb = new ChapterDB
+            {
+                CurLevel = level,
+                Chapters = [],
+                Levels = [],
+            },
+        };
         foreach (var passed in ChapterIndexTable.rows.Where(row => row.ID < level))
             Pass(user.ChapterDb, passed, stars);
         foreach (var heroId in HeroesAt(level))
@@ -89,7 +97,7 @@ public static class Saves
 
     private static void Pass(ChapterDB progress, ChapterIndexRow level, int stars)
     {
-        progress.Levels.Add(
+        progress.Levels!.Add(
             new ChapterLevelDB
             {
                 ID = level.ID,
@@ -97,7 +105,7 @@ public static class Saves
                 ChallengeCount = 1,
             }
         );
-        if (progress.Chapters.Count < level.Chapter)
+        if (progress.Chapters!.Count < level.Chapter)
             progress.Chapters.Add(new ChapterNodeDB { ID = level.Chapter });
         progress.Chapters[^1].StarCount += stars;
     }

@@ -75,7 +75,7 @@ internal sealed class Ledger
 
     private void BookRewards()
     {
-        foreach (var level in User.ChapterDb!.Levels)
+        foreach (var level in User.ChapterDb?.Levels ?? [])
         {
             if (level.StarCount > 0 && clearedLevels.Add(level.ID))
                 BookReward(ChapterIndexTable.dicRows[level.ID].FirstDropGroup, Tally.FirstClears);

@@ -83,6 +83,24 @@ public sealed class Sprite : Asset
     /// </summary>
     public SKImage ImageFor(Vector2 pixels) => bitmaps.For(pixels, device: null).Image;
 
+    /// <summary>
+    /// A bitmap of its own, which no budget takes back: for a picture used outside the frames, such as the window's
+    /// icon. Safe on any thread, as it shares nothing with the bitmaps that the frames draw from.
+    /// </summary>
+    public SKImage RasteriseAlone(SKSizeI pixels)
+    {
+        var drawn = picture.Value;
+        using var target = new SKBitmap(pixels.Width, pixels.Height);
+        target.Erase(SKColors.Transparent);
+        using (var canvas = new SKCanvas(target))
+        {
+            canvas.Scale(pixels.Width / drawn.CullRect.Width, pixels.Height / drawn.CullRect.Height);
+            canvas.DrawPicture(drawn);
+        }
+        target.SetImmutable();
+        return SKImage.FromBitmap(target);
+    }
+
     /// <summary>A bitmap as a shader for this canvas, with its size in pixels.</summary>
     internal (SKShader Shader, SKImage Image, Vector2 Size) ShaderFor(SKCanvas canvas, Vector2 pixels)
     {

@@ -1,5 +1,3 @@
-using System.Runtime;
-
 namespace Varnholt;
 
 /// <summary>The game's top-level state: which scene the player is in, and the way from one to the next.</summary>
@@ -83,45 +81,23 @@ public sealed class Game : TSingleton<Game>
 
     private void FadeToScene(SceneType sceneType, object? param)
     {
-        var sounds = PrepareSounds(sceneType, param);
+        // The level's effects are recorded from now on, and are nearly always done by the time the cover has opened.
+        _ = PrepareSounds(sceneType, param);
         var transition = new SceneLoaderWindow.ShowParam
         {
             OnShowFinished = () =>
             {
                 SwitchScene(sceneType, param);
-                Tweens.Delay(
-                    0,
-                    () =>
-                    {
-                        CompactMemory();
-                        // The next frame's time takes in the pause; the cover opens on the frame after it, so that
-                        // its first step is not a leap.
-                        OpenCoverWhenReady(sounds);
-                    }
-                );
+                Tweens.Delay(0, () => UIManager.HideWindow(UIType.SceneLoaderWindow));
             },
             OnHideFinished = OnFadeEnd,
         };
         NeededWindow.Show<SceneLoaderWindow>(UIType.SceneLoaderWindow, transition);
     }
 
-    /// <summary>Starts recording the effects that a level can play, while the cover closes over the screen.</summary>
+    /// <summary>Starts recording the effects that a level can play.</summary>
     private static Task PrepareSounds(SceneType sceneType, object? param) =>
         sceneType == SceneType.Game && param is string mapFile ? SoundStock.PrepareLevel(mapFile) : Task.CompletedTask;
-
-    /// <summary>Keeps the cover closed until the level's sounds are recorded, so that none starts late.</summary>
-    private static void OpenCoverWhenReady(Task sounds) =>
-        Tweens.WhenDone(sounds, () => UIManager.HideWindow(UIType.SceneLoaderWindow));
-
-    // The scene left behind is garbage now, and the cover, still closed, hides the pause: a frame of its own, so that
-    // the new scene's first frame, long enough already, gets no longer. Compacted, the heap that the scene starts
-    // from commits a few megabytes less, and a scene allocates too little to have the collector do it. The large
-    // objects too: the sound effects of the level before leave holes among them.
-    private static void CompactMemory()
-    {
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-    }
 
     private void SwitchScene(SceneType sceneType, object? param)
     {

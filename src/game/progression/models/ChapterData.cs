@@ -15,7 +15,12 @@ public sealed class ChapterData : DataBase<ChapterData>
     public int SuccCount { get; private set; }
 
     private static ChapterDB DB =>
-        UserDB.Inst.DB.ChapterDb ??= new ChapterDB { CurLevel = InitGameHelper.GetInt(InitGameType.FirstLevel) };
+        UserDB.Inst.DB.ChapterDb ??= new ChapterDB
+        {
+            CurLevel = InitGameHelper.GetInt(InitGameType.FirstLevel),
+            Chapters = [],
+            Levels = [],
+        };
 
     public override void Init()
     {
@@ -24,7 +29,7 @@ public sealed class ChapterData : DataBase<ChapterData>
     }
 
     /// <summary>The level's record, or null when it was never entered.</summary>
-    public ChapterLevelDB? Get(int level) => DB.Levels.Find(record => record.ID == level);
+    public ChapterLevelDB? Get(int level) => DB.Levels?.Find(record => record.ID == level);
 
     public int GetLevelStar(int level) => Get(level)?.StarCount ?? 0;
 
@@ -55,11 +60,11 @@ public sealed class ChapterData : DataBase<ChapterData>
     }
 
     /// <summary>The level's record, made when missing.</summary>
-    public ChapterLevelDB GetLevelDB(int level) => Get(level) ?? Append(DB.Levels, new() { ID = level });
+    public ChapterLevelDB GetLevelDB(int level) => Get(level) ?? Append(DB.Levels ??= [], new() { ID = level });
 
     /// <summary>The chapter's record, made when missing.</summary>
     public ChapterNodeDB GetChapterNode(int chapterId) =>
-        FindChapter(chapterId) ?? Append(DB.Chapters, new() { ID = chapterId });
+        FindChapter(chapterId) ?? Append(DB.Chapters ??= [], new() { ID = chapterId });
 
     /// <summary>Counts an entry into the level. The count waits for the next save.</summary>
     public void OnEnter(int level)
@@ -133,7 +138,7 @@ public sealed class ChapterData : DataBase<ChapterData>
         return true;
     }
 
-    private static ChapterNodeDB? FindChapter(int chapterId) => DB.Chapters.Find(record => record.ID == chapterId);
+    private static ChapterNodeDB? FindChapter(int chapterId) => DB.Chapters?.Find(record => record.ID == chapterId);
 
     private static ChapterIndexRow RowOf(int level) => ChapterIndexTable.dicRows[level];
 

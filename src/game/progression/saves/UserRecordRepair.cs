@@ -55,10 +55,13 @@ internal sealed class UserRecordRepair
         if (progress is null)
             return;
 
-        progress.Levels = WithoutNulls(progress.Levels, "Levels");
-        progress.Chapters = WithoutNulls(progress.Chapters, "Chapters");
-        progress.Levels.ForEach(MendStars);
-        progress.Chapters.ForEach(MendBoxes);
+        // No list at all is how a record without levels or chapters is written, and no damage.
+        if (progress.Levels is not null)
+            progress.Levels = WithoutNulls(progress.Levels, "Levels");
+        if (progress.Chapters is not null)
+            progress.Chapters = WithoutNulls(progress.Chapters, "Chapters");
+        progress.Levels?.ForEach(MendStars);
+        progress.Chapters?.ForEach(MendBoxes);
         foreach (var levels in ChapterIndexTable.rows.GroupBy(level => level.Chapter))
             MendChapterStars(progress, levels.Key, earned: levels.Sum(level => StarsOf(level, progress)));
         if (Found(ChapterIndexTable.Get(progress.CurLevel) is null, "CurLevel is no level"))
@@ -84,12 +87,12 @@ internal sealed class UserRecordRepair
     // A star is counted only when it is first won, so one that its chapter has lost could never be won again.
     private void MendChapterStars(ChapterDB progress, int chapterId, int earned)
     {
-        ChapterNodeDB? chapter = progress.Chapters.Find(record => record.ID == chapterId);
+        ChapterNodeDB? chapter = progress.Chapters?.Find(record => record.ID == chapterId);
         if (!Found((chapter?.StarCount ?? 0) < earned, "a chapter has fewer stars than its levels"))
             return;
 
         if (chapter is null)
-            progress.Chapters.Add(chapter = new ChapterNodeDB { ID = chapterId });
+            (progress.Chapters ??= []).Add(chapter = new ChapterNodeDB { ID = chapterId });
         chapter.StarCount = earned;
     }
 
@@ -103,7 +106,7 @@ internal sealed class UserRecordRepair
     }
 
     private static int StarsOf(ChapterIndexRow level, ChapterDB progress) =>
-        progress.Levels.Find(record => record.ID == level.ID)?.StarCount ?? 0;
+        progress.Levels?.Find(record => record.ID == level.ID)?.StarCount ?? 0;
 
     private void MendPossessions(UserDB.DBData record)
     {

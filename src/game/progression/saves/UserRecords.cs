@@ -23,8 +23,8 @@ public sealed class ChapterDB
 {
     /// <summary>The furthest unlocked level.</summary>
     public int CurLevel;
-    public List<ChapterNodeDB> Chapters = [];
-    public List<ChapterLevelDB> Levels = [];
+    public List<ChapterNodeDB>? Chapters;
+    public List<ChapterLevelDB>? Levels;
 }
 
 /// <summary>A chapter that has earned stars or had a box opened.</summary>

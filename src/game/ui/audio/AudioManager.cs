@@ -8,7 +8,7 @@ public class AudioManager : TSingleton<AudioManager>
     private readonly float[] AudioVolume = new float[(int)AudioType.MAX];
 
     /// <summary>What the warning begins with that a sound was played before it was recorded.</summary>
-    public const string LatePrefix = "A sound was played before it was prepared: ";
+    public const string LatePrefix = "A sound was played before it was prepared, and is not heard: ";
 
     private Node? mClientApp;
     private string mAudioObjName = "audio";
@@ -104,7 +104,7 @@ public class AudioManager : TSingleton<AudioManager>
 
     private SoundSource Start(SoundClip clip, float volumeRatio, bool loop, Action? onEnd, AudioType type)
     {
-        // It still plays, once recorded: late, which a player would hear.
+        // One that is not recorded yet is not heard this time: heard late, it would no longer go with what it is for.
         if (!clip.IsPrepared)
             EngineLog.Warning($"{LatePrefix}{clip.Name}");
         var source = new SoundSource
@@ -112,6 +112,7 @@ public class AudioManager : TSingleton<AudioManager>
             Clip = clip,
             Volume = GetVolume(type) * volumeRatio,
             Loop = loop,
+            SilentIfLate = true,
         };
         new Node(mAudioObjName, mClientApp).Add(source).Play();
         DelayList.Add(new DelayInfo(source, onEnd, type, volumeRatio));

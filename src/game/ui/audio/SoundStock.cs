@@ -30,6 +30,9 @@ public static class SoundStock
 
     private static Dictionary<string, SoundClip> levelClips = [];
 
+    /// <summary>Done once the effects of the level last prepared are recorded.</summary>
+    public static Task LevelReady { get; private set; } = Task.CompletedTask;
+
     /// <summary>The clip names of the effects that are kept at all times.</summary>
     private static HashSet<string> EverywherePaths { get; } =
         Everywhere.Select(key => AudioTable.Get(key.ToString())!.Path).ToHashSet();
@@ -66,7 +69,7 @@ public static class SoundStock
         levelClips = wanted;
         var started = Stopwatch.GetTimestamp();
         var recorded = wanted.Count(pair => !pair.Value.IsPrepared);
-        return Task.WhenAll(
+        return LevelReady = Task.WhenAll(
                 wanted.Values.Concat(EverywherePaths.Select(Load).OfType<SoundClip>()).Select(clip => clip.Prepare())
             )
             .ContinueWith(

@@ -174,10 +174,4 @@ public enum LangType
     plot_1004 = 169,
     plot_1005 = 170,
     plot_1006 = 171,
-    tip_save_disk_full = 172,
-    tip_save_folder_read_only = 173,
-    tip_save_failed = 174,
-    tip_save_recovered = 175,
-    tip_save_too_large = 176,
-    tip_save_restored = 177,
 }

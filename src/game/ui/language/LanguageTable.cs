@@ -398,29 +398,6 @@ public class LanguageTable : TableBase<LanguageTable, LanguageRow>
         Add(tip_drag_to_hero, "拖到英雄身上使用", "Drag onto the hero to use");
         Add(tip_not_unlocked, "完成上一章解锁", "Complete the previous chapter to unlock");
         Add(tip_wait_not_unlocked, "稍后解锁", "Unlock later");
-        Add(
-            tip_save_disk_full,
-            "磁盘已满，进度没能保存。请腾出空间，游戏会自动再试。",
-            "The disk is full and your progress was not saved. Free some space; the game keeps trying."
-        );
-        Add(
-            tip_save_folder_read_only,
-            "存档文件夹不能写入，进度没能保存。请检查文件夹权限，游戏会自动再试。",
-            "The save folder cannot be written and your progress was not saved. Check its permissions; "
-                + "the game keeps trying."
-        );
-        Add(tip_save_failed, "进度没能保存，游戏会自动再试。", "Your progress was not saved; the game keeps trying.");
-        Add(tip_save_recovered, "进度已经保存好了。", "Your progress is saved again.");
-        Add(
-            tip_save_too_large,
-            "存档太大，写不进去，进度没能保存。游戏保留了上一次的存档。",
-            "The save has grown too large to be written, and your progress was not saved. The last good save is kept."
-        );
-        Add(
-            tip_save_restored,
-            "存档有损坏，能找回的进度都已找回。",
-            "Your save was damaged. What could be recovered is recovered."
-        );
     }
 
     private void AddPlot()

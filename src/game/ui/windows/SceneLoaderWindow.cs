@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Varnholt;
 
 /// <summary>The cover that closes over the screen while the game switches between the lobby and a battle.</summary>
@@ -18,6 +20,7 @@ public class SceneLoaderWindow : WWindow
     protected override void OnShow()
     {
         base.OnShow();
+        CompactMemory();
         Defer(mShowParam?.OnShowFinished);
     }
 
@@ -25,6 +28,16 @@ public class SceneLoaderWindow : WWindow
     {
         base.OnHide();
         Defer(mShowParam?.OnHideFinished);
+    }
+
+    // The screen is covered and has stood still for a while, so the pause goes unseen, in a frame before the one that
+    // switches the scene, long enough already. Compacted, the heap that the next scene starts from commits a few
+    // megabytes less, and a scene allocates too little to have the collector do it. The large objects too: the sound
+    // effects of the level before, let go as the cover began to close, leave holes among them.
+    private static void CompactMemory()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     private static void Defer(Action? action)

@@ -28,7 +28,7 @@ public static partial class LogUtils
             return;
 
         var entry = $"{DateTime.Now} [{type}] {Bounded(condition)}\n";
-        if (outPutStackTrace && stackTrace.Length > 0)
+        if (outPutStackTrace)
             entry += Bounded(stackTrace) + "\n";
 
         try

@@ -28,12 +28,15 @@ public static partial class LogUtils
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static void LogError(object? message) => EngineLog.Error(Line("E", message));
 
-    /// <summary>Logs a fault of the code with its stack. A content fault says all in its one line, and has none.</summary>
+    /// <summary>
+    /// Reports a fault as an exception entry of its own. A content fault says all in its one line, so that line is the
+    /// entry's text in place of a stack, and the player is shown the fault.
+    /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static void LogException(object? e)
     {
         if (ContentException.Of(e as Exception) is { } fault)
-            EngineLog.Exception(fault);
+            EngineLog.Stop(fault, new Exception(Line("FAULT", fault.Message)));
         else
             EngineLog.Exception(new Exception(Line("FAULT", e)));
     }

@@ -10,7 +10,7 @@ public class LangTests
     {
         static string[] Placeholders(string text) => [.. Regex.Matches(text, @"\{\d\}").Select(m => m.Value).Order()];
 
-        Assert.Equal(177, LanguageTable.rows.Count);
+        Assert.Equal(171, LanguageTable.rows.Count);
         Assert.All(
             Enum.GetValues<LangType>(),
             key =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Varnholt.Combat;
 
 namespace Varnholt;
@@ -42,7 +43,7 @@ public sealed class UICombatTopComp : WObject
         OnStart();
         OnStepChanged(0);
         mSlider.Value = 0;
-        ShowBalance();
+        ShowGold(CurrencyData.Inst.Gold);
         EventHandler.Register<int>(GameEvents.ViewCombatCampChangedStart, OnCampStart);
         EventHandler.Register<int>(GameEvents.ViewCombatCampChangedEnd, OnCampEnd);
         EventHandler.Register(GameEvents.ViewCombatProcessChanged, OnProcessChanged);
@@ -138,18 +139,16 @@ public sealed class UICombatTopComp : WObject
     {
         var coins = Math.Min(count / 2, MaxCoins);
         if (coins < 1)
-        {
-            // An automatic pick is announced just before it is paid out.
-            Tweens.Delay(0, ShowBalance);
             return;
-        }
 
         ToGold();
+        // The counter shows a coin for each that lands, at most three a pick, not the amount picked.
+        mShownGold = int.Parse(mGoldText.Text, CultureInfo.InvariantCulture);
         for (var i = 0; i < coins; i++)
-            TweenOne(screenPoint, i * CoinInterval, i < coins - 1 ? OnCoinLanded : OnLastCoinLanded);
+            TweenOne(screenPoint, i * CoinInterval, last: i == coins - 1);
     }
 
-    private void TweenOne(Vector2 screenPoint, float delay, Action onLanded)
+    private void TweenOne(Vector2 screenPoint, float delay, bool last)
     {
         var coin = mGoldIcon.Clone(UIManager.WindowTopest);
         coin.Position = new Vector3(screenPoint, 0);
@@ -160,24 +159,20 @@ public sealed class UICombatTopComp : WObject
             .Then(Tweens.Move(coin, mGoldIcon.Position, CoinFlightTime).OnEnd(coin.Destroy))
             .Then(Tweens.Scale(mGoldIcon, new Vector3(BumpScale), BumpTime))
             .Then(Tweens.Scale(mGoldIcon, Vector3.One, BumpTime))
-            .Then(onLanded);
+            .Then(() => OnCoinLanded(last));
     }
 
-    // The last coin of an earlier pick may already have shown the balance that includes this one.
-    private void OnCoinLanded() => ShowGold(Math.Min(mShownGold + 1, CurrencyData.Inst.Gold));
-
-    private void OnLastCoinLanded()
+    private void OnCoinLanded(bool last)
     {
-        ShowBalance();
-        ToStep();
+        ShowGold(mShownGold + 1);
+        if (last)
+            ToStep();
     }
-
-    private void ShowBalance() => ShowGold(CurrencyData.Inst.Gold);
 
     private void ShowGold(int gold)
     {
         mShownGold = gold;
-        mGoldText.Text = gold.ToString();
+        mGoldText.Text = gold.ToString(CultureInfo.InvariantCulture);
     }
 
     private void ToGold()

@@ -23,7 +23,7 @@ public sealed class SaveStatusBanner : WObject
     public static void TellOfRecovery()
     {
         if (Preferences.TakeRecoveryNotice())
-            Toast.ShowWith(nameof(LangType.tip_save_restored));
+            Toast.Show(Restored);
     }
 
     public void Update()
@@ -35,11 +35,11 @@ public sealed class SaveStatusBanner : WObject
         if (failure == SaveFailure.None)
         {
             SetActive(false);
-            Toast.ShowWith(nameof(LangType.tip_save_recovered));
+            Toast.Show(Recovered);
         }
         else
         {
-            mText.Text = Lang.Get(TextOf(failure));
+            mText.Text = TextOf(failure);
             SetActive(true);
             transform.SetAsLastSibling();
         }
@@ -52,12 +52,16 @@ public sealed class SaveStatusBanner : WObject
         Lang.ChangeFont(mText);
     }
 
-    private static LangType TextOf(SaveFailure failure) =>
+    // The banner says what became of the save in its own words, as the language table holds the game's texts alone.
+    private const string Recovered = "进度已经保存好了。";
+    private const string Restored = "存档有损坏，能找回的进度都已找回。";
+
+    private static string TextOf(SaveFailure failure) =>
         failure switch
         {
-            SaveFailure.DiskFull => LangType.tip_save_disk_full,
-            SaveFailure.FolderReadOnly => LangType.tip_save_folder_read_only,
-            SaveFailure.TooLarge => LangType.tip_save_too_large,
-            _ => LangType.tip_save_failed,
+            SaveFailure.DiskFull => "磁盘已满，进度没能保存。请腾出空间，游戏会自动再试。",
+            SaveFailure.FolderReadOnly => "存档文件夹不能写入，进度没能保存。请检查文件夹权限，游戏会自动再试。",
+            SaveFailure.TooLarge => "存档太大，写不进去，进度没能保存。游戏保留了上一次的存档。",
+            _ => "进度没能保存，游戏会自动再试。",
         };
 }
