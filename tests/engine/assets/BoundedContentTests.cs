@@ -92,6 +92,86 @@ public sealed class BoundedContentTests : ContentTest
                 Embedding(Picture(Embedding(Image(40_000, 40_000), "")), ""),
                 "pictures.svg:1:60: the embedded picture: the embedded image has 40000 × 40000 pixels"
             },
+            // Within every count of elements, and minutes of blurring before the first frame.
+            {
+                "veils.svg",
+                Filtered(
+                    "<feGaussianBlur stdDeviation='60'/>",
+                    circles: 200,
+                    "<g id='v1'>" + string.Concat(Enumerable.Repeat("<use href='#v0'/>", 81)) + "</g>"
+                ),
+                "veils.svg:3:2: the picture's filters take more than 32 passes over the screen to draw"
+            },
+            // One filter, of a dilation or a kernel far wider than any picture's, refused where it is defined.
+            {
+                "dilated.svg",
+                Filtered("<feMorphology operator='dilate' radius='12 30'/>", circles: 1, ""),
+                "dilated.svg:2:26: the picture's filters take more than 32 passes"
+            },
+            {
+                "kernel.svg",
+                Filtered(
+                    "<feConvolveMatrix order='5' kernelMatrix='" + string.Join(' ', Enumerable.Repeat('1', 25)) + "'/>",
+                    circles: 1,
+                    ""
+                ),
+                "kernel.svg:2:26: the picture's filters take more than 32 passes"
+            },
+            {
+                "styled.svg",
+                Filtered(
+                    "<feGaussianBlur stdDeviation='60'/>",
+                    circles: 0,
+                    "<style>circle { filter: url(#haze) }</style><g>"
+                        + string.Concat(Enumerable.Repeat("<circle r='400'/>", 33))
+                        + "</g>"
+                ),
+                "styled.svg:4:46: the picture's filters take more than 32 passes"
+            },
+            // An effect's image that is a group of the picture is drawn again for every element filtered.
+            {
+                "imaged.svg",
+                "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'><rect id='g0' width='8' height='8'/>\n"
+                    + Uses(4)
+                    + "<filter id='f'><feImage href='#g4'/></filter>\n"
+                    + $"<g>{string.Concat(Enumerable.Repeat("<rect width='8' height='8' filter='url(#f)'/>", 7))}</g></svg>",
+                "imaged.svg:3:2: the picture draws more than 100000 elements"
+            },
+            // A marker is drawn again at each point of a line; here the group passes it on.
+            {
+                "markers.svg",
+                "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'>\n<marker id='m'>"
+                    + string.Concat(Enumerable.Repeat("<circle r='4'/>", 100))
+                    + "</marker>\n<g marker-mid='url(#m)'><polyline points='"
+                    + string.Join(' ', Enumerable.Range(0, 2000).Select(point => $"{point % 8},{point % 5}"))
+                    + "'/></g></svg>",
+                "markers.svg:3:26: the picture draws more than 100000 elements"
+            },
+            // A mask or a clip is drawn again for each element that it is set on.
+            {
+                "masks.svg",
+                "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'>\n<mask id='k'>"
+                    + string.Concat(Enumerable.Repeat("<circle r='4'/>", 400))
+                    + "</mask>\n<g>"
+                    + string.Concat(Enumerable.Repeat("<rect width='8' height='8' style='mask: url(#k)'/>", 300))
+                    + "</g></svg>",
+                "masks.svg:3:2: the picture draws more than 100000 elements"
+            },
+            {
+                "clips.svg",
+                "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'>\n<style>rect { clip-path: url(#k) }</style><clipPath id='k'>"
+                    + string.Concat(Enumerable.Repeat("<circle r='4'/>", 400))
+                    + "</clipPath>\n<g>"
+                    + string.Concat(Enumerable.Repeat("<rect width='8' height='8'/>", 300))
+                    + "</g></svg>",
+                "clips.svg:3:2: the picture draws more than 100000 elements"
+            },
+            // A picture written into another is drawn whole for each use of it.
+            {
+                "embedded.svg",
+                Embedding(Picture(Filtered("<feGaussianBlur stdDeviation='60'/>", circles: 20, "")), Uses(1)),
+                "embedded.svg:1:2193: the picture's filters take more than 32 passes"
+            },
             {
                 "huge.txt",
                 new string('x', (4 << 20) + 1),
@@ -112,6 +192,18 @@ public sealed class BoundedContentTests : ContentTest
         Assert.InRange(clock.Elapsed.TotalSeconds, 0, 5);
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, MostBytesAllocated);
         Assert.StartsWith(fault, Assert.IsType<ContentException>(error).Message);
+    }
+
+    // Thirty-two blurs, defined once and used; one dilation of twenty passes; a drop shadow on each of sixteen shapes.
+    [Theory]
+    [InlineData("<feGaussianBlur stdDeviation='60'/>", 32)]
+    [InlineData("<feMorphology radius='9'/>", 1)]
+    [InlineData("<feOffset dx='4' dy='4'/><feGaussianBlur stdDeviation='3'/>", 16)]
+    public void Pictures_whose_filters_draw_in_a_few_seconds_load(string effect, int circles)
+    {
+        Write("filtered.svg", Filtered(effect, circles, ""));
+
+        Assert.NotNull(Assets.Load<Asset>("filtered"));
     }
 
     // A hundred megabytes of one letter pack into a tenth of one; the archive's directory says that they are ten bytes.
@@ -196,6 +288,22 @@ public sealed class BoundedContentTests : ContentTest
                 )
         )
         + $"</defs><use href='#g{levels}'/></svg>";
+
+    /// <summary>
+    /// A picture of the circles given, each filtered by "haze", which is the effect given, as the group "v0" on line 3;
+    /// with more after it, on line 4.
+    /// </summary>
+    private static string Filtered(string effect, int circles, string more) =>
+        $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 1080 1920'>\n<defs><filter id='haze'>{effect}</filter>\n"
+        + "<g id='v0'>"
+        + string.Concat(
+            Enumerable
+                .Range(0, circles)
+                .Select(circle =>
+                    $"<circle cx='{circle * 37 % 1080}' cy='{circle * 91 % 1920}' r='400' fill='#fff1' filter='url(#haze)'/>"
+                )
+        )
+        + $"</g></defs>\n{more}<use href='#v0'/></svg>";
 
     /// <summary>A picture drawing an image written into it as data, as the element "g0", with more after it.</summary>
     private static string Embedding(string data, string more) =>
