@@ -21,6 +21,11 @@ quietly() {
 
 quietly dotnet tool restore
 dotnet csharpier check .
+# A merge left half done keeps its markers in a file, which the build does not see in a text or a script.
+if git rev-parse --is-inside-work-tree >/dev/null 2>&1 && git grep -nE '^(<<<<<<<|>>>>>>>)( |$)'; then
+  echo "The lines above are left over from a merge." >&2
+  exit 1
+fi
 started=$SECONDS
 quietly dotnet build --configuration Release -maxcpucount:"$jobs" --nologo --verbosity quiet
 echo "Built in $((SECONDS - started)) s"

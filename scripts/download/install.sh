@@ -6,6 +6,7 @@
 #
 # After moving the folder, run it again.
 set -eu
+# Messages go through printf, since some shells' echo reads a backslash in a folder's name as an escape.
 here=$(cd "$(dirname "$0")" && pwd)
 data=${XDG_DATA_HOME:-$HOME/.local/share}
 entry="$data/applications/varnholt.desktop"
@@ -26,12 +27,12 @@ case "${1:-}" in
     rm -f "$entry"
     for size in $sizes; do rm -f "$icons/${size}x$size/apps/varnholt.png"; done
     refresh
-    echo "Varnholt is no longer in the menu. The saves stay in $data/Varnholt."
+    printf '%s\n' "Varnholt is no longer in the menu. The saves stay in $data/Varnholt."
     exit 0
     ;;
   "") ;;
   *)
-    echo "usage: $0 [--uninstall]" >&2
+    printf '%s\n' "usage: $0 [--uninstall]" >&2
     exit 2
     ;;
 esac
@@ -57,4 +58,4 @@ mkdir -p "$data/applications"
 sed -e "s|^Exec=.*|Exec=\"$(printf '%s' "$program" | sed -e 's/[\\|&]/\\&/g')\"|" "$here/varnholt.desktop" >"$entry.new"
 mv "$entry.new" "$entry"
 refresh
-echo "Varnholt is in the menu, started from $here."
+printf '%s\n' "Varnholt is in the menu, started from $here."

@@ -1,6 +1,8 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Text;
 using SDL;
+using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Varnholt.Desktop;
@@ -31,13 +33,21 @@ internal static class StartupNotice
     {
         if (obstacle == StartupObstacle.NoDisplay)
             return false;
-        var text = $"{Explanation(obstacle)}\n\n{line}";
+        // Where no installed font holds its letters, the game's own line would show as empty boxes: the English
+        // line stands alone.
+        var explanation = Explanation(obstacle);
+        var text = CanBeSet(explanation) ? $"{explanation}\n\n{line}" : line;
         if (!OperatingSystem.IsLinux())
             return ShowWithSdl(text);
         // Without a desktop dialog only the English line goes into SDL's own box: the X server's core fonts that it
         // draws with seldom hold Chinese, and it sets what they lack as a row of stray Latin letters.
         return ShowWithDesktopDialog(text) || ShowWithSdl(line);
     }
+
+    // The dialogs, like the game, take their letters from the fonts that the machine has installed.
+    private static bool CanBeSet(string text) =>
+        text.EnumerateRunes()
+            .All(letter => letter.IsAscii || SKFontManager.Default.MatchCharacter(letter.Value) is not null);
 
     private static unsafe bool ShowWithSdl(string text) =>
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, text, null);

@@ -30,5 +30,6 @@ public sealed partial class GameWindow
             return;
         draw(canvas);
         surface.EndFrame();
+        MarkStale();
     }
 }

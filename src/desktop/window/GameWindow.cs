@@ -36,6 +36,8 @@ public sealed unsafe partial class GameWindow : IDisposable
     private bool hasShownAFrame;
     private bool isStale = true;
     private SKSizeI shownSize;
+    private long drawnCount = -1;
+    private readonly Func<SKSizeI, SKSurface?> newLayer;
     private int? focusedAmbientFrameRate;
 
     /// <exception cref="StartupException">There is no display.</exception>
@@ -60,6 +62,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             surface = new RasterSurface(window);
         }
         SDL_SetWindowMinimumSize(window, WidthFor(LeastHeight), LeastHeight);
+        newLayer = surface.NewLayer;
         X11Coverage.Watch(window);
         Display = new SdlFrameDisplay(window, surface is GlSurface);
         Pacer = new FramePacer(Display);
@@ -118,11 +121,17 @@ public sealed unsafe partial class GameWindow : IDisposable
         if (IsMinimised || IsOccluded || IsHidden || X11Coverage.IsCovered)
             return false;
         var size = PixelSize();
-        if (!MustDraw(stage, size) || surface.BeginFrame(size) is not { } canvas)
+        // A frame is kept to be drawn over only while the screen changes in parts, so that a screen in full motion
+        // pays for no copy of its picture.
+        var keep = !DrawsEveryFrame && stage.ChangedInPartsLast;
+        if (!MustDraw(stage, size) || surface.BeginFrame(size, keep) is not { } canvas)
             return false;
-        Draw(stage, canvas, size);
+        if (CanDrawOnlyChanges(stage, size))
+            stage.DrawChanges(canvas, Letterbox.Fit(size), newLayer);
+        else
+            Draw(stage, canvas, size);
         surface.EndFrame();
-        (isStale, shownSize) = (false, size);
+        (isStale, shownSize, drawnCount) = (false, size, stage.DrawCount);
 
         if (!hasShownAFrame)
             EngineLog.Info($"{FirstFrameNotice}: {size.Width}x{size.Height}, drawn by {surface.GetType().Name}.");
@@ -220,6 +229,10 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     private bool MustDraw(Stage stage, SKSizeI size) =>
         DrawsEveryFrame || isStale || size != shownSize || stage.LooksChangedSinceDrawn() || surface.HasWorkPending;
+
+    // The surface must still hold this window's last frame, and the stage must have drawn nothing since.
+    private bool CanDrawOnlyChanges(Stage stage, SKSizeI size) =>
+        !DrawsEveryFrame && !isStale && size == shownSize && surface.KeepsPicture && stage.DrawCount == drawnCount;
 
     private SKSizeI PixelSize()
     {

@@ -32,9 +32,12 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private readonly SDL_GLContextState* glContext;
     private readonly GRContext skia;
     private readonly ShaderWarmUp warmUp = new();
+    private readonly SKPaint copying = new() { BlendMode = SKBlendMode.Src };
     private SKSurface? surface;
-    private SKCanvas? canvas;
+    private SKSurface? kept;
     private SKSizeI surfaceSize;
+    private bool isKeeping;
+    private bool hasKept;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* glContext, GRContext skia, string renderer)
     {
@@ -83,17 +86,33 @@ internal sealed unsafe class GlSurface : IWindowSurface
     // The driver compiles a sample a frame, behind the loading bar, and the bar may stand still.
     public bool HasWorkPending => !warmUp.IsDone;
 
-    public SKCanvas? BeginFrame(SKSizeI size)
+    public bool KeepsPicture => hasKept;
+
+    public SKSurface? NewLayer(SKSizeI size) => SKSurface.Create(skia, budgeted: false, Layout(size));
+
+    // The window's buffers hold nothing that can be relied on after a swap. A frame to be kept is drawn on a picture
+    // of its own, which is then copied whole into the window; any other is drawn into the window at once, and costs
+    // no copy.
+    public SKCanvas? BeginFrame(SKSizeI size, bool keep = false)
     {
         if (size != surfaceSize)
             Resize(size);
-        else if (canvas is not null && warmUp.DrawNext(canvas))
+        else if (surface is not null && warmUp.DrawNext(surface.Canvas))
             skia.Flush(); // Or the frame's own clearing would discard the sample undrawn.
-        return canvas;
+        if (surface is null)
+            return null;
+        if (keep)
+            kept ??= NewLayer(size);
+        isKeeping = keep && kept is not null;
+        hasKept &= isKeeping;
+        return isKeeping ? kept!.Canvas : surface.Canvas;
     }
 
     public void EndFrame()
     {
+        if (isKeeping)
+            kept!.Draw(surface!.Canvas, 0, 0, copying);
+        hasKept = isKeeping;
         skia.Flush();
         SDL_GL_SwapWindow(window);
     }
@@ -101,12 +120,17 @@ internal sealed unsafe class GlSurface : IWindowSurface
     public void Dispose()
     {
         warmUp.Dispose();
+        kept?.Dispose();
         surface?.Dispose();
+        copying.Dispose();
         // Cached images outlive the context; abandoning it keeps their finalisers away from OpenGL.
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();
         SDL_GL_DestroyContext(glContext);
     }
+
+    private static SKImageInfo Layout(SKSizeI size) =>
+        new(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
     private static string RendererName()
     {
@@ -116,12 +140,13 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     private void Resize(SKSizeI size)
     {
+        kept?.Dispose();
         surface?.Dispose();
         var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
         using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, framebuffer);
         surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         skia.SetResourceCacheLimit(TextureBytesPerWindowPixel * size.Width * size.Height);
         surfaceSize = size;
-        canvas = surface?.Canvas;
+        (kept, hasKept) = (null, false);
     }
 }

@@ -13,7 +13,13 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     public bool HasWorkPending => false;
 
-    public SKCanvas? BeginFrame(SKSizeI size)
+    // The picture is the window surface's source, which nothing else draws on.
+    public bool KeepsPicture => true;
+
+    public SKSurface? NewLayer(SKSizeI size) =>
+        SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+
+    public SKCanvas? BeginFrame(SKSizeI size, bool keep = false)
     {
         if (picture is not null && picture->w == size.Width && picture->h == size.Height)
             return canvas;

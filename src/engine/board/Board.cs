@@ -62,28 +62,70 @@ internal sealed class Board
     }
 
     /// <summary>Draws what was found last onto a canvas that is in screen pixels with y running down.</summary>
-    public void Draw(SKCanvas canvas)
+    public void Draw(SKCanvas canvas) => Draw(canvas, DrawSpan.Whole);
+
+    /// <summary>Draws a span of what was found last; the background comes before the first renderer.</summary>
+    public void Draw(SKCanvas canvas, in DrawSpan span)
     {
         if (drawingCamera is not { } camera)
         {
+            if (span.From > 0)
+                return;
             DrawWitness.Current?.Color(canvas, SKColors.Black, SKBlendMode.Src);
             canvas.Clear(SKColors.Black);
             return;
         }
 
-        var view = camera.View;
-        DrawWitness.Current?.Color(canvas, camera.Background.ToSkia(), SKBlendMode.Src);
-        canvas.DrawColor(camera.Background.ToSkia(), SKBlendMode.Src);
+        if (span.From == 0)
+        {
+            DrawWitness.Current?.Color(canvas, camera.Background.ToSkia(), SKBlendMode.Src);
+            canvas.DrawColor(camera.Background.ToSkia(), SKBlendMode.Src);
+        }
         // Each renderer sets the canvas's whole matrix from this one, rather than saving and restoring around it.
         var screen = canvas.TotalMatrix;
+        var worldToCanvas = WorldToCanvas(screen, camera.View);
+        var to = Math.Min(span.To, visible.Count);
+        for (var place = span.From; place < to; place++)
+        {
+            if (!span.Takes(place))
+                continue;
+            var stretched = SpriteBitmaps.StretchedHandedOut;
+            visible[place].Renderer.Draw(canvas, worldToCanvas, alpha: 1);
+            span.Witness(visible[place].Renderer, stretched);
+        }
+        canvas.SetMatrix(screen);
+    }
+
+    /// <summary>How many renderers were found last.</summary>
+    public int Count => drawingCamera is null ? 0 : visible.Count;
+
+    /// <summary>
+    /// Notes what was found last as <see cref="Draw"/> would draw it on this canvas: the camera with what holds for
+    /// the whole frame, and each renderer with the pixels that it may touch.
+    /// </summary>
+    public void Note(ChangedArea area, SKCanvas canvas, ref PictureHash setting)
+    {
+        if (drawingCamera is not { } camera)
+            return;
+        setting.Add(camera);
+        setting.Add(camera.View);
+        var worldToCanvas = WorldToCanvas(canvas.TotalMatrix, camera.View);
+        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(visible))
+        {
+            var look = new PictureHash();
+            look.Add(entry.Renderer);
+            look.Add(entry.ToWorld);
+            area.Note(entry.Renderer, look.Value, entry.Renderer.ReachInWorld?.Transformed(worldToCanvas));
+        }
+    }
+
+    private static Matrix3x2 WorldToCanvas(in SKMatrix screen, Rect view)
+    {
         var scaled = CanvasMatrix.Concat(
             CanvasMatrix.From(screen),
             Matrix3x2.CreateScale(Screen.Width / view.Width, -Screen.Height / view.Height)
         );
-        var worldToCanvas = CanvasMatrix.Concat(scaled, Matrix3x2.CreateTranslation(-view.X, -view.Max.Y));
-        foreach (var entry in visible)
-            entry.Renderer.Draw(canvas, worldToCanvas, alpha: 1);
-        canvas.SetMatrix(screen);
+        return CanvasMatrix.Concat(scaled, Matrix3x2.CreateTranslation(-view.X, -view.Max.Y));
     }
 
     /// <summary>The highest collider over a point; among equally high ones, the one whose middle is nearest.</summary>

@@ -64,6 +64,11 @@ public abstract class Renderer : Component, IUiDrawable
     /// <summary>False when there is certainly nothing to see in this part of the world.</summary>
     internal abstract bool MayShowIn(Rect view);
 
+    /// <summary>
+    /// Where in the world this renderer may put pixels as it stands now, or null where that cannot be told cheaply.
+    /// </summary>
+    internal virtual Rect? ReachInWorld => null;
+
     protected override void OnActivate()
     {
         if (Node is not UiNode)

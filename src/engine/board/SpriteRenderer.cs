@@ -38,6 +38,8 @@ public sealed class SpriteRenderer() : Renderer(SortingLayers.Default)
     internal override bool MayShowIn(Rect view) =>
         Sprite is not null && AreaOf(Sprite).Transformed(ToWorld).Overlaps(view);
 
+    internal override Rect? ReachInWorld => Sprite is null ? null : AreaOf(Sprite).Transformed(ToWorld);
+
     private protected override void Draw(SKCanvas canvas, in Matrix3x2 worldToCanvas, Color tint)
     {
         if (Sprite is not { } sprite)

@@ -4,26 +4,21 @@ namespace Engine;
 
 /// <summary>
 /// The one paint with which sprite renderers draw, set up for each draw without allocating. Only what differs from
-/// the draw before is handed to the paint: most sprites of a frame share their alpha, blend and tint. Each thread
-/// that draws has its own, as stages may be drawn in memory side by side.
+/// the draw before is handed to the paint: most sprites of a frame share their alpha, blend and tint. Like all
+/// drawing, it belongs to the stage's main thread.
 /// </summary>
 internal static class TintPaint
 {
     private const int MostFilters = 512;
 
-    [ThreadStatic]
     private static SKPaint? paint;
 
-    [ThreadStatic]
     private static Dictionary<(SKColor, SKBlendMode), SKColorFilter>? filters;
 
-    [ThreadStatic]
     private static SKColor shownColor;
 
-    [ThreadStatic]
     private static SKBlendMode shownBlend;
 
-    [ThreadStatic]
     private static SKColorFilter? shownFilter;
 
     /// <param name="tint">Multiplies the picture's colours or, for a silhouette, replaces them.</param>

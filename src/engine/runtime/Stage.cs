@@ -6,13 +6,15 @@ using SkiaSharp;
 namespace Engine;
 
 /// <summary>
-/// The running engine on one platform. It owns all of the engine's state; the static classes that the game calls
-/// (<see cref="Time"/>, <see cref="Tweens"/> and so on) lead to the current stage.
+/// The running engine on one platform, stepped and drawn on one thread, its main thread: the one that made it. It owns
+/// the state of the running game; the static classes that the game calls (<see cref="Time"/>, <see cref="Tweens"/> and
+/// so on) lead to the current stage. The caches that outlive a stage (the sprites' bitmaps, the particle batch, the
+/// paint) are the main thread's too. Other threads only load content and hand results back through <see cref="Post"/>.
 /// </summary>
 public sealed class Stage : IDisposable
 {
     private readonly ConcurrentQueue<Action> posted = [];
-    private int mainThreadId = Environment.CurrentManagedThreadId;
+    private readonly int mainThreadId = Environment.CurrentManagedThreadId;
     private long pictureChanges;
     private long ambientChanges;
     private (int Graph, long Picture, long Ambient) preparedAt = (-1, -1, -1);
@@ -22,6 +24,17 @@ public sealed class Stage : IDisposable
     private ulong preparedBoard;
     private ulong preparedPicture;
     private ulong drawnPicture;
+    private readonly ChangedArea changedArea = new();
+    private readonly SKPaint copying = new() { BlendMode = SKBlendMode.Src };
+    private SKSurface? unchangedLayer;
+    private SKImage? layerPicture;
+    private int layerLead;
+    private SKSizeI layerSize;
+    private ulong layerLook;
+
+    // Bitmaps made since the layer was drawn may show what it holds otherwise than it does.
+    private long layerMadeAt;
+    private int unchangedLeadBefore;
 
     /// <exception cref="StartupException">The game cannot run here; the message tells the player why.</exception>
     public Stage(IPlatform platform)
@@ -96,7 +109,6 @@ public sealed class Stage : IDisposable
     /// <summary>Runs one frame, without drawing it.</summary>
     public void Step()
     {
-        mainThreadId = Environment.CurrentManagedThreadId;
         Clock.BeginFrame(Platform.Clock);
         RunPosted();
         Http.DeliverReports();
@@ -128,7 +140,35 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>Draws the screen into a rectangle of pixels.</summary>
-    public void Draw(SKCanvas canvas, SKRect viewport)
+    public void Draw(SKCanvas canvas, SKRect viewport) => Draw(canvas, viewport, onlyChanges: false);
+
+    /// <summary>
+    /// Draws the screen onto a canvas that still holds the frame that this stage drew last, and only where the new
+    /// one differs; the pixels come out as a whole frame's would. Where too much has changed, it draws the whole.
+    /// </summary>
+    /// <param name="newLayer">
+    /// Makes a picture as large as the canvas, of its kind, on which the draws that stay as they are from the back of
+    /// the frame forwards are kept, and copied in place of drawing them again; null to keep none.
+    /// </param>
+    /// <returns>The share of the rectangle's pixels that were drawn again.</returns>
+    public float DrawChanges(SKCanvas canvas, SKRect viewport, Func<SKSizeI, SKSurface?>? newLayer = null) =>
+        Draw(canvas, viewport, onlyChanges: true, newLayer);
+
+    /// <summary>
+    /// Whether the frame drawn last differed from the one before only in parts of the picture, so that the next may
+    /// well be drawn only there too.
+    /// </summary>
+    public bool ChangedInPartsLast { get; private set; }
+
+    /// <summary>How many frames this stage has drawn, onto whichever canvas.</summary>
+    public long DrawCount { get; private set; }
+
+    private float Draw(
+        SKCanvas canvas,
+        SKRect viewport,
+        bool onlyChanges = false,
+        Func<SKSizeI, SKSurface?>? newLayer = null
+    )
     {
         if (preparedAt != Changes)
             Prepare();
@@ -137,11 +177,100 @@ public sealed class Stage : IDisposable
         canvas.ClipRect(viewport);
         canvas.Translate(viewport.Left, viewport.Top);
         canvas.Scale(viewport.Width / Screen.Width, viewport.Height / Screen.Height);
-        Board.Draw(canvas);
-        var ui = Ui.Draw(canvas);
+        var picture = NoteChanges(canvas);
+        var parts = onlyChanges ? changedArea.Rectangles : null;
+        changedArea.Stretched.Clear();
+        // Where nothing that shows has left its pixels, the canvas shows the new frame as it stands.
+        var picturedOn = preparedPicture;
+        if (parts is not null)
+        {
+            var made = SpriteBitmaps.MadeByAll;
+            DrawParts(canvas, parts, UnchangedLayer(canvas, picture, newLayer));
+            // A new bitmap may differ from the one that drew the rest of the same thing, outside the parts.
+            if (SpriteBitmaps.MadeByAll != made)
+                (parts, picturedOn) = (null, 0);
+        }
+        if (parts is null)
+        {
+            var whole = DrawSpan.Whole with { Stretched = changedArea.Stretched };
+            changedArea.Stretched.Clear();
+            Board.Draw(canvas, whole);
+            picturedOn = Combine(preparedBoard, Ui.Draw(canvas, whole));
+        }
         canvas.RestoreToCount(saved);
-        (drawnAt, drawnPicture, drawnFrame) = (preparedAt, Combine(preparedBoard, ui), Clock.Frame);
+        (drawnAt, drawnPicture, drawnFrame) = (preparedAt, picturedOn, Clock.Frame);
         fastestAmbientRateSinceDrawn = 0;
+        ChangedInPartsLast = changedArea.Rectangles is not null;
+        changedArea.Commit();
+        DrawCount++;
+        return parts is null ? 1 : Share(parts, picture);
+    }
+
+    // Each part is drawn apart, with only the draws that may touch it, over the kept picture of those that stayed.
+    private void DrawParts(SKCanvas canvas, List<SKRectI> parts, int kept)
+    {
+        var screen = canvas.TotalMatrix;
+        foreach (var part in parts)
+        {
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(part);
+            if (kept > 0)
+                canvas.DrawImage(layerPicture, 0, 0, SKSamplingOptions.Default, copying);
+            canvas.SetMatrix(screen);
+            var span = new DrawSpan(kept, int.MaxValue, changedArea, part) { Stretched = changedArea.Stretched };
+            Board.Draw(canvas, span);
+            Ui.Draw(canvas, span.After(Board.Count));
+            canvas.Restore();
+        }
+    }
+
+    /// <summary>
+    /// How many draws from the back of the frame the kept layer holds as they are now: the layer is kept while they
+    /// stay so, and made anew for a lead of unchanged draws that has held for two frames.
+    /// </summary>
+    private int UnchangedLayer(SKCanvas canvas, SKRectI picture, Func<SKSizeI, SKSurface?>? newLayer)
+    {
+        var (lead, leadBefore) = (changedArea.UnchangedLead, unchangedLeadBefore);
+        unchangedLeadBefore = lead;
+        if (newLayer is null || lead == 0)
+            return 0;
+        if (
+            layerPicture is not null
+            && layerLead <= lead
+            && changedArea.LeadLook(layerLead) == layerLook
+            && SpriteBitmaps.MadeByAll == layerMadeAt
+        )
+            return layerLead;
+        if (lead > leadBefore)
+            return 0;
+
+        var size = new SKSizeI(picture.Right, picture.Bottom);
+        if (unchangedLayer is null || layerSize != size)
+        {
+            layerPicture?.Dispose();
+            layerPicture = null;
+            unchangedLayer?.Dispose();
+            (unchangedLayer, layerSize) = (newLayer(size), size);
+        }
+        if (unchangedLayer is null)
+            return 0;
+        // Let go of the layer's picture before drawing on it, or the drawing would copy it first.
+        layerPicture?.Dispose();
+        layerPicture = null;
+        var layer = unchangedLayer.Canvas;
+        layer.Save();
+        layer.Clear(SKColors.Transparent);
+        layer.ClipRect(SKRect.Create(picture.Left, picture.Top, picture.Width, picture.Height));
+        layer.SetMatrix(canvas.TotalMatrix);
+        var span = new DrawSpan(0, lead);
+        Board.Draw(layer, span);
+        Ui.Draw(layer, span.After(Board.Count));
+        layer.Restore();
+        // Drawn from a picture of the layer taken once: a surface drawn as it stands copies its pixels on each draw.
+        layerPicture = unchangedLayer.Snapshot();
+        (layerLead, layerLook, layerMadeAt) = (lead, changedArea.LeadLook(lead), SpriteBitmaps.MadeByAll);
+        return lead;
     }
 
     /// <summary>Something that shows has changed, and the next frame is to be drawn.</summary>
@@ -170,6 +299,9 @@ public sealed class Stage : IDisposable
         Graph.DestroyEverything();
         Http.DropAll();
         Ui.Dispose();
+        layerPicture?.Dispose();
+        unchangedLayer?.Dispose();
+        copying.Dispose();
         Store.Dispose();
         CurrentOrNull = null;
     }
@@ -181,6 +313,28 @@ public sealed class Stage : IDisposable
         preparedBoard = Board.Prepare();
         preparedPicture = Combine(preparedBoard, Ui.Prepare());
         preparedAt = Changes;
+    }
+
+    // The device pixels of the viewport, and what the frame draws there, weighed against the frame drawn last.
+    private SKRectI NoteChanges(SKCanvas canvas)
+    {
+        var picture = canvas.DeviceClipBounds;
+        var setting = new PictureHash();
+        setting.Add(CanvasMatrix.Of(canvas));
+        setting.Add(new Rect(picture.Left, picture.Top, picture.Width, picture.Height));
+        changedArea.Begin();
+        Board.Note(changedArea, canvas, ref setting);
+        Ui.Note(changedArea, canvas, ref setting);
+        changedArea.Compare(picture, setting.Value);
+        return picture;
+    }
+
+    private static float Share(List<SKRectI> parts, SKRectI picture)
+    {
+        var area = 0L;
+        foreach (var part in parts)
+            area += (long)part.Width * part.Height;
+        return (float)area / Math.Max(1L, (long)picture.Width * picture.Height);
     }
 
     private bool OnlyAmbientMotionSinceDrawnAndShownLately() =>

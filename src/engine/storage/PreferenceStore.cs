@@ -289,6 +289,11 @@ internal sealed class PreferenceStore : IDisposable
     /// <exception cref="UnreadableFileException">The file is there, but the system does not let us read it.</exception>
     private StoredFile? ReadOrSetAside(string file, bool setAside)
     {
+        // A folder under the save's name is no missing save: playing on would roll the player back to the backup.
+        if (Directory.Exists(file))
+            throw new UnreadableFileException(
+                new UnreadableSave(file, Forbidden: false, "It is a folder, not a file.")
+            );
         if (!File.Exists(file))
             return null;
         byte[] bytes;
@@ -329,9 +334,11 @@ internal sealed class PreferenceStore : IDisposable
     }
 
     // Only ever after the file and its backup were both found damaged in this start, so a save that the player
-    // removed on purpose never comes back.
+    // removed on purpose never comes back. Nothing is ever removed from the store, so a key that the newest copy lacks
+    // and an older one holds was lost from the newer, and is taken from the older.
     private StoredFile? NewestReadableCopy()
     {
+        StoredFile? newest = null;
         var prefix = path + ".damaged-";
         var newestFirst = Directory
             .EnumerateFiles(folder, FileName + ".damaged-*")
@@ -346,15 +353,26 @@ internal sealed class PreferenceStore : IDisposable
                 var stored = Parse(ReadBounded(file));
                 if (stored.Values.Count == 0)
                     continue;
-                EngineLog.Warning($"{path} and its backup could not be used, and the progress is taken from {file}.");
-                return stored;
+                if (newest is null)
+                {
+                    EngineLog.Warning(
+                        $"{path} and its backup could not be used, and the progress is taken from {file}."
+                    );
+                    newest = stored;
+                }
+                else
+                {
+                    var taken = stored.Values.Count(entry => newest.Values.TryAdd(entry.Key, entry.Value));
+                    if (taken > 0)
+                        EngineLog.Warning($"{taken} keys that the newer copies lack are taken from {file}.");
+                }
             }
             catch (Exception exception)
                 when (exception is JsonException or InvalidOperationException or FormatException
                     || IsFileFailure(exception)
                 ) { }
         }
-        return null;
+        return newest;
     }
 
     // In a folder that cannot be written the file stays, and is copied aside before the first write that succeeds.

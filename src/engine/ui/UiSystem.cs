@@ -57,11 +57,24 @@ internal sealed class UiSystem : IDisposable
 
     /// <summary>Draws what was found last, and returns its fingerprint on this canvas.</summary>
     /// <param name="canvas">Set up for the screen, y down.</param>
-    public ulong Draw(SKCanvas canvas)
+    public ulong Draw(SKCanvas canvas) => Draw(canvas, DrawSpan.Whole);
+
+    /// <summary>Draws a span of what was found last; the overlay comes after the last step.</summary>
+    /// <param name="canvas">Set up for the screen, y down.</param>
+    public ulong Draw(SKCanvas canvas, in DrawSpan span)
     {
-        var fingerprint = renderer!.Draw(canvas);
-        Overlay.Draw(canvas);
+        var fingerprint = renderer!.Draw(canvas, span);
+        if (span.To == int.MaxValue)
+            Overlay.Draw(canvas);
         return fingerprint ^ Overlay.Version;
+    }
+
+    /// <summary>Notes what was found last as <see cref="Draw"/> would draw it on this canvas.</summary>
+    /// <param name="canvas">Set up for the screen, y down.</param>
+    public void Note(ChangedArea area, SKCanvas canvas, ref PictureHash setting)
+    {
+        setting.Add(Overlay.Version);
+        renderer?.Note(area, canvas);
     }
 
     public void Dispose() => renderer?.Dispose();

@@ -91,9 +91,9 @@ public sealed class PreferenceTests : IDisposable
         SaveGold(1);
         List<LogMessage> lines = [];
         EngineLog.Message += lines.Add;
+        using var stage = new HeadlessStage(folder);
         var obstacle = Directory.CreateDirectory(MainFile + ".bak");
         File.WriteAllText(Path.Combine(obstacle.FullName, "in the way"), "");
-        using var stage = new HeadlessStage(folder);
         Preferences.SetInt("gold", 2);
         stage.StepFor(5);
         Assert.Contains("1", File.ReadAllText(MainFile));
@@ -291,6 +291,30 @@ public sealed class PreferenceTests : IDisposable
     }
 
     [Theory]
+    [InlineData("prefs.json")]
+    [InlineData("prefs.json.bak")]
+    public void A_folder_in_place_of_the_save_is_no_absent_save_and_nothing_is_played_or_written(string name)
+    {
+        SaveGold(1);
+        SaveGold(2);
+        var standIn = Path.Combine(folder, name);
+        File.Move(standIn, Path.Combine(folder, "moved away"));
+        Directory.CreateDirectory(standIn);
+        var before = FilesAndTexts();
+
+        using (var store = PreferenceStore.Open(folder))
+        {
+            Assert.Equal((standIn, false), (store.Unreadable?.File, store.Unreadable?.Forbidden));
+            Assert.Null(store["gold"]);
+            store["gold"] = 3.0;
+            Assert.False(store.Commit());
+        }
+
+        Assert.Equal(before, FilesAndTexts());
+        Assert.True(Directory.Exists(standIn));
+    }
+
+    [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
     [InlineData(1 << 20, false)]
@@ -392,6 +416,18 @@ public sealed class PreferenceTests : IDisposable
 
         Assert.Equal(2, LoadGold());
         Assert.Equal(2, ReadGoldFromTheFile());
+    }
+
+    [Fact]
+    public void A_newer_copy_aside_that_lacks_a_key_takes_it_from_an_older_one()
+    {
+        // The second copy is of a file that had lost the story, which only the backup still held.
+        File.WriteAllText(MainFile + ".damaged-1", """{"gold": 1, "story": "the first chapter"}""");
+        File.WriteAllText(MainFile + ".damaged-2", """{"gold": 2}""");
+        File.WriteAllText(MainFile, "{cut");
+        File.WriteAllText(MainFile + ".bak", "{cut too");
+
+        Assert.Equal((2, "the first chapter"), (LoadGold(), LoadText("story")));
     }
 
     [Theory]

@@ -14,6 +14,9 @@ public sealed class StillScreenTests : UiTest
     private readonly UiNode clipped;
     private readonly UiNode faded;
     private readonly SpriteRenderer piece;
+    private SKSurface? keptPicture;
+
+    private static SKImageInfo Picture => new(540, 960);
 
     public StillScreenTests()
     {
@@ -78,6 +81,21 @@ public sealed class StillScreenTests : UiTest
 
         Assert.False(Stage.Stage.LooksChangedSinceDrawn());
         Assert.Equal(before, DrawnPixels());
+    }
+
+    [Theory]
+    [MemberData(nameof(ChangesThatShow))]
+    public void A_frame_drawn_only_where_it_changed_over_the_last_one_has_the_pixels_of_the_whole_frame(string change)
+    {
+        using var kept = SKSurface.Create(Picture);
+        keptPicture = kept;
+        DrawnPixels();
+        Make(change);
+        Stage.Step();
+        var drawnOver = DrawnPixels();
+        keptPicture = null;
+
+        Assert.Equal(DrawnPixels(), drawnOver);
     }
 
     [Fact]
@@ -155,10 +173,20 @@ public sealed class StillScreenTests : UiTest
         }
     }
 
+    // Drawn whole, or only where it changed over the frame before on the kept picture.
     private byte[] DrawnPixels()
     {
-        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
-        Stage.Stage.Draw(surface.Canvas, new SKRect(0, 0, 540, 960));
+        using var fresh = keptPicture is null ? SKSurface.Create(Picture) : null;
+        var surface = keptPicture ?? fresh!;
+        var viewport = SKRect.Create(Picture.Width, Picture.Height);
+        if (keptPicture is null)
+            Stage.Stage.Draw(surface.Canvas, viewport);
+        else
+            Stage.Stage.DrawChanges(
+                surface.Canvas,
+                viewport,
+                size => SKSurface.Create(new SKImageInfo(size.Width, size.Height))
+            );
         using var image = surface.Snapshot();
         using var pixels = image.PeekPixels();
         return pixels.GetPixelSpan().ToArray();

@@ -64,6 +64,10 @@ public class TableAuditTests
         "ChapterIndexTable, row 100200, FirstDropGroup: 209999 is in no row of DropTable"
     )]
     [InlineData("a name without a text", "HeroTable, row 100200, LangName: \"hero_name_9\" is not in LanguageTable")]
+    [InlineData(
+        "a drop of a bag item that has no name",
+        "ItemTable, row 30310, LangName: \"item_name_30310\" is not in LanguageTable"
+    )]
     [InlineData("a line of the story without a text", "PlotTable, row 3, Text: \"plot_9\" is not in LanguageTable")]
     [InlineData(
         "a line of the story for a level that is not",
@@ -155,6 +159,9 @@ public class TableAuditTests
                 break;
             case "an attack that picks nobody":
                 SkillTable.Get(100200)!.SelectMaxCount = 0;
+                break;
+            case "a drop of a bag item that has no name":
+                DropTable.Get(1)!.ItemId = 30310;
                 break;
             case "a name without a text":
                 HeroTable.Get(100200)!.LangName = "hero_name_9";

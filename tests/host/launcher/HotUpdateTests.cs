@@ -127,6 +127,17 @@ public class HotUpdateTests : NetworkTest
         Assert.False(File.Exists(InArchive("100")));
     }
 
+    [Fact]
+    public void Without_a_local_list_the_start_says_so_and_no_comparison_can_be_made()
+    {
+        File.Delete(InArchive("version.json"));
+
+        var upgrades = new VersionUpgradeManager();
+
+        Assert.Matches(@"(?m)^D/\[ClientLog\]:[^\n]+:Load version file error!\s*$", Log.Output.ToString());
+        Assert.Throws<InvalidOperationException>(() => upgrades.GetNeedUpdate([Entry("new", 1)]));
+    }
+
     private static string InArchive(string name) => Path.Combine(MethodManager.ResourcePath, name);
 
     private static ResInfo Entry(string name, int size) =>

@@ -47,6 +47,15 @@ internal sealed class ChildProcess : IDisposable
             ? 1024 * long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture)
             : 0;
 
+    /// <summary>The arguments of each program that it has started and that still runs.</summary>
+    public List<string[]> Children() =>
+        [
+            .. Directory
+                .EnumerateDirectories("/proc")
+                .Where(folder => ParentOf(folder) == process.Id)
+                .Select(folder => File.ReadAllText(Path.Combine(folder, "cmdline")).Split('\0')),
+        ];
+
     /// <summary>The next line of its standard output.</summary>
     public string ReadLine() =>
         process.StandardOutput.ReadLine()
@@ -65,6 +74,20 @@ internal sealed class ChildProcess : IDisposable
     {
         Assert.True(process.WaitForExit(Patience), $"{process.StartInfo.FileName} does not end.");
         return (process.ExitCode, errors?.Result ?? "");
+    }
+
+    // The parent's id is the second field after the name in brackets, which may itself hold spaces.
+    private static int? ParentOf(string folder)
+    {
+        try
+        {
+            var status = File.ReadAllText(Path.Combine(folder, "stat"));
+            return int.Parse(status[(status.LastIndexOf(')') + 2)..].Split(' ')[1], CultureInfo.InvariantCulture);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or FormatException)
+        {
+            return null;
+        }
     }
 
     public void Dispose()

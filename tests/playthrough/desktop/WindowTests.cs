@@ -72,6 +72,10 @@ public class WindowTests
             // The box holds the game until the player closes it.
             var box = "";
             Insist(game, "the message box", () => (box = NewWindow()) is not null);
+            // The game's own line stands over the English one, unless no font on the machine could set it.
+            var said = string.Join(' ', game.Children().SelectMany(arguments => arguments));
+            Assert.Contains(obstacle, said);
+            Assert.Equal(obstacle != "No Chinese font", said.Any(letter => letter is >= '\u4e00' and <= '\u9fff'));
             Assert.True(desktop.Do($"windowfocus --sync {box} key Return"), "The box would not take the key.");
         }
         var (code, console) = game.WaitForExit();

@@ -370,6 +370,58 @@ public sealed class DownloadShapeTests : IDisposable
         Assert.Contains("icons/512x512/", string.Join('\n', DownloadShape.Faults(folder, "linux-x64", Version)));
     }
 
+    [Fact]
+    public void The_installer_names_a_folder_of_any_name_in_the_menu_and_takes_it_away_again()
+    {
+        var unpacked = Path.Combine(folder, """it's $5 "a\b" 50% `x`""");
+        Directory.CreateDirectory(unpacked);
+        foreach (var file in new[] { "install.sh", "varnholt.desktop" })
+            File.Copy(Path.Combine(Repository, "scripts", "download", file), Path.Combine(unpacked, file));
+        foreach (var size in AppIcons.PngSizes)
+        {
+            Directory.CreateDirectory(Path.Combine(unpacked, "icons", $"{size}x{size}"));
+            File.WriteAllBytes(Path.Combine(unpacked, "icons", $"{size}x{size}", "varnholt.png"), [0x89]);
+        }
+        var data = Path.Combine(folder, "data");
+        var entry = Path.Combine(data, "applications", "varnholt.desktop");
+
+        var (code, said) = Install();
+        Assert.Equal((0, $"Varnholt is in the menu, started from {unpacked}.\n"), (code, said));
+        var exec = File.ReadLines(entry).Single(line => line.StartsWith("Exec=", StringComparison.Ordinal))[5..];
+        Assert.Equal($"\"{Path.Combine(unpacked, "Varnholt.Desktop")}\"", ProgramOf(exec));
+        Assert.True(File.Exists(Path.Combine(data, "icons", "hicolor", "512x512", "apps", "varnholt.png")));
+
+        Assert.Equal(0, Install("--uninstall").Code);
+        Assert.False(File.Exists(entry));
+        Assert.Empty(Directory.EnumerateFiles(Path.Combine(data, "icons"), "*.png", SearchOption.AllDirectories));
+
+        (int Code, string Said) Install(params string[] arguments)
+        {
+            using var install = new ChildProcess(
+                "sh",
+                [Path.Combine(unpacked, "install.sh"), .. arguments],
+                new() { ["XDG_DATA_HOME"] = data }
+            );
+            var said = "";
+            while (install.ReadLineOrNull() is { } line)
+                said += line + "\n";
+            return (install.WaitForExit().Code, said);
+        }
+
+        // What a desktop makes of an entry's value: the value's own escapes, then those inside the quotes, then %%.
+        static string ProgramOf(string exec)
+        {
+            var value = exec.Replace(@"\\", "\u0001", StringComparison.Ordinal).Replace('\u0001', '\\');
+            var quoted = new System.Text.StringBuilder();
+            for (var at = 0; at < value.Length; at++)
+                quoted.Append(IsEscape(value, at) ? value[++at] : value[at]);
+            return quoted.ToString().Replace("%%", "%", StringComparison.Ordinal);
+        }
+
+        static bool IsEscape(string value, int at) =>
+            value[at] == '\\' && at + 1 < value.Length && value[at + 1] is '"' or '`' or '$' or '\\';
+    }
+
     private static string Repository
     {
         get

@@ -10,7 +10,7 @@ internal sealed record Budget(Figure Figure, string Title, double? Most, string 
         new(Figure.MedianStep, "a frame without drawing, median", 0.3, "ms"),
         new(Figure.IdleAllocation, "allocation in idle frames", 0, "B"),
         new(Figure.StillScreenCpu, "CPU at rest, share of drawing every frame", 10, "%"),
-        new(Figure.MovingScreenCpu, "CPU at rest where something moves, the same", 60, "%"),
+        new(Figure.MovingScreenCpu, "CPU at rest where something moves, the same", 25, "%"),
         new(Figure.SlowRound, "one simulated round, 99th percentile", 1, "ms"),
         new(Figure.FirstFrame, "process start to first frame", 1200, "ms"),
         new(Figure.LongestLoadingFrame, "longest frame of the loading bar", null, "ms"),

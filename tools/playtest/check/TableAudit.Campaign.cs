@@ -235,6 +235,18 @@ public sealed partial class TableAudit
         }
     }
 
+    /// <summary>
+    /// Whether a screen can show the item with its name: what a drop gives or a price asks for. The in-battle items
+    /// are shown on the board only, by their icons.
+    /// </summary>
+    private static bool IsShown(ItemRow item) =>
+        item.Type != ItemRow.BattleType
+        && (
+            IsGranted(item.ID)
+            || HeroLevelUpTable.rows.Exists(step => step.CostItems.Contains(item.ID))
+            || InitGameHelper.GetIntArr(InitGameType.ReviveItems).Contains(item.ID)
+        );
+
     /// <summary>A tutorial step that puts a hero on a cell waits until the player does, so the cell must be there.</summary>
     private void AuditTutorial()
     {
@@ -318,8 +330,8 @@ public sealed partial class TableAudit
         HeroTable.rows.ForEach(row => Refer(row, nameof(row.LangName), Texts, row.LangName));
         ChapterTable.rows.ForEach(row => Refer(row, nameof(row.LangName), Texts, row.LangName));
         StarConditionTable.rows.ForEach(row => Refer(row, nameof(row.LangDesc), Texts, row.LangDesc));
-        // The items from 30310 on never reach the bag, and have no names.
-        foreach (var row in ItemTable.rows.Where(row => row.ID < 30310))
+        // Some bag items are neither granted nor spent, and so are never shown and have no names.
+        foreach (var row in ItemTable.rows.Where(IsShown))
         {
             Refer(row, nameof(row.LangName), Texts, row.LangName);
             Refer(row, nameof(row.LangDesc), Texts, row.LangDesc);

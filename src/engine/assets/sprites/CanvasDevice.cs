@@ -8,11 +8,8 @@ namespace Engine;
 /// </summary>
 internal static class CanvasDevice
 {
-    // Each thread that draws keeps its own, as a test may draw in memory beside a window.
-    [ThreadStatic]
+    // Like all drawing, this belongs to the stage's main thread.
     private static SKCanvas? lastCanvas;
-
-    [ThreadStatic]
     private static GRContext? lastDevice;
 
     /// <summary>Null for a canvas in memory.</summary>

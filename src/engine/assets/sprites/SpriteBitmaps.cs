@@ -55,8 +55,16 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
             bitmap = Make(wanted, place, now);
 
         bitmap.LastUsed = now;
+        if (Mismatch(bitmap.Size, wanted) > SharpWithin)
+            StretchedHandedOut++;
         return bitmap;
     }
+
+    /// <summary>How many times a bitmap has been handed out stretched: once its size holds, it gets an exact one.</summary>
+    public static long StretchedHandedOut { get; private set; }
+
+    /// <summary>How many bitmaps all sprites have made.</summary>
+    public static long MadeByAll { get; private set; }
 
     // The platform's clock, which is the wall clock on the desktop: a headless stage keeps its own time, and its
     // pictures must not depend on how fast the machine steps its frames.
@@ -110,6 +118,7 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
         ownChanges++;
         Everyones.Add(bitmap);
         Made++;
+        MadeByAll++;
         return bitmap;
     }
 

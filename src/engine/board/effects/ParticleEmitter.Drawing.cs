@@ -4,20 +4,25 @@ namespace Engine;
 
 public sealed partial class ParticleEmitter
 {
-    internal override bool MayShowIn(Rect view)
-    {
-        if (particles.Count == 0)
-            return false;
+    internal override bool MayShowIn(Rect view) => ReachInWorld is { } reach && view.Overlaps(reach);
 
-        var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
-        var speedUnit = SpeedUnit();
-        foreach (var particle in particles)
+    internal override Rect? ReachInWorld
+    {
+        get
         {
-            var reach = new Vector2(ExtentOf(particle, SpriteAt(particle.SpriteIndex), speedUnit).Length());
-            (min, max) = (Vector2.Min(min, particle.Position - reach), Vector2.Max(max, particle.Position + reach));
+            if (particles.Count == 0)
+                return null;
+
+            var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
+            var speedUnit = SpeedUnit();
+            foreach (var particle in particles)
+            {
+                var reach = new Vector2(ExtentOf(particle, SpriteAt(particle.SpriteIndex), speedUnit).Length());
+                (min, max) = (Vector2.Min(min, particle.Position - reach), Vector2.Max(max, particle.Position + reach));
+            }
+            var bounds = Rect.Between(min, max);
+            return Space == ParticleSpace.World ? bounds : bounds.Transformed(Node.FlatToWorld);
         }
-        var bounds = Rect.Between(min, max);
-        return view.Overlaps(Space == ParticleSpace.World ? bounds : bounds.Transformed(Node.FlatToWorld));
     }
 
     private protected override void Draw(SKCanvas canvas, in Matrix3x2 worldToCanvas, Color tint)

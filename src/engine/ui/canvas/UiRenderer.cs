@@ -29,20 +29,65 @@ internal sealed class UiRenderer(CanvasStack canvases) : IDisposable
 
     /// <summary>Draws the steps that were written down last, and returns their fingerprint on this canvas.</summary>
     /// <param name="target">Set up for the screen, y down.</param>
-    public ulong Draw(SKCanvas target)
+    /// <param name="span">A span that begins and ends outside every clip.</param>
+    public ulong Draw(SKCanvas target, in DrawSpan span)
     {
         target.Save();
         target.Translate(0, Screen.Height);
         target.Scale(1, -1);
         brush.Begin(target);
-        foreach (var step in steps)
+        var to = Math.Min(span.To, steps.Count);
+        for (var place = span.From; place < to; place++)
+        {
+            var step = steps[place];
+            if (step.Kind is not (StepKind.BeginClip or StepKind.EndClip) && !span.Takes(place))
+                continue;
+            var stretched = SpriteBitmaps.StretchedHandedOut;
             Draw(step);
+            span.Witness(step.Part, stretched);
+        }
         target.Restore();
         // On pixels laid out as those of the canvas before, the steps come out as they were weighed.
         return brush.ScreenToPixels == preparedOn ? preparedPicture : Fingerprint();
     }
 
+    /// <summary>
+    /// Notes the steps that were written down last, each with the pixels that it may touch on this canvas. A clip
+    /// tells no pixels: one that changes changes all that it holds.
+    /// </summary>
+    /// <param name="target">Set up for the screen, y down.</param>
+    public void Note(ChangedArea area, SKCanvas target)
+    {
+        var depth = 0;
+        var screenToPixels =
+            Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(0, Screen.Height) * CanvasMatrix.Of(target);
+        foreach (var step in steps)
+        {
+            var look = new PictureHash();
+            look.Add((long)step.Kind);
+            look.Add(step.Part);
+            look.Add(step.Color);
+            look.Add(step.Rect);
+            look.Add(step.ToWorld);
+            area.Note(step.Part, look.Value, PixelsOf(step, screenToPixels), mayCut: depth == 0);
+            depth += step.Kind switch
+            {
+                StepKind.BeginClip => 1,
+                StepKind.EndClip => -1,
+                _ => 0,
+            };
+        }
+    }
+
     public void Dispose() => brush.Dispose();
+
+    private static Rect? PixelsOf(in Step step, in Matrix3x2 screenToPixels) =>
+        step.Kind switch
+        {
+            StepKind.Graphic => ((Graphic)step.Part).DrawnRect.Transformed(step.ToWorld * screenToPixels),
+            StepKind.Effect => ((Renderer)step.Part).ReachInWorld?.Transformed(screenToPixels),
+            _ => null,
+        };
 
     // Graphics and clips count by where they fall on the pixels of the canvas drawn last, so that one that moves
     // too little to leave its pixels calls for no new frame. A new size of canvas is drawn anew in any case.

@@ -11,12 +11,13 @@ public sealed class ResourceData
     /// <summary>Reads the list that the last update left, or, failing that, the packaged one.</summary>
     public void Load(string methodName)
     {
-        var packaged = MethodManager.GetPackagedPath(Global.strVersion);
-        string[] files = [MethodManager.GetResPath(Global.strVersion), packaged];
+        string[] files =
+        [
+            MethodManager.GetResPath(Global.strVersion),
+            MethodManager.GetPackagedPath(Global.strVersion),
+        ];
         ResourceDatas = files.Distinct().Select(Read).FirstOrDefault(list => list is not null);
-
-        // A build that was never packaged has no list to miss.
-        if (ResourceDatas is null && PathUtils.IsDirectory(Path.GetDirectoryName(packaged) ?? ""))
+        if (ResourceDatas is null)
             LogUtils.Log("Load version file error!");
     }
 

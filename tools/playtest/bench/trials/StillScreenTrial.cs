@@ -15,7 +15,8 @@ internal sealed class StillScreenTrial(WindowedPlay play, Playtester player)
 
     // What moves for good on a screen at rest. Such endless motion is drawn at 30 frames a second, half the game's rate.
     private const string UnopenedBoxes =
-        "the light behind each box that waits to be opened turns, once in 16 s, its rim half a pixel a frame";
+        "each island floats, 12 px of 1080 up and down in 4 s, and the light behind each box that waits to be opened "
+        + "turns, once in 16 s, its rim half a pixel a frame";
     private const string Breathing =
         "every unit breathes, by up to 4.5 % of its size in 1.6 s, and the ready heroes' halos pulse";
     private const string Fighting =

@@ -1,0 +1,120 @@
+using SkiaSharp;
+
+namespace Varnholt.Tests;
+
+/// <summary>A frame drawn only where it changed, over the one before, against the same frame drawn whole.</summary>
+public class ChangedPixelsTests
+{
+    [Fact]
+    public void Drawing_only_the_changes_gives_the_whole_frame_pixel_for_pixel_at_rest_and_through_scene_changes() =>
+        Fresh.Run(() =>
+        {
+            using var player = Lobby.Enter(Saves.At(102800, heroLevel: 5));
+            using var kept = new KeptPicture(player);
+            player.Wait(4);
+            // The three islands float on every frame, over most of the picture: the lobby is drawn whole.
+            kept.Watch("the lobby", seconds: 2, atMost: 1);
+
+            var battle = BattleDriver.Enter(player, 102800);
+            kept.Expect("the way into the battle");
+            battle.DeploySquad();
+            player.Wait(2);
+            kept.Watch("deploying", seconds: 2, atMost: 0.2f);
+
+            battle.Start();
+            battle.Play(Order.Forward);
+            kept.Expect("the first rounds");
+            player.Wait(2);
+            kept.Watch("a battle waiting for an order", seconds: 2, atMost: 0.35f);
+
+            battle.Retreat();
+            kept.Expect("the defeat");
+            player.Tap("CombatFailWindow/btnOK");
+            player.WaitFor("SceneLoaderWindow");
+            player.WaitUntilGone("SceneLoaderWindow");
+            player.WaitFor("LobbyWindow");
+            player.Wait(1);
+            kept.Expect("the way back to the lobby");
+            player.ExpectNoErrors();
+        });
+
+    /// <summary>
+    /// A picture that is drawn only where each frame changed, and after each frame weighed against a whole drawing.
+    /// </summary>
+    private sealed class KeptPicture : IDisposable
+    {
+        private readonly Playtester player;
+        private const int Width = Screen.Width / 2;
+        private const int Height = Screen.Height / 2;
+
+        private readonly SKBitmap picture = new(Width, Height);
+        private readonly SKCanvas canvas;
+        private readonly SKBitmap whole = new(Width, Height);
+        private readonly SKCanvas wholeCanvas;
+        private readonly List<float> shares = [];
+        private readonly Func<SKSizeI, SKSurface?> newLayer = size =>
+            SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        private string? mismatch;
+        private int frames;
+
+        public KeptPicture(Playtester player)
+        {
+            this.player = player;
+            (canvas, wholeCanvas) = (new SKCanvas(picture), new SKCanvas(whole));
+            player.Stage.RunFrame = stage =>
+            {
+                stage.Step();
+                Check(stage);
+            };
+        }
+
+        /// <summary>Every frame since the last look came out as the whole frame would.</summary>
+        public void Expect(string where)
+        {
+            Assert.True(mismatch is null, $"{where}: {mismatch}");
+            Assert.True(frames > 0, $"{where}: no frame was weighed");
+            (frames, mismatch) = (0, null);
+            shares.Clear();
+        }
+
+        /// <summary>Every frame came out whole, and the larger half of them drew no more than this share.</summary>
+        public void Watch(string where, double seconds, float atMost)
+        {
+            Expect("before " + where);
+            player.Wait(seconds);
+            var drawn = shares.Order().ToList();
+            var median = drawn[drawn.Count / 2];
+            Expect(where);
+            Assert.True(median <= atMost, $"{where}: half of the frames drew {median:P0} of the picture or more");
+        }
+
+        public void Dispose()
+        {
+            player.Stage.RunFrame = stage => stage.Step();
+            canvas.Dispose();
+            wholeCanvas.Dispose();
+            picture.Dispose();
+            whole.Dispose();
+        }
+
+        private void Check(Stage stage)
+        {
+            var viewport = SKRect.Create(Width, Height);
+            shares.Add(stage.DrawChanges(canvas, viewport, newLayer));
+            wholeCanvas.Clear(SKColors.Transparent);
+            stage.Draw(wholeCanvas, viewport);
+            frames++;
+            if (mismatch is null && !picture.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()))
+                mismatch = $"frame {Time.Frame} differs from the whole frame at {FirstDifference()}";
+        }
+
+        private SKPointI FirstDifference()
+        {
+            for (var y = 0; y < Height; y++)
+            for (var x = 0; x < Width; x++)
+                if (picture.GetPixel(x, y) != whole.GetPixel(x, y))
+                    return new SKPointI(x, y);
+            return default;
+        }
+    }
+}
