@@ -55,8 +55,8 @@ public static class AdHocSignature
     {
         var layout = Layout.Of(file);
         var codeLimit = layout.SignatureOffset ?? Align(layout.LinkEditEnd, 16);
-        if (codeLimit < layout.LinkEditEnd && layout.SignatureOffset is null)
-            throw new PackagingException("the file holds data past its __LINKEDIT segment");
+        if (layout.SignatureOffset is null && file.Length > codeLimit)
+            throw new PackagingException("it holds data past its __LINKEDIT segment");
 
         // A library binds only the requirements; the slots below the highest that is bound stay zero.
         var special = bound.Resources is null && bound.InfoPlist is null ? (int)RequirementsSlot : ResourcesSlot;
