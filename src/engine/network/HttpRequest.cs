@@ -99,12 +99,12 @@ public sealed class HttpRequest(HttpVerb verb, string url, HttpFinishedCallback?
     private void ReportBatch(IReadOnlyList<byte[]> batch, bool isLast)
     {
         received += batch.Sum(fragment => fragment.Length);
-        EngineLog.Guard(() => Progress?.Invoke(this, received, Response!.ContentLength ?? 0));
+        Faults.Guard(() => Progress?.Invoke(this, received, Response!.ContentLength ?? 0));
         if (!isLast && State == HttpRequestState.Processing)
             RunCallback();
     }
 
-    private void RunCallback() => EngineLog.Guard(() => finished?.Invoke(this, Response));
+    private void RunCallback() => Faults.Guard(() => finished?.Invoke(this, Response));
 
     private HttpRequestMessage ComposeMessage()
     {

@@ -19,15 +19,6 @@ public static class EngineLog
 {
     public static event Action<LogMessage>? Message;
 
-    /// <summary>
-    /// Raised on the main thread for the first content fault that the game cannot go on from, which a player must be
-    /// shown.
-    /// </summary>
-    public static event Action<ContentException>? Stopped;
-
-    /// <summary>The content fault that has stopped the running game, if one has.</summary>
-    public static ContentException? StoppedBy => Stage.CurrentOrNull?.Content.StoppedBy;
-
     /// <summary>Standard error, because standard output belongs to the native host.</summary>
     public static TextWriter Output { get; set; } = Console.Error;
 
@@ -46,20 +37,11 @@ public static class EngineLog
 
     public static void Error(string text) => Write(new LogMessage(text, Environment.StackTrace, LogLevel.Error));
 
-    /// <summary>Logs a fault of the code with its stack; a content fault is taken to stop the game.</summary>
-    public static void Exception(Exception exception)
-    {
-        if (ContentException.Of(exception) is { } fault)
-            Stop(fault);
-        else
-            Write(
-                new LogMessage(
-                    $"{exception.GetType().Name}: {exception.Message}",
-                    exception.ToString(),
-                    LogLevel.Exception
-                )
-            );
-    }
+    /// <summary>Logs a fault of the code with its stack. What it means for play is <see cref="Faults"/>' to say.</summary>
+    public static void Exception(Exception exception) =>
+        Write(
+            new LogMessage($"{exception.GetType().Name}: {exception.Message}", exception.ToString(), LogLevel.Exception)
+        );
 
     /// <summary>
     /// Logs a content fault as one error line without a stack, the first time that it is met. The place and the
@@ -71,58 +53,14 @@ public static class EngineLog
             Write(new LogMessage(fault.Message, "", LogLevel.Error));
     }
 
-    /// <summary>Logs a content fault that the game cannot go on from, and has it shown to the player.</summary>
-    public static void Stop(ContentException fault)
-    {
-        ContentError(fault);
-        Show(fault);
-    }
-
     /// <summary>
-    /// Logs the exception entry that reports a content fault, in place of the fault's own error line, and has the
-    /// fault shown to the player.
+    /// Logs the exception entry that reports a content fault, in place of the fault's own error line, which is then
+    /// not logged again.
     /// </summary>
-    public static void Stop(ContentException fault, Exception report)
+    public static void ContentReport(ContentException fault, Exception report)
     {
         Stage.CurrentOrNull?.Content.FaultsLogged.TryAdd(fault.Message, 0);
         Exception(report);
-        Show(fault);
-    }
-
-    private static void Show(ContentException fault)
-    {
-        if (Stage.CurrentOrNull is not { } stage)
-            return;
-        if (stage.IsOnMainThread)
-            RaiseStopped(stage, fault);
-        else
-            stage.Post(() => RaiseStopped(stage, fault));
-    }
-
-    /// <summary>Runs a callback; one that throws is logged, and the caller goes on.</summary>
-    public static void Guard(Action? callback)
-    {
-        try
-        {
-            callback?.Invoke();
-        }
-        catch (Exception exception)
-        {
-            Exception(exception);
-        }
-    }
-
-    /// <inheritdoc cref="Guard(Action)"/>
-    public static void Guard<T>(Action<T>? callback, T argument)
-    {
-        try
-        {
-            callback?.Invoke(argument);
-        }
-        catch (Exception exception)
-        {
-            Exception(exception);
-        }
     }
 
     private static void Write(LogMessage message)
@@ -134,14 +72,6 @@ public static class EngineLog
             stage.Post(() => Raise(message));
         else
             Raise(message);
-    }
-
-    private static void RaiseStopped(Stage stage, ContentException fault)
-    {
-        if (stage.Content.StoppedBy is not null)
-            return;
-        stage.Content.StoppedBy = fault;
-        Guard(Stopped, fault);
     }
 
     private static void Raise(LogMessage message)

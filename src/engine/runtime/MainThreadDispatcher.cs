@@ -27,7 +27,7 @@ public sealed class MainThreadDispatcher : Component
         if (posted.IsEmpty)
             return;
         for (var waiting = posted.Count; waiting > 0 && posted.TryDequeue(out var action); waiting--)
-            EngineLog.Guard(action);
+            Faults.Guard(action);
     }
 
     protected override void OnDestroy() => instance = null;

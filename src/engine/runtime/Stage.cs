@@ -350,7 +350,7 @@ public sealed class Stage : IDisposable
     private void RunPosted()
     {
         while (posted.TryDequeue(out var action))
-            EngineLog.Guard(action);
+            Faults.Guard(action);
     }
 
     private void TakeEvents()

@@ -170,7 +170,7 @@ public abstract class Component
         }
         catch (Exception exception)
         {
-            EngineLog.Exception(exception);
+            Faults.Report(exception);
         }
     }
 

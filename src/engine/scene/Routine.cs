@@ -38,7 +38,7 @@ public sealed class Routine : IWaitable
         catch (Exception exception)
         {
             Stop();
-            EngineLog.Exception(exception);
+            Faults.Report(exception);
         }
     }
 

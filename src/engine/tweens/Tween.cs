@@ -107,13 +107,13 @@ public sealed class Tween
         if (write is not null || onUpdate is not null)
         {
             var progress = ease.Evaluate(ProgressAt(time));
-            EngineLog.Guard(write, progress);
-            EngineLog.Guard(onUpdate, progress);
+            Faults.Guard(write, progress);
+            Faults.Guard(onUpdate, progress);
         }
         if (time < Length || IsFinished)
             return;
         IsFinished = true;
-        EngineLog.Guard(onEnd);
+        Faults.Guard(onEnd);
     }
 
     private bool EnsureStarted()
@@ -121,8 +121,8 @@ public sealed class Tween
         if (!started)
         {
             started = true;
-            EngineLog.Guard(onStart);
-            EngineLog.Guard(readStart);
+            Faults.Guard(onStart);
+            Faults.Guard(readStart);
         }
         return !IsFinished;
     }

@@ -23,7 +23,7 @@ public class UiEvent : ListenerList<Action>
     public void Invoke()
     {
         foreach (var listener in Listeners)
-            EngineLog.Guard(listener);
+            Faults.Guard(listener);
     }
 }
 
@@ -33,6 +33,6 @@ public class UiEvent<T> : ListenerList<Action<T>>
     public void Invoke(T value)
     {
         foreach (var listener in Listeners)
-            EngineLog.Guard(listener, value);
+            Faults.Guard(listener, value);
     }
 }

@@ -110,7 +110,7 @@ public sealed class AnimationTests : ContentTest
         var fault = Assert.Single(Logged);
         Assert.Equal((LogLevel.Error, ""), (fault.Level, fault.Stack));
         Assert.StartsWith("Thing.yaml:2:", fault.Text);
-        Assert.Null(EngineLog.StoppedBy);
+        Assert.Null(Faults.StoppedBy);
         Assert.True(thing.ActiveInHierarchy);
     }
 

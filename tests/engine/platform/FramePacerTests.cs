@@ -98,6 +98,35 @@ public sealed class FramePacerTests
     }
 
     [Fact]
+    public void A_swap_interval_that_is_taken_and_then_not_kept_is_tried_again_once()
+    {
+        var display = new FakeDisplay(144);
+        var pacer = new FramePacer(display);
+        Play(pacer, display, count: 20);
+
+        // A hitch: for a few swaps the driver keeps one vblank only.
+        display.KeptInterval = 1;
+        Play(pacer, display, count: 5);
+        display.KeptInterval = int.MaxValue;
+        Play(pacer, display, count: 40);
+        Assert.True(pacer.SwapSyncs);
+        Assert.Equal(2, pacer.VblanksPerPicture);
+
+        // A driver that keeps one vblank whatever it is asked: finding out again would only find the same, over and
+        // over, with steps of the wrong length each time.
+        display.KeptInterval = 1;
+        var frames = Play(pacer, display, count: 200);
+        Assert.False(pacer.SwapSyncs);
+        Assert.All(Advances(frames[40..]), advance => Assert.Equal(1 / 60.0, advance, 0.0001));
+
+        // A move to another display asks the driver again.
+        display.KeptInterval = int.MaxValue;
+        pacer.FollowDisplay();
+        Play(pacer, display, count: 40);
+        Assert.True(pacer.SwapSyncs);
+    }
+
+    [Fact]
     public void A_change_of_display_rate_is_followed()
     {
         var display = new FakeDisplay(60);
@@ -142,7 +171,8 @@ public sealed class FramePacerTests
 
     /// <summary>
     /// A display whose vblanks come exactly on time, and a swap that waits for them unless told not to. A driver may
-    /// take swap intervals only up to a most, and one that has no say over the swap takes none.
+    /// take swap intervals only up to a most, and one that has no say over the swap takes none. Another takes any
+    /// interval and keeps no more than some of its vblanks.
     /// </summary>
     private sealed class FakeDisplay(double rate, bool swapWaits = true, int mostInterval = 4, bool tellsRate = true)
         : IFrameDisplay
@@ -154,6 +184,7 @@ public sealed class FramePacerTests
         public ulong Now => (ulong)Clock;
         public double Rate { get; set; } = rate;
         public bool SwapWaits { get; set; } = swapWaits;
+        public int KeptInterval { get; set; } = int.MaxValue;
         public double RefreshRate => tellsRate ? Rate : 0;
         private double Period => 1e9 / Rate;
 
@@ -173,7 +204,7 @@ public sealed class FramePacerTests
         {
             if (!SwapWaits)
                 return -1;
-            LastVblank = Math.Max((long)Math.Ceiling(Clock / Period), LastVblank + interval);
+            LastVblank = Math.Max((long)Math.Ceiling(Clock / Period), LastVblank + Math.Min(interval, KeptInterval));
             Clock = LastVblank * Period;
             return LastVblank;
         }

@@ -139,7 +139,7 @@ public sealed class FileTests : IDisposable
 
         Assert.Matches(entry, Assert.Single(log.Lines));
         Assert.Contains($" [Exception] {log.Lines[0]}\n", File.ReadAllText(InFolder("log/Exception.log")));
-        Assert.Equal(inContent ? fault : null, EngineLog.StoppedBy);
+        Assert.Equal(inContent ? fault : null, Faults.StoppedBy);
     }
 
     private static List<string> RolledFiles(string kind) =>

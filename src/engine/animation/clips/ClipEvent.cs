@@ -18,10 +18,10 @@ internal sealed class ClipEvent(float time, YamlValue written)
             if (component.GetType().GetMethod(words[0], BindingFlags.Public | BindingFlags.Instance) is not { } method)
                 continue;
             taken = true;
-            EngineLog.Guard(() => Call(component, method));
+            Faults.Guard(() => Call(component, method));
         }
         if (!taken)
-            EngineLog.Exception(written.Error($"no component of '{node.Path}' has a method {words[0]}"));
+            Faults.Stop(written.Error($"no component of '{node.Path}' has a method {words[0]}"));
     }
 
     private void Call(Component component, MethodInfo method)

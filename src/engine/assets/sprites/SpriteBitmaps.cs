@@ -142,7 +142,7 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
     {
         using var pixels = new SKBitmap((int)size.X, (int)size.Y);
         pixels.Erase(SKColors.Transparent);
-        EngineLog.Guard(() => DrawInBands(picture.Value, pixels));
+        Faults.Guard(() => DrawInBands(picture.Value, pixels));
         pixels.SetImmutable();
         var inMemory = SKImage.FromBitmap(pixels);
         if (place.Device is not { } device)

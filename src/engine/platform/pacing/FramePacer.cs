@@ -26,12 +26,19 @@ public sealed class FramePacer
     private const int ShortSwapsToDoubt = 3;
     private const double ShortSwap = 0.75;
 
+    // A swap interval above one that was taken and then not kept: once may be a hitch, but a driver that does it twice
+    // swaps every vblank whatever it is asked, and asked once more it would only do the same.
+    private const int BrokenIntervalsToGiveUp = 2;
+
     private readonly IFrameDisplay display;
     private readonly List<double> probedIntervals = new(ProbedSwaps);
     private double lastSwap = double.NaN;
     private double shown;
     private int shortSwaps;
     private bool hasToldHowPaced;
+
+    // Times that a swap interval above one was taken and then not kept, since the window came to this display.
+    private int brokenIntervals;
     private double pictureTime;
     private ulong freeDue;
 
@@ -62,6 +69,12 @@ public sealed class FramePacer
 
     /// <summary>The window went to another display, or the display changed its rate: find out again how to pace.</summary>
     public void FollowDisplay()
+    {
+        brokenIntervals = 0;
+        FindOutAgain();
+    }
+
+    private void FindOutAgain()
     {
         VblanksPerPicture = 1;
         probedIntervals.Clear();
@@ -140,18 +153,25 @@ public sealed class FramePacer
     private void Decide(int targetFrameRate, double now)
     {
         SwapSyncs = display.RefreshRate > 0 && probedIntervals.TrueForAll(IsWholeVblanks);
+        var holdsOneVblankOnly = false;
         if (SwapSyncs == true)
         {
             VblanksPerPicture = VblanksFor(display.RefreshRate, targetFrameRate);
-            if (VblanksPerPicture > 1 && !display.SetSwapInterval(VblanksPerPicture))
-                SwapSyncs = false;
+            holdsOneVblankOnly =
+                VblanksPerPicture > 1
+                && (brokenIntervals >= BrokenIntervalsToGiveUp || !display.SetSwapInterval(VblanksPerPicture));
+            if (holdsOneVblankOnly)
+                (SwapSyncs, VblanksPerPicture) = (false, 1);
         }
         hasToldHowPaced = true;
         EngineLog.Info(
             SwapSyncs == true
                 ? $"Frames follow the display at {display.RefreshRate:0.##} Hz, one in {VblanksPerPicture} vblanks."
-                : $"Frames follow a clock of {targetFrameRate} Hz: the swap does not wait for the display "
-                    + $"({display.RefreshRate:0.##} Hz; swaps {MedianProbedInterval() / 1e6:0.0} ms apart)."
+            : holdsOneVblankOnly
+                ? $"Frames follow a clock of {targetFrameRate} Hz: the swap holds a picture for one vblank only "
+                    + $"({display.RefreshRate:0.##} Hz)."
+            : $"Frames follow a clock of {targetFrameRate} Hz: the swap does not wait for the display "
+                + $"({display.RefreshRate:0.##} Hz; swaps {MedianProbedInterval() / 1e6:0.0} ms apart)."
         );
         if (SwapSyncs == true)
         {
@@ -189,7 +209,9 @@ public sealed class FramePacer
             lastSwap = now;
             if (shortSwaps == ShortSwapsToDoubt)
             {
-                FollowDisplay();
+                if (VblanksPerPicture > 1)
+                    brokenIntervals++;
+                FindOutAgain();
                 WaitOnOwnClock(targetFrameRate);
                 PictureTime = ToSeconds(freeDue);
                 return;

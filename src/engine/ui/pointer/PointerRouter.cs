@@ -168,7 +168,7 @@ internal sealed class PointerRouter(HitTester hitTester)
             }
             catch (Exception exception)
             {
-                EngineLog.Exception(exception);
+                Faults.Report(exception);
             }
         }
         ArrayPool<THandler>.Shared.Return(handlers, clearArray: true);

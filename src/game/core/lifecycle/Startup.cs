@@ -31,7 +31,7 @@ public static class Startup
         }
         catch (ContentException fault)
         {
-            EngineLog.Stop(fault);
+            Faults.Stop(fault);
         }
     }
 }

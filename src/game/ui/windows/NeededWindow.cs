@@ -24,5 +24,5 @@ public static class NeededWindow
     }
 
     private static void StopFor(string path) =>
-        EngineLog.Stop(new ContentException(path + ".yaml", "the window's layout is missing"));
+        Faults.Stop(new ContentException(path + ".yaml", "the window's layout is missing"));
 }

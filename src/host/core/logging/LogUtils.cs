@@ -36,7 +36,7 @@ public static partial class LogUtils
     public static void LogException(object? e)
     {
         if (ContentException.Of(e as Exception) is { } fault)
-            EngineLog.Stop(fault, new Exception(Line("FAULT", fault.Message)));
+            Faults.Stop(fault, new Exception(Line("FAULT", fault.Message)));
         else
             EngineLog.Exception(new Exception(Line("FAULT", e)));
     }

@@ -56,9 +56,9 @@ public static class ContentFaultPanel
     /// <summary>From now on, the first fault that stops the game is shown.</summary>
     public static void Watch()
     {
-        EngineLog.Stopped -= Show;
-        EngineLog.Stopped += Show;
-        if (EngineLog.StoppedBy is { } fault)
+        Faults.Stopped -= Show;
+        Faults.Stopped += Show;
+        if (Faults.StoppedBy is { } fault)
             Show(fault);
     }
 

@@ -54,7 +54,7 @@ internal sealed class AnalyticsClient : IDisposable
     public void Track(string name, Properties properties, DateTime? time)
     {
         Properties all = GetSuperProperties();
-        EngineLog.Guard(() => Merge(all, DynamicSuperProperties?.Invoke()));
+        Faults.Guard(() => Merge(all, DynamicSuperProperties?.Invoke()));
         Merge(all, properties);
         if (mTimers.Remove(name, out long start))
             all["duration"] = Math.Round(Stopwatch.GetElapsedTime(start).TotalSeconds, 3);

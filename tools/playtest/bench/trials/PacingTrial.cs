@@ -54,7 +54,8 @@ internal static class PacingTrial
         Loop loop
     )
     {
-        var random = new Random(HashCode.Combine(rate, drift));
+        // The same run for the same display in every process, so that two runs of the trial differ only by their frames.
+        var random = new Random((int)Math.Round(rate * 1000 + drift * 1e6));
         var display = new SimulatedDisplay(rate, drift, random);
         var platform = (HeadlessPlatform)stage.Platform;
         List<(long Vblank, double Advance)> shown = [];
