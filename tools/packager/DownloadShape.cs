@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Security.Cryptography;
 using System.Xml.Linq;
 
 namespace Varnholt.Packager;
@@ -105,6 +106,8 @@ public static class DownloadShape
         if (!File.Exists(icon) || !IsIcns(File.ReadAllBytes(icon)))
             faults.Add($"{icon}: the bundle's icon is missing or not an .icns");
         CheckSignatures(Path.Combine(contents, "MacOS"), MachO.ProcessorOf(platform), faults);
+        if (File.Exists(program))
+            CheckSeal(contents, program, faults);
         foreach (var package in new[] { "content", "Varnholt/Config" })
             if (!Directory.Exists(Path.Combine(contents, "Resources", package)))
                 faults.Add($"{bundle}: Contents/Resources/{package} is missing");
@@ -126,6 +129,38 @@ public static class DownloadShape
             )
                 faults.Add($"{file}: its code for this processor is not signed");
         }
+    }
+
+    // The program's signature binds the bundle's Info.plist and its list of sealed files, as they now stand.
+    private static void CheckSeal(string contents, string program, List<string> faults)
+    {
+        var resources = Path.Combine(contents, BundleSeal.ResourcesFile);
+        if (!File.Exists(resources))
+        {
+            faults.Add($"{resources} is missing, so the bundle is not sealed");
+            return;
+        }
+        var bytes = File.ReadAllBytes(program);
+        var directory = AdHocSignature.IsThinMachO(bytes)
+            ? AdHocSignature.CodeDirectories(bytes).FirstOrDefault(found => found[37] == AdHocSignature.Sha256)
+            : null;
+        if (directory is null)
+        {
+            faults.Add($"{program}: has no SHA-256 code directory");
+            return;
+        }
+        foreach (
+            var (slot, file) in new[]
+            {
+                (AdHocSignature.InfoSlot, "Info.plist"),
+                (AdHocSignature.ResourcesSlot, BundleSeal.ResourcesFile),
+            }
+        )
+            if (
+                AdHocSignature.SpecialSlot(directory, slot) is not { } hash
+                || !hash.AsSpan().SequenceEqual(SHA256.HashData(File.ReadAllBytes(Path.Combine(contents, file))))
+            )
+                faults.Add($"{program}: its signature does not bind {file} as it stands");
     }
 
     /// <summary>The top-level keys of a property list, with booleans as "true" or "false".</summary>

@@ -2,7 +2,7 @@ namespace Varnholt.Packager;
 
 /// <summary>
 /// Turns a published macOS folder into Varnholt.app: the program and its libraries in Contents/MacOS, the content,
-/// the settings and the icon in Contents/Resources, and Contents/Info.plist.
+/// the settings and the icon in Contents/Resources, and Contents/Info.plist; then seals it as a whole.
 /// </summary>
 public static class MacBundle
 {
@@ -43,6 +43,7 @@ public static class MacBundle
                     StringComparison.Ordinal
                 )
         );
+        BundleSeal.Seal(bundle, platform);
     }
 
     /// <summary>The least macOS that the runtime in the bundle was built for, and so that the game starts on.</summary>
