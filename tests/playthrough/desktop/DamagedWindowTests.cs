@@ -78,7 +78,9 @@ public class DamagedWindowTests
 
         // A second, with some room for a machine that is busy with other tests.
         Assert.InRange(clock.Elapsed.TotalSeconds, 0, 1.5);
-        Assert.Equal(128 + 15, code);
+        // Taken up between two frames, it ends as a quit does; still held in a frame after half a second, at once, as
+        // the signal's own exit. Which of the two a loaded machine meets is its own affair.
+        Assert.Contains(code, new[] { 0, 128 + 15 });
         Assert.Equal(progress, DamagedBuild.ProgressIn(desktop.SaveFile));
     }
 
