@@ -36,7 +36,7 @@ public static class DownloadShape
         }
         var (subsystem, resources) = ReadPortableExecutable(File.ReadAllBytes(program));
         if (subsystem != WindowedSubsystem)
-            faults.Add($"{program}: subsystem {subsystem}, not a windowed program ({WindowedSubsystem})");
+            faults.Add($"{program}: its subsystem is {subsystem}, not the windowed subsystem {WindowedSubsystem}");
         if (!resources.Contains(IconGroupResource))
             faults.Add($"{program}: carries no icon");
         if (!resources.Contains(VersionResource))

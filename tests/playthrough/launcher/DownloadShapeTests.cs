@@ -322,7 +322,7 @@ public sealed class DownloadShapeTests : IDisposable
 
     [Theory]
     [InlineData(2, new[] { 14, 16 }, new string[0])]
-    [InlineData(3, new[] { 14, 16 }, new[] { "subsystem 3, not a windowed program (2)" })]
+    [InlineData(3, new[] { 14, 16 }, new[] { "its subsystem is 3, not the windowed subsystem 2" })]
     [InlineData(2, new[] { 16 }, new[] { "carries no icon" })]
     [InlineData(2, new int[0], new[] { "carries no icon", "carries no version or name in its file properties" })]
     public void A_windows_program_must_be_windowed_and_carry_its_icon_and_properties(

@@ -317,6 +317,7 @@ public sealed partial class TableAudit
             Refer(row, nameof(row.LangName), Texts, row.LangName);
             Refer(row, nameof(row.LangDesc), Texts, row.LangDesc);
             Refer(row, nameof(row.CalmSound), Sounds, row.CalmSound);
+            Refer(row, nameof(row.CastSound), Sounds, row.CastSound);
             Refer(row, nameof(row.ReleaseSound), Sounds, row.ReleaseSound);
             Refer(row, nameof(row.BeAttackSound), Sounds, row.BeAttackSound);
         }
