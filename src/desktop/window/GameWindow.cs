@@ -126,11 +126,17 @@ public sealed unsafe partial class GameWindow : IDisposable
         var keep = !DrawsEveryFrame && stage.ChangedInPartsLast;
         if (!MustDraw(stage, size) || surface.BeginFrame(size, keep) is not { } canvas)
             return false;
+        var drawnParts = default(IReadOnlyList<SKRectI>);
         if (CanDrawOnlyChanges(stage, size))
+        {
             stage.DrawChanges(canvas, Letterbox.Fit(size), newLayer);
+            drawnParts = stage.DrawnParts;
+        }
         else
+        {
             Draw(stage, canvas, size);
-        surface.EndFrame();
+        }
+        surface.EndFrame(drawnParts);
         (isStale, shownSize, drawnCount) = (false, size, stage.DrawCount);
 
         if (!hasShownAFrame)

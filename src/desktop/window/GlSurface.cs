@@ -108,7 +108,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return isKeeping ? kept!.Canvas : surface.Canvas;
     }
 
-    public void EndFrame()
+    // A swapped buffer holds nothing to draw over: the kept frame is copied in whole.
+    public void EndFrame(IReadOnlyList<SKRectI>? drawnParts = null)
     {
         if (isKeeping)
             kept!.Draw(surface!.Canvas, 0, 0, copying);

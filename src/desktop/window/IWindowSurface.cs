@@ -9,7 +9,11 @@ internal interface IWindowSurface : IDisposable
     /// <param name="keep">Whether the frame is to be kept, so that the one after it can be drawn over it.</param>
     SKCanvas? BeginFrame(SKSizeI size, bool keep = false);
 
-    void EndFrame();
+    /// <summary>Shows the frame.</summary>
+    /// <param name="drawnParts">
+    /// Where the frame was drawn over the one before it on the same canvas, in its pixels; null where it was drawn whole.
+    /// </param>
+    void EndFrame(IReadOnlyList<SKRectI>? drawnParts = null);
 
     /// <summary>
     /// Whether the frame drawn last was kept, and the canvas that <see cref="BeginFrame"/> gives to keep the next

@@ -11,6 +11,10 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     private SKSurface? surface;
     private SKCanvas? canvas;
 
+    // The window's surface that holds the frame shown last: a new one, after a resize, holds nothing yet.
+    private SDL_Surface* shownOn;
+    private readonly SDL_Rect[] changed = new SDL_Rect[8];
+
     public bool HasWorkPending => false;
 
     // The picture is the window surface's source, which nothing else draws on.
@@ -25,16 +29,46 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             return canvas;
 
         Dispose();
+        shownOn = null;
         picture = SDL_CreateSurface(size.Width, size.Height, SDL_PIXELFORMAT_BGRX32);
         var layout = new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         surface = SKSurface.Create(layout, picture->pixels, picture->pitch);
         return canvas = surface.Canvas;
     }
 
-    public void EndFrame()
+    // Only what was drawn again is copied and shown, where the window's surface still holds the frame before.
+    public void EndFrame(IReadOnlyList<SKRectI>? drawnParts = null)
     {
-        SDL_BlitSurface(picture, null, SDL_GetWindowSurface(window), null);
-        SDL_UpdateWindowSurface(window);
+        var shown = SDL_GetWindowSurface(window);
+        if (shown is null)
+            return;
+        if (drawnParts is null || shown != shownOn || drawnParts.Count > changed.Length)
+        {
+            SDL_BlitSurface(picture, null, shown, null);
+            SDL_UpdateWindowSurface(window);
+            shownOn = shown;
+            return;
+        }
+        var count = 0;
+        for (var index = 0; index < drawnParts.Count; index++)
+        {
+            var part = drawnParts[index];
+            var rectangle = new SDL_Rect
+            {
+                x = part.Left,
+                y = part.Top,
+                w = part.Width,
+                h = part.Height,
+            };
+            if (rectangle.w <= 0 || rectangle.h <= 0)
+                continue;
+            changed[count++] = rectangle;
+            SDL_BlitSurface(picture, &rectangle, shown, &rectangle);
+        }
+        if (count == 0)
+            return;
+        fixed (SDL_Rect* rectangles = changed)
+            SDL_UpdateWindowSurfaceRects(window, rectangles, count);
     }
 
     public void Dispose()

@@ -10,6 +10,7 @@ public sealed class Animator : Component
     private float timeInState;
     private float blendTime;
     private bool hasEnded;
+    private AmbientPacing pacing;
 
     // Whether a transition may hold that did not when they were last tried: what they test (the state, whether its
     // clip has ended, the parameters, the graph) has changed since. Most frames change none of it.
@@ -136,7 +137,21 @@ public sealed class Animator : Component
             playing.RestoreOthers(weight);
         // A loop that has settled in is ambient motion; its first steps answer a change, and show at once.
         var stage = Node.Stage;
-        stage.AmbientMotionRate = wasBlending ? 0 : clip.AmbientMotionRate(stage);
+        var ambientRate = wasBlending ? 0 : clip.AmbientMotionRate(stage);
+        if (ambientRate == 0 || pacing.IsDue(stage, ambientRate))
+            Show(playing, weight, ambientRate);
+
+        // Last, and only if still running: a track or an event may deactivate the node.
+        if (IsRunning)
+            playing.RaiseEvents(reached);
+        if (wraps)
+            playing.Rewind();
+    }
+
+    private void Show(ClipPlayer playing, float weight, int ambientRate)
+    {
+        var stage = Node.Stage;
+        stage.AmbientMotionRate = ambientRate;
         try
         {
             playing.Show(time, weight);
@@ -145,12 +160,7 @@ public sealed class Animator : Component
         {
             stage.AmbientMotionRate = 0;
         }
-
-        // Last, and only if still running: a track or an event may deactivate the node.
-        if (IsRunning)
-            playing.RaiseEvents(reached);
-        if (wraps)
-            playing.Rewind();
+        pacing.Shown(stage, ambientRate);
     }
 
     private void ClearTriggers()

@@ -8,6 +8,7 @@ public sealed class TweenGroupPlayer : Component
     private ClipPlayer? player;
     private Tween? running;
     private Clip? playing;
+    private AmbientPacing pacing;
 
     public TweenGroups Groups { get; set; } = TweenGroups.None;
 
@@ -61,14 +62,19 @@ public sealed class TweenGroupPlayer : Component
     {
         // A looping group is ambient motion; its first pose was shown at once when it began to play.
         var stage = Node.Stage;
-        stage.AmbientMotionRate = playing!.AmbientMotionRate(stage);
-        try
+        var ambientRate = playing!.AmbientMotionRate(stage);
+        if (ambientRate == 0 || pacing.IsDue(stage, ambientRate))
         {
-            Player.Show(time);
-        }
-        finally
-        {
-            stage.AmbientMotionRate = 0;
+            stage.AmbientMotionRate = ambientRate;
+            try
+            {
+                Player.Show(time);
+            }
+            finally
+            {
+                stage.AmbientMotionRate = 0;
+            }
+            pacing.Shown(stage, ambientRate);
         }
         Player.RaiseEvents(time);
     }

@@ -98,6 +98,9 @@ public sealed class Stage : IDisposable
     /// </summary>
     internal int AmbientMotionRate { get; set; }
 
+    /// <summary>How many frames apart the steps of ambient motion at this many frames a second are drawn.</summary>
+    internal int FramesBetweenAmbientSteps(int rate) => still.FramesBetweenAmbientSteps(rate);
+
     /// <summary>Runs one frame, without drawing it.</summary>
     public void Step()
     {
@@ -146,6 +149,12 @@ public sealed class Stage : IDisposable
     /// <summary>How many frames this stage has drawn, onto whichever canvas.</summary>
     public long DrawCount { get; private set; }
 
+    /// <summary>
+    /// The rectangles of the canvas's device pixels that the frame drawn last drew again, or null where it drew the
+    /// whole: outside them the canvas holds what it held before. The list is the stage's own, good until it draws again.
+    /// </summary>
+    public IReadOnlyList<SKRectI>? DrawnParts { get; private set; }
+
     private float Draw(
         SKCanvas canvas,
         SKRect viewport,
@@ -182,6 +191,7 @@ public sealed class Stage : IDisposable
         canvas.RestoreToCount(saved);
         still.Drawn(picturedOn, Clock.Frame);
         ChangedInPartsLast = changedArea.Rectangles is not null;
+        DrawnParts = parts;
         changedArea.Commit();
         DrawCount++;
         return parts is null ? 1 : Share(parts, picture);

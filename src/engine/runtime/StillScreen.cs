@@ -22,14 +22,11 @@ internal sealed class StillScreen(SceneGraph graph)
     public ulong PreparedPicture { get; private set; }
 
     // In frames, and at least every frame. The fastest ambient motion since the last drawn frame sets it.
-    public int AmbientFrameInterval
-    {
-        get
-        {
-            var rate = Math.Max(1, Math.Min(fastestAmbientRateSinceDrawn, AmbientFrameRate));
-            return Math.Max(1, (int)MathF.Round((float)TargetFrameRate / rate));
-        }
-    }
+    public int AmbientFrameInterval => FramesBetweenAmbientSteps(fastestAmbientRateSinceDrawn);
+
+    /// <summary>How many frames apart the steps of ambient motion at this rate are drawn, at least 1.</summary>
+    public int FramesBetweenAmbientSteps(int rate) =>
+        Math.Max(1, (int)MathF.Round((float)TargetFrameRate / Math.Max(1, Math.Min(rate, AmbientFrameRate))));
 
     /// <summary>
     /// Something that shows has changed: a step of endless ambient motion where its rate is above 0, which needs this

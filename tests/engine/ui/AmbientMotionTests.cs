@@ -50,6 +50,7 @@ public sealed class AmbientMotionTests : ContentTest
         new Node("camera").Add(new Camera { Size = 9.6f });
         root = new UiNode("Canvas");
         root.Add<Canvas>();
+        Write("Slow.yaml", SlowBreathing);
     }
 
     public static TheoryData<string> Motions => [nameof(Breathing), nameof(Turning), nameof(Sparking)];
@@ -69,14 +70,72 @@ public sealed class AmbientMotionTests : ContentTest
     [InlineData(new[] { nameof(Sparking) }, new[] { 2, 4, 6, 8, 10, 12 })]
     public void A_slow_loop_is_drawn_at_its_own_rate_unless_something_faster_moves(string[] beside, int[] expected)
     {
-        Write("Slow.yaml", SlowBreathing);
         foreach (var motion in beside)
             Settle(motion);
-        Assets.Load<Template>("Slow")!.Instantiate(root);
+        MakeSlow();
         Stage.StepFor(0.5);
         DrawnPixels();
 
         Assert.Equal(expected, FramesDrawnIn(12));
+    }
+
+    [Theory]
+    [InlineData(nameof(Breathing), new[] { 4, 8, 12 })]
+    [InlineData(nameof(Sparking), new[] { 4, 8, 12 })]
+    public void A_slow_loop_drawn_beside_a_faster_one_holds_its_pose_between_its_own_frames(
+        string beside,
+        int[] expected
+    )
+    {
+        Settle(beside);
+        var slow = SettleSlow();
+
+        var moved = new List<int>();
+        var pose = slow.FlatScale;
+        for (var frame = 1; frame <= 12; frame++)
+        {
+            Stage.Step();
+            if (slow.FlatScale != pose)
+                moved.Add(frame);
+            pose = slow.FlatScale;
+            if (Stage.Stage.LooksChangedSinceDrawn())
+                DrawnPixels();
+        }
+
+        Assert.Equal(expected, moved);
+    }
+
+    [Fact]
+    public void A_slow_loop_takes_the_pose_of_every_frame_while_nothing_is_drawn()
+    {
+        var slow = MakeSlow();
+        Stage.StepFor(0.5);
+
+        for (var frame = 1; frame <= 6; frame++)
+        {
+            var pose = slow.FlatScale;
+            Stage.Step();
+            Assert.NotEqual(pose, slow.FlatScale);
+        }
+    }
+
+    [Fact]
+    public void Held_or_not_a_slow_loop_goes_on_in_time_and_shows_the_pose_of_the_frame_it_is_drawn_in()
+    {
+        var alone = SettleSlow();
+        Stage.Step(12);
+        var undrawn = alone.FlatScale;
+        alone.Destroy();
+
+        var drawnAlong = SettleSlow();
+        for (var frame = 1; frame <= 12; frame++)
+        {
+            Stage.Step();
+            if (frame % 2 == 0)
+                DrawnPixels();
+        }
+
+        Assert.Equal(undrawn, drawnAlong.FlatScale);
     }
 
     [Theory]
@@ -137,6 +196,20 @@ public sealed class AmbientMotionTests : ContentTest
         Stage.StepFor(0.5);
         DrawnPixels();
         return node;
+    }
+
+    private UiNode MakeSlow()
+    {
+        return (UiNode)Assets.Load<Template>("Slow")!.Instantiate(root);
+    }
+
+    // Made, run past its first steps, and drawn.
+    private UiNode SettleSlow()
+    {
+        var slow = MakeSlow();
+        Stage.StepFor(0.5);
+        DrawnPixels();
+        return slow;
     }
 
     // Counted from 1, as a window would draw them.

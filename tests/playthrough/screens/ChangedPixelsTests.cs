@@ -12,8 +12,9 @@ public class ChangedPixelsTests
             using var player = Lobby.Enter(Saves.At(102800, heroLevel: 5));
             using var kept = new KeptPicture(player);
             player.Wait(4);
-            // The three islands float on every frame, over most of the picture: the lobby is drawn whole.
-            kept.Watch("the lobby", seconds: 2, atMost: 1);
+            // The islands float over most of the picture, but only in every fourth frame; in between, the light
+            // behind each box turns in every other one, and is drawn alone over the kept sky.
+            kept.Watch("the lobby", seconds: 2, atMost: 0.3f);
 
             var battle = BattleDriver.Enter(player, 102800);
             kept.Expect("the way into the battle");
