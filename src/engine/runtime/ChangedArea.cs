@@ -7,9 +7,10 @@ namespace Engine;
 /// <summary>
 /// Finds the pixels that the next frame draws otherwise than the one drawn last, so that a canvas that still holds the
 /// last frame need be drawn again only there. Each thing that is drawn is noted in its order with how it looks and
-/// the pixels it may touch. Where the same things come in the same order, the area is the union of where each one
-/// that changed was and is now; where anything came, went or moved in the order, or where a changed thing cannot tell
-/// its pixels, the frame is drawn whole.
+/// the pixels it may touch. Where as many things come as before, the area is the union of where each one that changed,
+/// or moved in the order, was and is now: at a place in the order whose thing is another than before, where the one
+/// before was and where the one now is. Where the count changed, or a changed thing cannot tell its pixels, the frame
+/// is drawn whole.
 /// </summary>
 internal sealed class ChangedArea
 {
@@ -120,9 +121,9 @@ internal sealed class ChangedArea
         var lead = now.Length;
         for (var index = 0; index < now.Length; index++)
         {
-            if (was[index].Identity != now[index].Identity)
-                return null;
-            if (was[index].Look == now[index].Look)
+            // A draw that moved in the order is drawn again where it was and where it is, and so is all that may
+            // touch it there, in the new order: a thing that passes another as they bob side by side costs no more.
+            if (was[index].Identity == now[index].Identity && was[index].Look == now[index].Look)
                 continue;
             lead = Math.Min(lead, index);
             if (was[index].Pixels is not { } before || now[index].Pixels is not { } after)

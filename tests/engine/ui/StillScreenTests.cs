@@ -22,6 +22,10 @@ public sealed class StillScreenTests : UiTest
     {
         new Node("camera").Add(new Camera { Background = Color.Grey });
         piece = new Node("piece") { Layer = 6 }.Add(new SpriteRenderer { Sprite = Dot });
+        // Level with the piece and half over it, and drawn after it for coming later.
+        new Node("neighbour") { Layer = 6, LocalPosition = new Vector3(0.5f, 0, 0) }.Add(
+            new SpriteRenderer { Sprite = Dot, Color = Color.Red }
+        );
         square = Square(Root, "square");
         square.AnchoredPosition += new Vector2(100, 100);
         label = Box(Root, "label", 0, 1000, 600, 200).Add(new Label { Text = "待命", FontSize = 80 });
@@ -46,6 +50,7 @@ public sealed class StillScreenTests : UiTest
             "a group's alpha",
             "a new order of siblings",
             "a board piece's move",
+            "a board piece passing in front of another",
             "the camera's background",
         ];
 
@@ -156,6 +161,10 @@ public sealed class StillScreenTests : UiTest
                 break;
             case "a board piece's move":
                 piece.Node.LocalPosition += new Vector3(1, 0, 0);
+                break;
+            // Lower on the board is nearer, and drawn later.
+            case "a board piece passing in front of another":
+                piece.Node.LocalPosition += new Vector3(0, 0, -0.1f);
                 break;
             case "the camera's background":
                 Camera.Main!.Background = Color.Red;
