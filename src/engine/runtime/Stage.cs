@@ -283,6 +283,7 @@ public sealed class Stage : IDisposable
         unchangedLayer?.Dispose();
         copying.Dispose();
         Store.Dispose();
+        EngineLog.ForgetUnheard();
         CurrentOrNull = null;
     }
 
