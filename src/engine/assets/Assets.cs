@@ -59,15 +59,21 @@ public static class Assets
         return read;
     }
 
-    /// <summary>Reads all built-in assets on another thread, so that nothing stalls at its first use.</summary>
-    public static void PrepareInBackground()
+    /// <summary>
+    /// Reads all built-in assets on another thread, so that nothing stalls at its first use: first the layout that the
+    /// first frame shows and its pictures, side by side, then the rest.
+    /// </summary>
+    /// <param name="first">The load path of the layout that is shown first.</param>
+    public static void PrepareInBackground(string? first = null)
     {
         var store = BuiltIn;
-        new Thread(() => Prepare(store)) { Name = "Prepare assets", IsBackground = true }.Start();
+        new Thread(() => Prepare(store, first)) { Name = "Prepare assets", IsBackground = true }.Start();
     }
 
-    private static void Prepare(AssetStore store)
+    private static void Prepare(AssetStore store, string? first)
     {
+        if (first is not null)
+            PrepareFirst(store, first);
         foreach (var path in store.Paths)
         {
             try
@@ -86,5 +92,32 @@ public static class Assets
 
         // Parsing leaves tens of megabytes behind, and a game that allocates so little would never collect them.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    // Reading the layout binds the pictures that it names, which are then parsed on as many threads as there are.
+    private static void PrepareFirst(AssetStore store, string first)
+    {
+        try
+        {
+            store.Load(first);
+        }
+        catch (Exception)
+        {
+            // Its fault is the main thread's to report, as it opens the layout.
+        }
+        Parallel.ForEach(
+            store.Loaded<Sprite>(),
+            sprite =>
+            {
+                try
+                {
+                    sprite.Prepare();
+                }
+                catch (Exception)
+                {
+                    // Whoever draws it meets the same fault, and reports it.
+                }
+            }
+        );
     }
 }
