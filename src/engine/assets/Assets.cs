@@ -12,11 +12,9 @@ public static class Assets
     /// <summary>The load paths of all built-in assets.</summary>
     public static IEnumerable<string> Paths => BuiltIn.Paths;
 
-    internal static AssetStore BuiltIn =>
-        StoresByPackage.GetOrAdd(
-            Stage.CurrentOrNull?.Platform.PackageFolder ?? PackageFolder.OfProgram,
-            static package => AssetStore.OfFolder(Path.Combine(package, "content"))
-        );
+    internal static AssetStore BuiltIn => Of(Package);
+
+    private static string Package => Stage.CurrentOrNull?.Platform.PackageFolder ?? PackageFolder.OfProgram;
 
     /// <summary>The asset at a path; null when there is none, or it is of another type.</summary>
     /// <exception cref="ContentException">The file is faulty.</exception>
@@ -66,9 +64,14 @@ public static class Assets
     /// <param name="first">The load path of the layout that is shown first.</param>
     public static void PrepareInBackground(string? first = null)
     {
-        var store = BuiltIn;
-        new Thread(() => Prepare(store, first)) { Name = "Prepare assets", IsBackground = true }.Start();
+        // Listing the content folder is the first thing that takes time.
+        var package = Package;
+        new Thread(() => Prepare(Of(package), first)) { Name = "Prepare assets", IsBackground = true }.Start();
     }
+
+    // Two threads that ask at once may both list the folder, and both get the store that was filed first.
+    private static AssetStore Of(string package) =>
+        StoresByPackage.GetOrAdd(package, static package => AssetStore.OfFolder(Path.Combine(package, "content")));
 
     private static void Prepare(AssetStore store, string? first)
     {
