@@ -100,6 +100,8 @@ public static class Assets
     // Reading the layout binds the pictures that it names, which are then parsed on as many threads as there are.
     private static void PrepareFirst(AssetStore store, string first)
     {
+        // A fault that the search meets is thrown again to the layout that asks next.
+        _ = Task.Run(ContentTypes.SearchLoaded);
         try
         {
             store.Load(first);
