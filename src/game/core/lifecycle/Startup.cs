@@ -13,7 +13,7 @@ public static class Startup
         _ = typeof(Lancher).Assembly;
         Assets.PrepareInBackground(first: $"Scenes/{FirstScene}");
         Task.Run(() => JsonMapper.FromJson<UserDB.DBData>(JsonMapper.ToJson(new UserDB.DBData())));
-        TavrelFramework.AnalyticsHub.PrepareInBackground();
+        RecordWarmUp.Start();
     }
 
     /// <summary>

@@ -69,13 +69,6 @@ public sealed partial class AnalyticsHub : Component
 
     public static int GetAbVersion(string testName) => Started.mVariants[testName];
 
-    /// <summary>Gets the writing of records ready on another thread, before the first is tracked.</summary>
-    public static void PrepareInBackground()
-    {
-        Task.Run(AnalyticsClient.WarmUp);
-        Task.Run(AbVariants.WarmUp);
-    }
-
     public static void ResetAbTests()
     {
         Logged("ResetAbTests");
