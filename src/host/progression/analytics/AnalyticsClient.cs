@@ -176,7 +176,18 @@ internal sealed class AnalyticsClient : IDisposable
         string? accountId,
         bool dryRun,
         Properties properties
-    ) => new { type, name, time, appId, distinctId, accountId, dryRun, properties };
+    ) =>
+        new
+        {
+            type,
+            name,
+            time,
+            appId,
+            distinctId,
+            accountId,
+            dryRun,
+            properties,
+        };
 
     private void ChangeProfile(Action<AnalyticsProfile> change)
     {
