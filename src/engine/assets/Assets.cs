@@ -110,8 +110,10 @@ public static class Assets
         {
             // Its fault is the main thread's to report, as it opens the layout.
         }
+        // One at a time, the largest first: a range of them on one thread would hold the first frame up.
+        var largestFirst = store.Loaded<Sprite>().OrderByDescending(sprite => sprite.Size.X * sprite.Size.Y);
         Parallel.ForEach(
-            store.Loaded<Sprite>(),
+            Partitioner.Create(largestFirst, EnumerablePartitionerOptions.NoBuffering),
             sprite =>
             {
                 try
