@@ -3,6 +3,8 @@ namespace Varnholt.Combat;
 /// <summary>A node of the fight's tree: it has an identifier, a parent, children and components.</summary>
 public abstract class Entity : IDisposable, IPoolable
 {
+    private string? mPoolType;
+
     private const int RegistryRoom = 128;
 
     private Entity? mParent;
@@ -14,7 +16,10 @@ public abstract class Entity : IDisposable, IPoolable
 
     public int InstanceId { get; private set; }
     public int Guid => InstanceId;
-    public virtual string PoolType => GetType().Name;
+
+    // A type's name is built again each time the runtime has let go of what it knows of the type, which a
+    // collection can make it do; the name is the same for the object's whole life.
+    public virtual string PoolType => mPoolType ??= GetType().Name;
     public OrderedDictionary<string, Component> Components { get; } = [];
 
     public Action<Component>? OnAddComponentAction { get; set; }
