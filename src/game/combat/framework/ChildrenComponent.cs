@@ -18,9 +18,9 @@ public sealed class ChildrenComponent : Component
 
     public void Remove(Entity child)
     {
-        RemoveFirst(Children, child);
+        Entity.RemoveFirst(Children, child);
         if (Type2Children.TryGetValue(child.PoolType, out var ofItsType))
-            RemoveFirst(ofItsType, child);
+            Entity.RemoveFirst(ofItsType, child);
     }
 
     protected override void OnDestroy()
@@ -28,19 +28,5 @@ public sealed class ChildrenComponent : Component
         Children.Clear();
         foreach (var ofOneType in Type2Children.Values)
             ofOneType.Clear();
-    }
-
-    // As List.Remove does for entities, which are equal only to themselves, without asking each whether it is.
-    private static void RemoveFirst(List<Entity> list, Entity child)
-    {
-        var entities = CollectionsMarshal.AsSpan(list);
-        for (var index = 0; index < entities.Length; index++)
-        {
-            if (ReferenceEquals(entities[index], child))
-            {
-                list.RemoveAt(index);
-                return;
-            }
-        }
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Varnholt.Combat;
 
 /// <summary>A node of the fight's tree: it has an identifier, a parent, children and components.</summary>
@@ -155,9 +157,26 @@ public abstract class Entity : IDisposable, IPoolable
         OnSetParent(parent);
     }
 
+    /// <summary>
+    /// As List.Remove does for entities, which are equal only to themselves, without asking each whether it is.
+    /// </summary>
+    internal static void RemoveFirst(List<Entity> list, Entity entity)
+    {
+        var entities = CollectionsMarshal.AsSpan(list);
+        for (var index = 0; index < entities.Length; index++)
+        {
+            if (ReferenceEquals(entities[index], entity))
+            {
+                list.RemoveAt(index);
+                return;
+            }
+        }
+    }
+
     private void LeaveRegistry()
     {
-        mRegistry?.Remove(this);
+        if (mRegistry is not null)
+            RemoveFirst(mRegistry, this);
         mRegistry = null;
     }
 }
