@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Varnholt.Combat;
 
 /// <summary>The cells of the board. Row 0 is the heroes' end, which is the last row of a level map.</summary>
@@ -9,6 +11,9 @@ public sealed partial class MapGrid(Map map) : Entity
     public Cell[][] Cells { get; private set; } = [];
     public int Width { get; private set; }
     public int Height { get; private set; }
+
+    // Scratch for GetDistinctCellsAround, indexed by column and row; false between two calls.
+    private bool[] mMet = [];
 
     private CombatContext Context => Map.Context;
 
@@ -44,6 +49,42 @@ public sealed partial class MapGrid(Map map) : Entity
             var offset = offsets[index];
             cells.Add(GetNearestCell(unit.CellX + offset.x, unit.CellY + offset.y));
         }
+    }
+
+    /// <summary>
+    /// The cells at those offsets from a unit's anchor, each moved onto the board and each once, in the order first
+    /// met. An area that reaches off the board meets its edge cells many times over.
+    /// </summary>
+    public void GetDistinctCellsAround(CombatEntity unit, IReadOnlyList<Point> offsets, List<Cell> cells)
+    {
+        cells.Clear();
+        if (Width == 0 || Height == 0)
+            return;
+        if (mMet.Length < Width * Height)
+            mMet = new bool[Width * Height];
+        var (x, y) = (unit.CellX, unit.CellY);
+        if (offsets is List<Point> list)
+        {
+            foreach (var offset in CollectionsMarshal.AsSpan(list))
+                MeetAt(x + offset.x, y + offset.y, cells);
+        }
+        else
+        {
+            for (var index = 0; index < offsets.Count; index++)
+                MeetAt(x + offsets[index].x, y + offsets[index].y, cells);
+        }
+        Array.Clear(mMet, 0, Width * Height);
+    }
+
+    private void MeetAt(int x, int y, List<Cell> cells)
+    {
+        var column = Math.Clamp(x, 0, Width - 1);
+        var row = Math.Clamp(y, 0, Height - 1);
+        ref var met = ref mMet[column * Height + row];
+        if (met)
+            return;
+        met = true;
+        cells.Add(Cells[column][row]);
     }
 
     public bool Contains(int x, int y, int width, int height) => FitsAcross(x, width) && FitsAlong(y, height);

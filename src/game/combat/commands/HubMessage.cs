@@ -3,8 +3,12 @@ namespace Varnholt.Combat;
 /// <summary>Something that leaves the simulation: a command record or the result of a refused operation.</summary>
 public abstract class HubMessage : IPoolable
 {
+    private string? mPoolType;
+
+    // A type's name is built again each time the runtime has let go of what it knows of the type, which a
+    // collection can make it do; the name is the same for the object's whole life.
     /// <summary>The name of the pool, which is also the key that a command is dispatched by.</summary>
-    public virtual string PoolType => GetType().Name;
+    public virtual string PoolType => mPoolType ??= GetType().Name;
 
     public static List<T> Get<T>(int capacity) => ListPool<T>.Get(capacity);
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Varnholt.Combat;
 
 /// <summary>An entity's children, in the order they were attached and by pool name.</summary>
@@ -8,17 +10,17 @@ public sealed class ChildrenComponent : Component
 
     public void Add(Entity child)
     {
-        if (!Type2Children.TryGetValue(child.PoolType, out var ofItsType))
-            Type2Children.Add(child.PoolType, ofItsType = []);
-
+        ref var ofItsType = ref CollectionsMarshal.GetValueRefOrAddDefault(Type2Children, child.PoolType, out _);
+        ofItsType ??= [];
         Children.Add(child);
         ofItsType.Add(child);
     }
 
     public void Remove(Entity child)
     {
-        Children.Remove(child);
-        Type2Children.GetValueOrDefault(child.PoolType)?.Remove(child);
+        Entity.RemoveFirst(Children, child);
+        if (Type2Children.TryGetValue(child.PoolType, out var ofItsType))
+            Entity.RemoveFirst(ofItsType, child);
     }
 
     protected override void OnDestroy()

@@ -1,8 +1,12 @@
+using System.Runtime.InteropServices;
+
 namespace Varnholt.Combat;
 
 /// <summary>A node of the fight's tree: it has an identifier, a parent, children and components.</summary>
 public abstract class Entity : IDisposable, IPoolable
 {
+    private string? mPoolType;
+
     private const int RegistryRoom = 128;
 
     private Entity? mParent;
@@ -14,7 +18,10 @@ public abstract class Entity : IDisposable, IPoolable
 
     public int InstanceId { get; private set; }
     public int Guid => InstanceId;
-    public virtual string PoolType => GetType().Name;
+
+    // A type's name is built again each time the runtime has let go of what it knows of the type, which a
+    // collection can make it do; the name is the same for the object's whole life.
+    public virtual string PoolType => mPoolType ??= GetType().Name;
     public OrderedDictionary<string, Component> Components { get; } = [];
 
     public Action<Component>? OnAddComponentAction { get; set; }
@@ -150,9 +157,26 @@ public abstract class Entity : IDisposable, IPoolable
         OnSetParent(parent);
     }
 
+    /// <summary>
+    /// As List.Remove does for entities, which are equal only to themselves, without asking each whether it is.
+    /// </summary>
+    internal static void RemoveFirst(List<Entity> list, Entity entity)
+    {
+        var entities = CollectionsMarshal.AsSpan(list);
+        for (var index = 0; index < entities.Length; index++)
+        {
+            if (ReferenceEquals(entities[index], entity))
+            {
+                list.RemoveAt(index);
+                return;
+            }
+        }
+    }
+
     private void LeaveRegistry()
     {
-        mRegistry?.Remove(this);
+        if (mRegistry is not null)
+            RemoveFirst(mRegistry, this);
         mRegistry = null;
     }
 }

@@ -3,6 +3,9 @@ namespace Varnholt.Combat;
 /// <summary>Decides whom a skill can aim at, what a monster sees, and how it gets there.</summary>
 public sealed partial class TargetSelectionAction : ActionExecution
 {
+    // Numbers the gatherings, for the units' marks.
+    private static int sGatherings;
+
     // The candidates, each once, in the order they were first met. The choice depends on that order.
     private readonly List<CombatEntity> mPreviousTargets = [];
 
@@ -114,16 +117,26 @@ public sealed partial class TargetSelectionAction : ActionExecution
         return true;
     }
 
+    // An area reaching off the board meets its edge cells many times over, a monster's warning area is large, and a
+    // large unit covers several cells: each cell is looked at once, and a unit's mark tells whether it is in already.
     private void GatherFromArea(IReadOnlyList<Point> area, IReadOnlyList<CombatEntity>? filter)
     {
+        var gathering = Interlocked.Increment(ref sGatherings);
+        foreach (var unit in mPreviousTargets)
+            unit.GatheredIn = gathering;
+
         using var loan = Borrowed.List(out List<Cell> cells);
-        Grid.GetCellsAround(Creator, area, cells);
+        Grid.GetDistinctCellsAround(Creator, area, cells);
         foreach (var cell in cells)
         {
-            foreach (var unit in cell.CombatEntitys)
+            var units = cell.CombatEntitys;
+            for (var index = 0; index < units.Count; index++)
             {
-                if (filter?.Contains(unit) != false && !mPreviousTargets.Contains(unit))
-                    mPreviousTargets.Add(unit);
+                var unit = units[index];
+                if (unit.GatheredIn == gathering || filter?.Contains(unit) == false)
+                    continue;
+                unit.GatheredIn = gathering;
+                mPreviousTargets.Add(unit);
             }
         }
     }

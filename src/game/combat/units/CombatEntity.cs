@@ -43,6 +43,12 @@ public abstract partial class CombatEntity : Entity
     public CombatContext Context =>
         GetParent<CombatContext>() ?? throw new InvalidOperationException("The unit is in no fight.");
 
+    /// <summary>
+    /// The last gathering of targets that met this unit (see <see cref="TargetSelectionAction"/>). Each gathering
+    /// takes a number of its own, so a unit that is met again, or comes back from a pool, is told apart at once.
+    /// </summary>
+    internal int GatheredIn { get; set; }
+
     public int CellX { get; private set; } = Unplaced;
     public int CellY { get; private set; } = Unplaced;
     public float CenterX => CellX + (Width - 1) * 0.5f;

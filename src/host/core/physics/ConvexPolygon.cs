@@ -3,7 +3,13 @@ namespace TavrelFramework;
 /// <summary>A convex polygon, held as the half-planes behind its edges.</summary>
 internal sealed class ConvexPolygon
 {
+    // How far beyond its bounds a segment is still cut against the edges. A segment that enters comes within the
+    // rounding of a float of them; this is a thousand times that, and far less than a cell.
+    private const float Slack = 1e-2f;
+
     private readonly (Vector2 Corner, Vector2 Outward)[] mEdges;
+    private readonly Vector2 mLowest;
+    private readonly Vector2 mHighest;
 
     public ConvexPolygon(IEnumerable<Vector2> outline)
     {
@@ -12,6 +18,8 @@ internal sealed class ConvexPolygon
             throw new ArgumentException("A polygon needs three different corners.", nameof(outline));
 
         var centre = corners.Aggregate(Vector2.Add) / corners.Length;
+        mLowest = corners.Aggregate(Vector2.Min) - new Vector2(Slack);
+        mHighest = corners.Aggregate(Vector2.Max) + new Vector2(Slack);
         mEdges = new (Vector2, Vector2)[corners.Length];
         for (var i = 0; i < corners.Length; i++)
         {
@@ -28,6 +36,11 @@ internal sealed class ConvexPolygon
     {
         fraction = 0;
         normal = Vector2.Zero;
+        // Most segments pass far from most polygons: one that stays outside the bounds cannot enter.
+        var (low, high) = (Vector2.Min(start, end), Vector2.Max(start, end));
+        if (high.X < mLowest.X || high.Y < mLowest.Y || low.X > mHighest.X || low.Y > mHighest.Y)
+            return false;
+
         var exit = 1f;
         foreach (var (corner, outward) in mEdges)
         {
