@@ -143,6 +143,18 @@ public sealed class Stage : IDisposable
     /// </summary>
     public bool ChangedInPartsLast { get; private set; }
 
+    /// <summary>
+    /// Whether the frame drawn last may be drawn in bands that meet above this row of the canvas's pixels, each
+    /// clipped to its own rows, and come out as it does drawn whole.
+    /// </summary>
+    public bool MayCutBandsAbove(int row) => changedArea.MayCutAbove(row);
+
+    /// <summary>
+    /// The rectangles of the canvas's pixels that the frame drawn last drew again, over the one before; null where it
+    /// was drawn whole. They hold until the next frame is drawn.
+    /// </summary>
+    public IReadOnlyList<SKRectI>? PartsDrawnLast { get; private set; }
+
     /// <summary>How many frames this stage has drawn, onto whichever canvas.</summary>
     public long DrawCount { get; private set; }
 
@@ -180,6 +192,7 @@ public sealed class Stage : IDisposable
             picturedOn = Combine(preparedBoard, Ui.Draw(canvas, whole));
         }
         canvas.RestoreToCount(saved);
+        PartsDrawnLast = parts;
         still.Drawn(picturedOn, Clock.Frame);
         ChangedInPartsLast = changedArea.Rectangles is not null;
         changedArea.Commit();
