@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Engine;
@@ -25,7 +26,12 @@ public sealed class BandRasteriser : IDisposable
     private readonly ManualResetEventSlim finished = new(false);
     private readonly Player own;
     private readonly int[] edges;
-    private SKPicture? picture;
+    private const string Skia = "libSkiaSharp";
+
+    // The picture is reached by its native handle, and the wrapper of the recorder's canvas is held: wrappers would
+    // otherwise be made for every frame.
+    private SKCanvas? recording;
+    private nint picture;
     private Target target;
     private int bandCount;
     private int nextBand;
@@ -65,7 +71,7 @@ public sealed class BandRasteriser : IDisposable
     {
         ObjectDisposedException.ThrowIf(isDisposed, this);
         IsRecording = true;
-        return recorder.BeginRecording(SKRect.Create(size.Width, size.Height));
+        return recording = recorder.BeginRecording(SKRect.Create(size.Width, size.Height));
     }
 
     /// <summary>
@@ -81,9 +87,8 @@ public sealed class BandRasteriser : IDisposable
         if (!IsRecording)
             throw new InvalidOperationException("No frame was begun.");
         IsRecording = false;
-        using var drawn = recorder.EndRecording();
         target = new Target(pixels.GetPixels(), pixels.Info, pixels.RowBytes);
-        picture = drawn;
+        picture = EndRecording(recorder.Handle);
         bandCount = PlaceEdges(pixels.Height, mayCutAbove);
         bandsLeft = bandCount;
         // Last, as it opens the bands to the workers: what they read was all written before it.
@@ -93,7 +98,8 @@ public sealed class BandRasteriser : IDisposable
         own.DrawBands();
         finished.Wait();
         finished.Reset();
-        picture = null;
+        ReleasePicture(picture);
+        picture = 0;
         if (Interlocked.Exchange(ref fault, null) is { } failed)
             throw new InvalidOperationException("A band of the frame could not be drawn.", failed);
     }
@@ -108,7 +114,7 @@ public sealed class BandRasteriser : IDisposable
             worker.Join();
         own.Dispose();
         if (IsRecording)
-            recorder.EndRecording().Dispose();
+            ReleasePicture(EndRecording(recorder.Handle));
         recorder.Dispose();
         started.Dispose();
         finished.Dispose();
@@ -143,6 +149,15 @@ public sealed class BandRasteriser : IDisposable
 
     private SKRect Band(int band) => new(0, edges[band], target.Info.Width, edges[band + 1]);
 
+    [DllImport(Skia, EntryPoint = "sk_picture_recorder_end_recording")]
+    private static extern nint EndRecording(nint recorder);
+
+    [DllImport(Skia, EntryPoint = "sk_canvas_draw_picture")]
+    private static extern void DrawPicture(nint canvas, nint picture, nint matrix, nint paint);
+
+    [DllImport(Skia, EntryPoint = "sk_picture_unref")]
+    private static extern void ReleasePicture(nint picture);
+
     /// <summary>The pixels of the frame being drawn.</summary>
     private readonly record struct Target(nint Pixels, SKImageInfo Info, int RowBytes);
 
@@ -150,6 +165,7 @@ public sealed class BandRasteriser : IDisposable
     private sealed class Player(BandRasteriser bands) : IDisposable
     {
         private SKSurface? surface;
+        private SKCanvas? canvas;
         private Target drawsOn;
 
         public void DrawBands()
@@ -184,11 +200,11 @@ public sealed class BandRasteriser : IDisposable
                 surface =
                     SKSurface.Create(drawsOn.Info, drawsOn.Pixels, drawsOn.RowBytes)
                     ?? throw new InvalidOperationException($"No canvas can be made over pixels of {drawsOn.Info}.");
+                canvas = surface.Canvas;
             }
-            var canvas = surface.Canvas;
-            canvas.Save();
+            canvas!.Save();
             canvas.ClipRect(bands.Band(band));
-            canvas.DrawPicture(bands.picture);
+            DrawPicture(canvas.Handle, bands.picture, 0, 0);
             canvas.Restore();
         }
     }

@@ -71,6 +71,30 @@ public sealed class BandRasteriserTests
     }
 
     [Fact]
+    public void Drawing_a_frame_in_bands_allocates_nothing_on_the_thread_that_draws_it()
+    {
+        using var bands = new BandRasteriser(3);
+        using var pixels = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var paint = new SKPaint { Color = SKColors.Teal };
+        var all = pixels.PeekPixels();
+        Func<int, bool> anywhere = _ => true;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            bands.BeginFrame(new SKSizeI(Width, Height)).DrawRect(10, 10 + frame, 100, 200, paint);
+            bands.Rasterise(all, anywhere);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            bands.BeginFrame(new SKSizeI(Width, Height)).DrawRect(10, 10 + frame, 100, 200, paint);
+            bands.Rasterise(all, anywhere);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_frame_must_be_begun_before_it_is_drawn()
     {
         using var bands = new BandRasteriser(2);
