@@ -21,17 +21,20 @@ if (!args.Contains(GameWindow.ShowEveryLineSwitch))
 #endif
 try
 {
+    // While the window opens, other threads look for the font, read the first scene and parse its pictures.
+    var font = Task.Run(SystemFonts.Require);
     CodeWarmUp.StartParsers();
-    SystemFonts.Require();
+    Startup.PrepareInBackground();
     using var platform = new DesktopPlatform();
     using var stage = new Stage(platform);
     using var raising = new RaiseRequests(platform.PersistentFolder, platform.Window);
     // The icon is drawn from its picture on another thread, while the first scene loads, and set once it is ready.
     var icon = WindowIcon.DrawInBackground();
     platform.Window.DrawsEveryFrame = args.Contains(GameWindow.DrawEveryFrameSwitch);
+    // Without the font the game cannot start, and its window never shows.
+    font.GetAwaiter().GetResult();
     platform.Window.Show();
 
-    Startup.PrepareInBackground();
     Startup.Launch();
     // A native host that closes its end of standard input has let the game go, as a signal would.
     while (!stage.QuitRequested && !signals.Received && !platform.NativeHost.HasHungUp)

@@ -39,6 +39,14 @@ internal sealed class AssetStore
     /// <summary>The load paths of all its assets.</summary>
     public IEnumerable<string> Paths => filesByPath.Keys.Where(path => !IsStyles(path));
 
+    /// <summary>The assets of a type that have been made so far.</summary>
+    public T[] Loaded<T>()
+        where T : Asset
+    {
+        lock (Gate)
+            return [.. assets.Values.OfType<T>()];
+    }
+
     /// <summary>Stands in with its own asset for a file that is faulty here. Without it, the fault is thrown.</summary>
     public AssetStore? Reserve { get; init; }
 

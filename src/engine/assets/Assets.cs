@@ -12,11 +12,9 @@ public static class Assets
     /// <summary>The load paths of all built-in assets.</summary>
     public static IEnumerable<string> Paths => BuiltIn.Paths;
 
-    internal static AssetStore BuiltIn =>
-        StoresByPackage.GetOrAdd(
-            Stage.CurrentOrNull?.Platform.PackageFolder ?? PackageFolder.OfProgram,
-            static package => AssetStore.OfFolder(Path.Combine(package, "content"))
-        );
+    internal static AssetStore BuiltIn => Of(Package);
+
+    private static string Package => Stage.CurrentOrNull?.Platform.PackageFolder ?? PackageFolder.OfProgram;
 
     /// <summary>The asset at a path; null when there is none, or it is of another type.</summary>
     /// <exception cref="ContentException">The file is faulty.</exception>
@@ -59,15 +57,26 @@ public static class Assets
         return read;
     }
 
-    /// <summary>Reads all built-in assets on another thread, so that nothing stalls at its first use.</summary>
-    public static void PrepareInBackground()
+    /// <summary>
+    /// Reads all built-in assets on another thread, so that nothing stalls at its first use: first the layout that the
+    /// first frame shows and its pictures, side by side, then the rest.
+    /// </summary>
+    /// <param name="first">The load path of the layout that is shown first.</param>
+    public static void PrepareInBackground(string? first = null)
     {
-        var store = BuiltIn;
-        new Thread(() => Prepare(store)) { Name = "Prepare assets", IsBackground = true }.Start();
+        // Listing the content folder is the first thing that takes time.
+        var package = Package;
+        new Thread(() => Prepare(Of(package), first)) { Name = "Prepare assets", IsBackground = true }.Start();
     }
 
-    private static void Prepare(AssetStore store)
+    // Two threads that ask at once may both list the folder, and both get the store that was filed first.
+    private static AssetStore Of(string package) =>
+        StoresByPackage.GetOrAdd(package, static package => AssetStore.OfFolder(Path.Combine(package, "content")));
+
+    private static void Prepare(AssetStore store, string? first)
     {
+        if (first is not null)
+            PrepareFirst(store, first);
         foreach (var path in store.Paths)
         {
             try
@@ -86,5 +95,36 @@ public static class Assets
 
         // Parsing leaves tens of megabytes behind, and a game that allocates so little would never collect them.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    // Reading the layout binds the pictures that it names, which are then parsed on as many threads as there are.
+    private static void PrepareFirst(AssetStore store, string first)
+    {
+        // A fault that the search meets is thrown again to the layout that asks next.
+        _ = Task.Run(ContentTypes.SearchLoaded);
+        try
+        {
+            store.Load(first);
+        }
+        catch (Exception)
+        {
+            // Its fault is the main thread's to report, as it opens the layout.
+        }
+        // One at a time, the largest first: a range of them on one thread would hold the first frame up.
+        var largestFirst = store.Loaded<Sprite>().OrderByDescending(sprite => sprite.Size.X * sprite.Size.Y);
+        Parallel.ForEach(
+            Partitioner.Create(largestFirst, EnumerablePartitionerOptions.NoBuffering),
+            sprite =>
+            {
+                try
+                {
+                    sprite.Prepare();
+                }
+                catch (Exception)
+                {
+                    // Whoever draws it meets the same fault, and reports it.
+                }
+            }
+        );
     }
 }

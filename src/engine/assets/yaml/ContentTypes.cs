@@ -10,21 +10,39 @@ internal static class ContentTypes
     private static readonly HashSet<Assembly> Searched = [];
     private static readonly Dictionary<string, Type> ByName = [];
 
+    // The first search, of thousands of types, is worth making on a thread of its own while a layout is read.
+    private static readonly Lock Gate = new();
+
     public static Type? Find<TBase>(string name)
     {
-        if (!ByName.ContainsKey(name))
+        lock (Gate)
+        {
+            if (!ByName.ContainsKey(name))
+                SearchNewAssemblies();
+            return ByName.TryGetValue(name, out var type) && type.IsAssignableTo(typeof(TBase)) ? type : null;
+        }
+    }
+
+    /// <summary>Files the types of the assemblies loaded so far, ahead of the first layout that names one.</summary>
+    public static void SearchLoaded()
+    {
+        lock (Gate)
             SearchNewAssemblies();
-        return ByName.TryGetValue(name, out var type) && type.IsAssignableTo(typeof(TBase)) ? type : null;
     }
 
     // Only the engine's own load context: a type from any other would belong to another copy of the code.
     private static void SearchNewAssemblies()
     {
         var assemblies = AssemblyLoadContext.GetLoadContext(Engine)!.Assemblies.Prepend(Engine);
-        foreach (var assembly in assemblies.Where(Searched.Add).Where(BuildsOnEngine))
+        // An assembly counts as searched once all its types are filed: a fault is thrown to whoever asks next, too.
+        foreach (var assembly in assemblies.Where(assembly => !Searched.Contains(assembly)).ToList())
         {
-            foreach (var type in assembly.GetExportedTypes().Where(CanBeNamed))
-                Add(ByName, type);
+            if (BuildsOnEngine(assembly))
+            {
+                foreach (var type in assembly.GetExportedTypes().Where(CanBeNamed))
+                    Add(ByName, type);
+            }
+            Searched.Add(assembly);
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>One source of a wave. Its phases are unsigned integers, which wrap at a whole turn.</summary>
@@ -39,6 +41,8 @@ internal struct Oscillator(Wave wave, uint seed)
         }
     }
 
+    // Called for every sample of every note that sounds: a call of its own would cost more than the sum.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Sine(uint phase)
     {
         var index = phase >> FractionBits;
@@ -47,6 +51,7 @@ internal struct Oscillator(Wave wave, uint seed)
     }
 
     /// <summary>A ramp whose jump is rounded off over a sample each way, so that it does not alias.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Saw(uint phase, float step)
     {
         var position = (int)(phase >> 8) * (256 / Turn);
@@ -95,6 +100,7 @@ internal struct Oscillator(Wave wave, uint seed)
             sample += amplitude * NextNoise() * (MathF.Abs(NextNoise()) < chance ? 1 : Trace);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private float NextNoise()
     {
         noise ^= noise << 13;

@@ -8,8 +8,12 @@ public static class Startup
     /// <summary>Gets content and code ready on other threads, for a player who would notice a stall.</summary>
     public static void PrepareInBackground()
     {
-        Assets.PrepareInBackground();
+        // A layout names its components, which the host's assembly holds: it must be loaded before another thread
+        // reads the first layout, or none of them would be found.
+        _ = typeof(Lancher).Assembly;
+        Assets.PrepareInBackground(first: $"Scenes/{FirstScene}");
         Task.Run(() => JsonMapper.FromJson<UserDB.DBData>(JsonMapper.ToJson(new UserDB.DBData())));
+        RecordWarmUp.Start();
     }
 
     /// <summary>

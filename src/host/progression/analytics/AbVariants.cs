@@ -35,6 +35,13 @@ internal sealed partial class AbVariants
         return [.. stored.Select(entry => FormatField($"{entry.Key}_{entry.Value}"))];
     }
 
+    /// <summary>
+    /// Reads and writes stored variants once, and throws them away, so that the first start does not wait for the
+    /// serialiser to learn their shape. Safe on any thread.
+    /// </summary>
+    public static void WarmUp() =>
+        FormatField(JsonMapper.ToJson(JsonMapper.FromJson<OrderedDictionary<string, int>>("""{"Test": 0}""")));
+
     private static OrderedDictionary<string, int> ReadStored()
     {
         try

@@ -127,20 +127,67 @@ internal sealed class AnalyticsClient : IDisposable
         if (!mProfile.IsEnabled || mProfile.IsOptedOut)
             return;
 
-        var record = new
-        {
+        var record = NewRecord(
             type,
             name,
-            time = time?.ToUniversalTime() ?? AnalyticsClock.UtcNow,
-            appId = mAppId,
-            distinctId = DistinctId,
-            accountId = mProfile.AccountId,
-            dryRun = mMode == AnalyticsMode.DebugOnly,
-            properties,
-        };
+            time?.ToUniversalTime() ?? AnalyticsClock.UtcNow,
+            mAppId,
+            DistinctId,
+            mProfile.AccountId,
+            mMode == AnalyticsMode.DebugOnly,
+            properties
+        );
         if (ToJson(record) is { } json)
             mOutbox.Add(json);
     }
+
+    /// <summary>
+    /// Writes a record as JSON once, and throws it away: the serialiser learns the record's shape and the kinds of
+    /// value that the game tracks, which the first record tracked would otherwise wait for. Safe on any thread.
+    /// </summary>
+    public static void WarmUp() =>
+        ToJson(
+            NewRecord(
+                "track",
+                "",
+                DateTime.UnixEpoch,
+                "",
+                "",
+                null,
+                dryRun: false,
+                new Properties
+                {
+                    ["text"] = "",
+                    ["whole"] = 0,
+                    ["long"] = 0L,
+                    ["fraction"] = 0.0,
+                    ["flag"] = false,
+                    ["texts"] = new List<string>(),
+                }
+            )
+        );
+
+    private static object NewRecord(
+        string type,
+        string? name,
+        DateTime time,
+        string appId,
+        string distinctId,
+        string? accountId,
+        bool dryRun,
+        Properties properties
+    ) =>
+        new
+        {
+            type,
+            name,
+            time,
+            appId,
+            distinctId,
+            accountId,
+            dryRun,
+            properties,
+        };
 
     private void ChangeProfile(Action<AnalyticsProfile> change)
     {
