@@ -39,6 +39,8 @@ public sealed unsafe partial class GameWindow : IDisposable
     private long drawnCount = -1;
     private readonly Func<SKSizeI, SKSurface?> newLayer;
     private int? focusedAmbientFrameRate;
+    private Stage? drawnStage;
+    private readonly Func<int, bool> bandsMayMeetAbove;
 
     /// <exception cref="StartupException">There is no display.</exception>
     internal GameWindow()
@@ -63,6 +65,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         }
         SDL_SetWindowMinimumSize(window, WidthFor(LeastHeight), LeastHeight);
         newLayer = surface.NewLayer;
+        bandsMayMeetAbove = row => drawnStage?.MayCutBandsAbove(row) ?? false;
         X11Coverage.Watch(window);
         Display = new SdlFrameDisplay(window, surface is GlSurface);
         Pacer = new FramePacer(Display);
@@ -124,19 +127,16 @@ public sealed unsafe partial class GameWindow : IDisposable
         // A frame is kept to be drawn over only while the screen changes in parts, so that a screen in full motion
         // pays for no copy of its picture.
         var keep = !DrawsEveryFrame && stage.ChangedInPartsLast;
-        if (!MustDraw(stage, size) || surface.BeginFrame(size, keep) is not { } canvas)
+        if (!MustDraw(stage, size) || surface.BeginFrame(size, keep, bandsMayMeetAbove) is not { } canvas)
             return false;
-        var drawnParts = default(IReadOnlyList<SKRectI>);
-        if (CanDrawOnlyChanges(stage, size))
-        {
+        drawnStage = stage;
+        var inParts = CanDrawOnlyChanges(stage, size);
+        if (inParts)
             stage.DrawChanges(canvas, Letterbox.Fit(size), newLayer);
-            drawnParts = stage.DrawnParts;
-        }
         else
-        {
             Draw(stage, canvas, size);
-        }
-        surface.EndFrame(drawnParts);
+        surface.EndFrame(inParts ? stage.PartsDrawnLast : null);
+        drawnStage = null;
         (isStale, shownSize, drawnCount) = (false, size, stage.DrawCount);
 
         if (!hasShownAFrame)

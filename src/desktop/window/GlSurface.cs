@@ -93,7 +93,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     // The window's buffers hold nothing that can be relied on after a swap. A frame to be kept is drawn on a picture
     // of its own, which is then copied whole into the window; any other is drawn into the window at once, and costs
     // no copy.
-    public SKCanvas? BeginFrame(SKSizeI size, bool keep = false)
+    public SKCanvas? BeginFrame(SKSizeI size, bool keep = false, Func<int, bool>? bandsMayMeetAbove = null)
     {
         if (size != surfaceSize)
             Resize(size);
@@ -109,7 +109,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     }
 
     // A swapped buffer holds nothing to draw over: the kept frame is copied in whole.
-    public void EndFrame(IReadOnlyList<SKRectI>? drawnParts = null)
+    public void EndFrame(IReadOnlyList<SKRectI>? changed = null)
     {
         if (isKeeping)
             kept!.Draw(surface!.Canvas, 0, 0, copying);

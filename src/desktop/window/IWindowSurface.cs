@@ -7,13 +7,19 @@ internal interface IWindowSurface : IDisposable
 {
     /// <summary>The canvas for the next frame, or null when nothing can be drawn just now.</summary>
     /// <param name="keep">Whether the frame is to be kept, so that the one after it can be drawn over it.</param>
-    SKCanvas? BeginFrame(SKSizeI size, bool keep = false);
+    /// <param name="bandsMayMeetAbove">
+    /// Where the frame may be drawn in bands on several cores, whether two bands may meet above a row of its pixels.
+    /// A surface that does so gives a canvas that records the frame's draws, for <see cref="EndFrame"/> to draw, and
+    /// holds no pixels to read.
+    /// </param>
+    SKCanvas? BeginFrame(SKSizeI size, bool keep = false, Func<int, bool>? bandsMayMeetAbove = null);
 
     /// <summary>Shows the frame.</summary>
-    /// <param name="drawnParts">
-    /// Where the frame was drawn over the one before it on the same canvas, in its pixels; null where it was drawn whole.
+    /// <param name="changed">
+    /// The only rectangles of pixels that differ from the frame shown last, which the surface still holds; null
+    /// where any may.
     /// </param>
-    void EndFrame(IReadOnlyList<SKRectI>? drawnParts = null);
+    void EndFrame(IReadOnlyList<SKRectI>? changed = null);
 
     /// <summary>
     /// Whether the frame drawn last was kept, and the canvas that <see cref="BeginFrame"/> gives to keep the next

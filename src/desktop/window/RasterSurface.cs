@@ -4,16 +4,24 @@ using static SDL.SDL3;
 
 namespace Varnholt.Desktop;
 
-/// <summary>Draws on the processor and copies the picture into the window, where there is no OpenGL.</summary>
+/// <summary>
+/// Draws on the processor and copies the picture into the window, where there is no OpenGL or where OpenGL itself
+/// draws on the processor. The stage's frames are drawn in bands on several cores, where the machine has them.
+/// </summary>
 internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 {
+    private static readonly int FrameThreads = BandRasteriser.ThreadsFor(Environment.ProcessorCount);
+
+    // As many as a frame drawn in parts has at most.
+    private const int MostChangedRectangles = 8;
+
     private SDL_Surface* picture;
+    private SDL_Surface* shownOn;
     private SKSurface? surface;
     private SKCanvas? canvas;
-
-    // The window's surface that holds the frame shown last: a new one, after a resize, holds nothing yet.
-    private SDL_Surface* shownOn;
-    private readonly SDL_Rect[] changed = new SDL_Rect[8];
+    private SKPixmap? pixels;
+    private BandRasteriser? bands;
+    private Func<int, bool>? bandsMayMeetAbove;
 
     public bool HasWorkPending => false;
 
@@ -23,57 +31,81 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     public SKSurface? NewLayer(SKSizeI size) =>
         SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
 
-    public SKCanvas? BeginFrame(SKSizeI size, bool keep = false)
+    public SKCanvas? BeginFrame(SKSizeI size, bool keep = false, Func<int, bool>? bandsMayMeetAbove = null)
     {
-        if (picture is not null && picture->w == size.Width && picture->h == size.Height)
+        if (picture is null || picture->w != size.Width || picture->h != size.Height)
+            MakePicture(size);
+        this.bandsMayMeetAbove = bandsMayMeetAbove;
+        if (bandsMayMeetAbove is null || FrameThreads < 2)
             return canvas;
-
-        Dispose();
-        shownOn = null;
-        picture = SDL_CreateSurface(size.Width, size.Height, SDL_PIXELFORMAT_BGRX32);
-        var layout = new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        surface = SKSurface.Create(layout, picture->pixels, picture->pitch);
-        return canvas = surface.Canvas;
+        bands ??= new BandRasteriser(FrameThreads);
+        return bands.BeginFrame(size);
     }
 
-    // Only what was drawn again is copied and shown, where the window's surface still holds the frame before.
-    public void EndFrame(IReadOnlyList<SKRectI>? drawnParts = null)
+    public void EndFrame(IReadOnlyList<SKRectI>? changed = null)
     {
+        if (bands is { IsRecording: true })
+            bands.Rasterise(pixels!, bandsMayMeetAbove);
         var shown = SDL_GetWindowSurface(window);
-        if (shown is null)
-            return;
-        if (drawnParts is null || shown != shownOn || drawnParts.Count > changed.Length)
+        // The window's own surface is made anew when the window changes size, and then holds nothing of ours.
+        if (changed is null || changed.Count > MostChangedRectangles || shown != shownOn)
         {
             SDL_BlitSurface(picture, null, shown, null);
             SDL_UpdateWindowSurface(window);
-            shownOn = shown;
-            return;
         }
+        else
+            ShowOnly(changed, shown);
+        shownOn = shown;
+    }
+
+    // Only the pixels that changed are copied and sent to the window system.
+    private void ShowOnly(IReadOnlyList<SKRectI> changed, SDL_Surface* shown)
+    {
+        var rectangles = stackalloc SDL_Rect[MostChangedRectangles];
         var count = 0;
-        for (var index = 0; index < drawnParts.Count; index++)
+        for (var index = 0; index < changed.Count; index++)
         {
-            var part = drawnParts[index];
-            var rectangle = new SDL_Rect
+            var part = changed[index];
+            var area = new SDL_Rect
             {
                 x = part.Left,
                 y = part.Top,
                 w = part.Width,
                 h = part.Height,
             };
-            if (rectangle.w <= 0 || rectangle.h <= 0)
+            if (area.w <= 0 || area.h <= 0)
                 continue;
-            changed[count++] = rectangle;
-            SDL_BlitSurface(picture, &rectangle, shown, &rectangle);
+            var target = area;
+            SDL_BlitSurface(picture, &area, shown, &target);
+            rectangles[count++] = area;
         }
-        if (count == 0)
-            return;
-        fixed (SDL_Rect* rectangles = changed)
+        if (count > 0)
             SDL_UpdateWindowSurfaceRects(window, rectangles, count);
     }
 
     public void Dispose()
     {
+        bands?.Dispose();
+        DisposePicture();
+    }
+
+    private void MakePicture(SKSizeI size)
+    {
+        DisposePicture();
+        shownOn = null;
+        picture = SDL_CreateSurface(size.Width, size.Height, SDL_PIXELFORMAT_BGRX32);
+        var layout = new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        surface = SKSurface.Create(layout, picture->pixels, picture->pitch);
+        pixels = new SKPixmap(layout, picture->pixels, picture->pitch);
+        canvas = surface.Canvas;
+    }
+
+    private void DisposePicture()
+    {
+        pixels?.Dispose();
         surface?.Dispose();
         SDL_DestroySurface(picture);
+        (pixels, surface, canvas) = (null, null, null);
+        picture = null;
     }
 }

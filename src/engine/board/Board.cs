@@ -115,7 +115,12 @@ internal sealed class Board
             var look = new PictureHash();
             look.Add(entry.Renderer);
             look.Add(entry.ToWorld);
-            area.Note(entry.Renderer, look.Value, entry.Renderer.ReachInWorld?.Transformed(worldToCanvas));
+            area.Note(
+                entry.Renderer,
+                look.Value,
+                entry.Renderer.ReachInWorld?.Transformed(worldToCanvas),
+                isTurned: entry.Renderer is SpriteRenderer && CanvasMatrix.IsTurned(entry.ToWorld)
+            );
         }
     }
 

@@ -24,6 +24,8 @@ internal sealed class ChangedArea
     private const int MostRectangles = 6;
 
     private readonly List<SKRectI> rectangles = [];
+    private readonly List<(int Top, int Bottom)> turnedRows = [];
+    private bool hasTurnedAnywhere;
     private List<Patch> drawn = [];
     private List<Patch> next = [];
     private ulong drawnSetting;
@@ -37,13 +39,22 @@ internal sealed class ChangedArea
     public void Begin()
     {
         next.Clear();
+        turnedRows.Clear();
+        hasTurnedAnywhere = false;
         noted++;
     }
 
     /// <summary>Notes one thing that is drawn.</summary>
     /// <param name="pixels">The device pixels that it may touch; null where that cannot be told.</param>
     /// <param name="mayCut">Whether the frame may be cut before this draw, and the rest drawn apart.</param>
-    public void Note(Component part, ulong look, Rect? pixels, bool mayCut = true) =>
+    /// <param name="isTurned">
+    /// Whether it is drawn turned or skewed on the pixels: the drawing library then fills it as a shape, whose edges
+    /// come out a step otherwise where a clip cuts them.
+    /// </param>
+    public void Note(Component part, ulong look, Rect? pixels, bool mayCut = true, bool isTurned = false)
+    {
+        if (isTurned)
+            NoteTurned(pixels);
         next.Add(
             new Patch(
                 ((long)part.Node.Id << 32) | (uint)RuntimeHelpers.GetHashCode(part),
@@ -52,6 +63,21 @@ internal sealed class ChangedArea
                 mayCut
             )
         );
+    }
+
+    /// <summary>
+    /// Whether the frame noted last may be drawn in bands that meet above this row of pixels, and still come out as
+    /// drawn whole: no draw that is turned crosses the line.
+    /// </summary>
+    public bool MayCutAbove(int row)
+    {
+        if (hasTurnedAnywhere)
+            return false;
+        foreach (var (top, bottom) in turnedRows)
+            if (top < row && row < bottom)
+                return false;
+        return true;
+    }
 
     /// <summary>
     /// What the frame drawn last drew from a stretched bitmap. Such a thing counts as changed, and is drawn again in
@@ -136,6 +162,14 @@ internal sealed class ChangedArea
         UnchangedLead = lead;
         Merge();
         return Share(picture) > MostShare ? null : rectangles;
+    }
+
+    private void NoteTurned(Rect? pixels)
+    {
+        if (pixels is not { } known)
+            hasTurnedAnywhere = true;
+        else
+            turnedRows.Add(((int)MathF.Floor(known.Y) - Margin, (int)MathF.Ceiling(known.Max.Y) + Margin));
     }
 
     private void Add(Rect pixels, SKRectI picture)

@@ -146,14 +146,20 @@ public sealed class Stage : IDisposable
     /// </summary>
     public bool ChangedInPartsLast { get; private set; }
 
-    /// <summary>How many frames this stage has drawn, onto whichever canvas.</summary>
-    public long DrawCount { get; private set; }
+    /// <summary>
+    /// Whether the frame drawn last may be drawn in bands that meet above this row of the canvas's pixels, each
+    /// clipped to its own rows, and come out as it does drawn whole.
+    /// </summary>
+    public bool MayCutBandsAbove(int row) => changedArea.MayCutAbove(row);
 
     /// <summary>
-    /// The rectangles of the canvas's device pixels that the frame drawn last drew again, or null where it drew the
-    /// whole: outside them the canvas holds what it held before. The list is the stage's own, good until it draws again.
+    /// The rectangles of the canvas's pixels that the frame drawn last drew again, over the one before; null where it
+    /// was drawn whole. They hold until the next frame is drawn.
     /// </summary>
-    public IReadOnlyList<SKRectI>? DrawnParts { get; private set; }
+    public IReadOnlyList<SKRectI>? PartsDrawnLast { get; private set; }
+
+    /// <summary>How many frames this stage has drawn, onto whichever canvas.</summary>
+    public long DrawCount { get; private set; }
 
     private float Draw(
         SKCanvas canvas,
@@ -189,9 +195,9 @@ public sealed class Stage : IDisposable
             picturedOn = Combine(preparedBoard, Ui.Draw(canvas, whole));
         }
         canvas.RestoreToCount(saved);
+        PartsDrawnLast = parts;
         still.Drawn(picturedOn, Clock.Frame);
         ChangedInPartsLast = changedArea.Rectangles is not null;
-        DrawnParts = parts;
         changedArea.Commit();
         DrawCount++;
         return parts is null ? 1 : Share(parts, picture);

@@ -38,5 +38,8 @@ internal static class CanvasMatrix
     public static Vector2 PixelScale(in Matrix3x2 matrix) =>
         new(float.Hypot(matrix.M11, matrix.M12), float.Hypot(matrix.M21, matrix.M22));
 
+    /// <summary>Whether the matrix turns or skews, so that a rectangle does not stay one with its sides level.</summary>
+    public static bool IsTurned(in Matrix3x2 matrix) => matrix.M12 != 0 || matrix.M21 != 0;
+
     private static Vector2 Column(float x, float y) => new(x, y);
 }

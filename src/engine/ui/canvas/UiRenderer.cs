@@ -69,7 +69,13 @@ internal sealed class UiRenderer(CanvasStack canvases) : IDisposable
             look.Add(step.Color);
             look.Add(step.Rect);
             look.Add(step.ToWorld);
-            area.Note(step.Part, look.Value, PixelsOf(step, screenToPixels), mayCut: depth == 0);
+            area.Note(
+                step.Part,
+                look.Value,
+                PixelsOf(step, screenToPixels),
+                mayCut: depth == 0,
+                isTurned: step.Kind is not StepKind.Effect && CanvasMatrix.IsTurned(step.ToWorld)
+            );
             depth += step.Kind switch
             {
                 StepKind.BeginClip => 1,
