@@ -69,7 +69,13 @@ internal sealed class UiRenderer(CanvasStack canvases) : IDisposable
             look.Add(step.Color);
             look.Add(step.Rect);
             look.Add(step.ToWorld);
-            area.Note(step.Part, look.Value, PixelsOf(step, screenToPixels), mayCut: depth == 0);
+            area.Note(
+                step.Part,
+                look.Value,
+                PixelsOf(step, screenToPixels),
+                mayCut: depth == 0,
+                paints: step.Kind is StepKind.Graphic or StepKind.Effect
+            );
             depth += step.Kind switch
             {
                 StepKind.BeginClip => 1,
