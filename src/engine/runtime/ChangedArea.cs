@@ -51,7 +51,15 @@ internal sealed class ChangedArea
     /// Whether it is drawn turned or skewed on the pixels: the drawing library then fills it as a shape, whose edges
     /// come out a step otherwise where a clip cuts them.
     /// </param>
-    public void Note(Component part, ulong look, Rect? pixels, bool mayCut = true, bool isTurned = false)
+    /// <param name="paints">Whether it puts pixels down itself, as a clip does not.</param>
+    public void Note(
+        Component part,
+        ulong look,
+        Rect? pixels,
+        bool mayCut = true,
+        bool isTurned = false,
+        bool paints = true
+    )
     {
         if (isTurned)
             NoteTurned(pixels);
@@ -60,7 +68,8 @@ internal sealed class ChangedArea
                 ((long)part.Node.Id << 32) | (uint)RuntimeHelpers.GetHashCode(part),
                 Stretched.Contains(part) ? look ^ (0x9E3779B97F4A7C15 * (ulong)noted) : look,
                 pixels,
-                mayCut
+                mayCut,
+                paints
             )
         );
     }
@@ -103,6 +112,43 @@ internal sealed class ChangedArea
             && pixels.Y - Margin < part.Bottom
             && part.Top < pixels.Max.Y + Margin
         );
+
+    /// <summary>
+    /// Moves the left edge of each rectangle out to the left edge of every draw from this place on that may touch it,
+    /// and merges those that then overlap. The rasteriser steps a bitmap's sample along a row from where the row's span
+    /// begins, so a scaled bitmap cut by a clip's left edge comes out a level or so otherwise in a column further on
+    /// than drawn whole; cut at its top, bottom or right, or not at all, it comes out the same.
+    /// </summary>
+    public void WidenLeftFrom(int place, SKRectI picture)
+    {
+        if (Rectangles is not { } parts)
+            return;
+        for (var widened = true; widened; )
+        {
+            widened = false;
+            for (var index = 0; index < parts.Count; index++)
+            {
+                var part = parts[index];
+                for (var draw = place; draw < next.Count; draw++)
+                {
+                    if (!next[draw].Paints || !MayTouch(draw, part))
+                        continue;
+                    var left = next[draw].Pixels is { } pixels
+                        ? Math.Max(picture.Left, (int)MathF.Floor(pixels.X) - Margin)
+                        : picture.Left;
+                    if (left >= part.Left)
+                        continue;
+                    // Further left, the part may touch draws that it did not.
+                    part.Left = left;
+                    (draw, widened) = (place - 1, true);
+                }
+                parts[index] = part;
+            }
+            var count = parts.Count;
+            Merge();
+            widened |= parts.Count != count;
+        }
+    }
 
     /// <summary>A fingerprint of the first so many draws of the frame to come, and of what holds for all of it.</summary>
     public ulong LeadLook(int count)
@@ -241,5 +287,5 @@ internal sealed class ChangedArea
 
     private static long Area(SKRectI rectangle) => (long)rectangle.Width * rectangle.Height;
 
-    private readonly record struct Patch(long Identity, ulong Look, Rect? Pixels, bool MayCut);
+    private readonly record struct Patch(long Identity, ulong Look, Rect? Pixels, bool MayCut, bool Paints);
 }

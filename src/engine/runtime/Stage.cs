@@ -182,7 +182,9 @@ public sealed class Stage : IDisposable
         if (parts is not null)
         {
             var made = SpriteBitmaps.MadeByAll;
-            DrawParts(canvas, parts, UnchangedLayer(canvas, picture, newLayer));
+            var kept = UnchangedLayer(canvas, picture, newLayer);
+            changedArea.WidenLeftFrom(kept, picture);
+            DrawParts(canvas, parts, kept);
             // A new bitmap may differ from the one that drew the rest of the same thing, outside the parts.
             if (SpriteBitmaps.MadeByAll != made)
                 (parts, picturedOn) = (null, 0);

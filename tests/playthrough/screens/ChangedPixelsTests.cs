@@ -14,13 +14,13 @@ public class ChangedPixelsTests
             player.Wait(4);
             // The islands float over most of the picture, but only in every fourth frame; in between, the light
             // behind each box turns in every other one, and is drawn alone over the kept sky.
-            kept.Watch("the lobby", seconds: 2, atMost: 0.3f);
+            kept.Watch("the lobby", seconds: 2, atMost: 0.35f);
 
             var battle = BattleDriver.Enter(player, 102800);
             kept.Expect("the way into the battle");
             battle.DeploySquad();
             player.Wait(2);
-            kept.Watch("deploying", seconds: 2, atMost: 0.2f);
+            kept.Watch("deploying", seconds: 2, atMost: 0.25f);
 
             battle.Start();
             battle.Play(Order.Forward);

@@ -74,7 +74,8 @@ internal sealed class UiRenderer(CanvasStack canvases) : IDisposable
                 look.Value,
                 PixelsOf(step, screenToPixels),
                 mayCut: depth == 0,
-                isTurned: step.Kind is not StepKind.Effect && CanvasMatrix.IsTurned(step.ToWorld)
+                isTurned: step.Kind is not StepKind.Effect && CanvasMatrix.IsTurned(step.ToWorld),
+                paints: step.Kind is StepKind.Graphic or StepKind.Effect
             );
             depth += step.Kind switch
             {
