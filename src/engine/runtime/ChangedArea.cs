@@ -69,7 +69,8 @@ internal sealed class ChangedArea
                 Stretched.Contains(part) ? look ^ (0x9E3779B97F4A7C15 * (ulong)noted) : look,
                 pixels,
                 mayCut,
-                paints
+                paints,
+                isTurned
             )
         );
     }
@@ -115,11 +116,13 @@ internal sealed class ChangedArea
 
     /// <summary>
     /// Moves the left edge of each rectangle out to the left edge of every draw from this place on that may touch it,
-    /// and merges those that then overlap. The rasteriser steps a bitmap's sample along a row from where the row's span
-    /// begins, so a scaled bitmap cut by a clip's left edge comes out a level or so otherwise in a column further on
-    /// than drawn whole; cut at its top, bottom or right, or not at all, it comes out the same.
+    /// and every edge out to the whole of a draw that is turned, and merges those that then overlap. The rasteriser
+    /// steps a bitmap's sample along a row from where the row's span begins, so a scaled bitmap cut by a clip's left
+    /// edge comes out a level or so otherwise in a column further on than drawn whole; cut at its top, bottom or
+    /// right, or not at all, it comes out the same. A turned draw is filled as a shape, which comes out otherwise
+    /// wherever a clip cuts it.
     /// </summary>
-    public void WidenLeftFrom(int place, SKRectI picture)
+    public void WidenFrom(int place, SKRectI picture)
     {
         if (Rectangles is not { } parts)
             return;
@@ -133,13 +136,27 @@ internal sealed class ChangedArea
                 {
                     if (!next[draw].Paints || !MayTouch(draw, part))
                         continue;
-                    var left = next[draw].Pixels is { } pixels
-                        ? Math.Max(picture.Left, (int)MathF.Floor(pixels.X) - Margin)
-                        : picture.Left;
-                    if (left >= part.Left)
+                    var whole = next[draw].Pixels is { } pixels
+                        ? SKRectI.Intersect(
+                            picture,
+                            new SKRectI(
+                                (int)MathF.Floor(pixels.X) - Margin,
+                                (int)MathF.Floor(pixels.Y) - Margin,
+                                (int)MathF.Ceiling(pixels.Max.X) + Margin,
+                                (int)MathF.Ceiling(pixels.Max.Y) + Margin
+                            )
+                        )
+                        : picture;
+                    var wider = next[draw].IsTurned
+                        ? SKRectI.Union(part, whole)
+                        : part with
+                        {
+                            Left = Math.Min(part.Left, whole.Left),
+                        };
+                    if (wider == part)
                         continue;
-                    // Further left, the part may touch draws that it did not.
-                    part.Left = left;
+                    // Wider, the part may touch draws that it did not.
+                    part = wider;
                     (draw, widened) = (place - 1, true);
                 }
                 parts[index] = part;
@@ -287,5 +304,12 @@ internal sealed class ChangedArea
 
     private static long Area(SKRectI rectangle) => (long)rectangle.Width * rectangle.Height;
 
-    private readonly record struct Patch(long Identity, ulong Look, Rect? Pixels, bool MayCut, bool Paints);
+    private readonly record struct Patch(
+        long Identity,
+        ulong Look,
+        Rect? Pixels,
+        bool MayCut,
+        bool Paints,
+        bool IsTurned
+    );
 }

@@ -183,7 +183,7 @@ public sealed class Stage : IDisposable
         {
             var made = SpriteBitmaps.MadeByAll;
             var kept = UnchangedLayer(canvas, picture, newLayer);
-            changedArea.WidenLeftFrom(kept, picture);
+            changedArea.WidenFrom(kept, picture);
             DrawParts(canvas, parts, kept);
             // A new bitmap may differ from the one that drew the rest of the same thing, outside the parts.
             if (SpriteBitmaps.MadeByAll != made)
