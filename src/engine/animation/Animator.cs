@@ -138,7 +138,7 @@ public sealed class Animator : Component
         // A loop that has settled in is ambient motion; its first steps answer a change, and show at once.
         var stage = Node.Stage;
         var ambientRate = wasBlending ? 0 : clip.AmbientMotionRate(stage);
-        if (ambientRate == 0 || pacing.IsDue(stage, ambientRate))
+        if (ambientRate == 0 || !clip.ShowsOnly || pacing.IsDue(stage, ambientRate))
             Show(playing, weight, ambientRate);
 
         // Last, and only if still running: a track or an event may deactivate the node.

@@ -63,7 +63,7 @@ public sealed class TweenGroupPlayer : Component
         // A looping group is ambient motion; its first pose was shown at once when it began to play.
         var stage = Node.Stage;
         var ambientRate = playing!.AmbientMotionRate(stage);
-        if (ambientRate == 0 || pacing.IsDue(stage, ambientRate))
+        if (ambientRate == 0 || !playing.ShowsOnly || pacing.IsDue(stage, ambientRate))
         {
             stage.AmbientMotionRate = ambientRate;
             try

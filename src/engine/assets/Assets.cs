@@ -66,7 +66,23 @@ public static class Assets
     {
         // Listing the content folder is the first thing that takes time.
         var package = Package;
-        new Thread(() => Prepare(Of(package), first)) { Name = "Prepare assets", IsBackground = true }.Start();
+        new Thread(() => PrepareIn(package, first)) { Name = "Prepare assets", IsBackground = true }.Start();
+    }
+
+    internal static void PrepareIn(string package, string? first)
+    {
+        AssetStore store;
+        try
+        {
+            store = Of(package);
+        }
+        catch (Exception)
+        {
+            // A folder that cannot be listed is the main thread's to report, when it asks for its first asset: thrown
+            // here, it would end the game without a word.
+            return;
+        }
+        Prepare(store, first);
     }
 
     // Two threads that ask at once may both list the folder, and both get the store that was filed first.

@@ -23,6 +23,13 @@ public static class EngineLog
     // Raised while nobody listened, as before the log files are open: the window's and the save's first words.
     private static readonly List<LogMessage> unheard = [];
 
+    // The content faults logged so far, so that each is logged once, whoever meets it. A stage that comes up holds
+    // these as its own, those that the first scene's reading met on another thread before it among them, and a stage
+    // that ends lets them go.
+    private static System.Collections.Concurrent.ConcurrentDictionary<string, byte> faultsLogged = [];
+
+    internal static System.Collections.Concurrent.ConcurrentDictionary<string, byte> FaultsLogged => faultsLogged;
+
     public static event Action<LogMessage>? Message;
 
     /// <summary>Standard error, because standard output belongs to the native host.</summary>
@@ -57,7 +64,7 @@ public static class EngineLog
     /// </summary>
     public static void ContentError(ContentException fault)
     {
-        if (Stage.CurrentOrNull?.Content.FaultsLogged is not { } logged || logged.TryAdd(fault.Message, 0))
+        if ((Stage.CurrentOrNull?.Content.FaultsLogged ?? faultsLogged).TryAdd(fault.Message, 0))
             Write(new LogMessage(fault.Message, "", LogLevel.Error));
     }
 
@@ -67,7 +74,7 @@ public static class EngineLog
     /// </summary>
     public static void ContentReport(ContentException fault, Exception report)
     {
-        Stage.CurrentOrNull?.Content.FaultsLogged.TryAdd(fault.Message, 0);
+        (Stage.CurrentOrNull?.Content.FaultsLogged ?? faultsLogged).TryAdd(fault.Message, 0);
         Exception(report);
     }
 
@@ -96,7 +103,11 @@ public static class EngineLog
         }
     }
 
-    internal static void ForgetUnheard() => TakeUnheard();
+    internal static void ForgetUnheard()
+    {
+        TakeUnheard();
+        faultsLogged = [];
+    }
 
     private static void Raise(LogMessage message)
     {

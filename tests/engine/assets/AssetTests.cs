@@ -22,6 +22,35 @@ public sealed class AssetTests : ContentTest
     }
 
     [Fact]
+    public void A_content_folder_that_cannot_be_listed_is_left_to_the_first_asset_asked_for_not_thrown_on_another_thread()
+    {
+        // Folders nested past the longest path that the system lists, made short and each named long from the deepest.
+        const int Levels = 24;
+        Directory.CreateDirectory(PathOf("content/" + string.Join('/', Enumerable.Repeat("d", Levels))));
+        for (var level = Levels; level > 0; level--)
+        {
+            var folder = PathOf("content/" + string.Join('/', Enumerable.Repeat("d", level)));
+            Directory.Move(folder, folder + new string('d', 199));
+        }
+
+        try
+        {
+            Assets.PrepareIn(PathOf(""), first: "Scenes/launcher");
+
+            Assert.ThrowsAny<IOException>(() => Assets.Load<Asset>("white"));
+        }
+        finally
+        {
+            // Named short again from the top, so that the folder can be deleted.
+            for (var level = 1; level <= Levels; level++)
+            {
+                var folder = PathOf("content/" + string.Join('/', Enumerable.Repeat("d", level)));
+                Directory.Move(folder + new string('d', 199), folder);
+            }
+        }
+    }
+
+    [Fact]
     public void A_bundled_file_finds_what_it_names_in_any_bundle_before_the_built_in_store()
     {
         Write("Base.yaml", "layer: 7");

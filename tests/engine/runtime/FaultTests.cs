@@ -159,6 +159,21 @@ public sealed class FaultTests : IDisposable
         Assert.Empty(EngineLog.TakeUnheard());
     }
 
+    [Fact]
+    public void A_content_fault_logged_before_a_stage_comes_up_is_not_logged_again_by_it()
+    {
+        // As the first scene is read on another thread while the window opens.
+        stage.Dispose();
+        EngineLog.ContentError(Fault);
+        using (var next = new HeadlessStage())
+        {
+            EngineLog.ContentError(Fault);
+            next.Step();
+        }
+
+        Assert.Equal([Fault.Message], logged.Select(message => message.Text));
+    }
+
     private static Exception Thrown(string kind) =>
         kind switch
         {

@@ -30,6 +30,21 @@ public sealed class AmbientMotionTests : ContentTest
               idle: { loop: true, drawRate: 15, tracks: { scale: { 0: 1, 0.8: 1.2, 1.6: 1 } } }
         """;
 
+    // A light that one of its tracks switches on and off, four frames in six.
+    private const string SlowBlinking = """
+        size: 300
+        Image: { sprite: white }
+        /light:
+          Image: { sprite: white }
+        Animator:
+          graph:
+            states:
+              idle:
+                loop: true
+                drawRate: 15
+                tracks: { scale: { 0: 1, 0.1: 1.2 }, light.active: { 0: true, 0.06: false } }
+        """;
+
     private const string Turning = """
         size: 400
         Image: { sprite: white }
@@ -51,6 +66,7 @@ public sealed class AmbientMotionTests : ContentTest
         root = new UiNode("Canvas");
         root.Add<Canvas>();
         Write("Slow.yaml", SlowBreathing);
+        Write("Blinking.yaml", SlowBlinking);
     }
 
     public static TheoryData<string> Motions => [nameof(Breathing), nameof(Turning), nameof(Sparking)];
@@ -103,6 +119,35 @@ public sealed class AmbientMotionTests : ContentTest
         }
 
         Assert.Equal(expected, moved);
+    }
+
+    [Fact]
+    public void A_slow_loop_that_switches_a_node_on_and_off_does_so_in_its_frames_however_it_is_drawn()
+    {
+        // Beside a loop that has every other frame drawn.
+        Settle(nameof(Breathing));
+        List<bool> Lit(bool drawn)
+        {
+            var blinking = (UiNode)Assets.Load<Template>("Blinking")!.Instantiate(root);
+            var light = blinking.Find("light")!;
+            Stage.StepFor(0.5);
+            DrawnPixels();
+            var lit = new List<bool>();
+            for (var frame = 1; frame <= 12; frame++)
+            {
+                Stage.Step();
+                lit.Add(light.Active);
+                if (drawn && Stage.Stage.LooksChangedSinceDrawn())
+                    DrawnPixels();
+            }
+            blinking.Destroy();
+            return lit;
+        }
+
+        var undrawn = Lit(drawn: false);
+
+        Assert.Equal(undrawn, Lit(drawn: true));
+        Assert.Contains(false, undrawn);
     }
 
     [Fact]

@@ -14,6 +14,7 @@ public sealed class Clip
         Tracks = [.. map.Section("tracks").Select(entry => new Track(entry, ease, binder))];
         Events = [.. map.Section("events").Select(entry => new ClipEvent(entry.Key.AsNumber(), entry.Value))];
         TrackKeys = new ClipKeys(Tracks);
+        ShowsOnly = Tracks.All(track => track.Property != AnimatedProperty.Active);
         EventTimes = Array.ConvertAll(Events, happening => happening.Time);
 
         var times = Tracks.Select(track => track.EndTime).Concat(Events.Select(happening => happening.Time));
@@ -34,6 +35,12 @@ public sealed class Clip
     public int? DrawRate { get; }
 
     internal Track[] Tracks { get; }
+
+    /// <summary>
+    /// Whether its tracks change only how things look. One that switches a node on or off changes what runs too, and
+    /// its steps are never held back to the frames that its rate asks for.
+    /// </summary>
+    internal bool ShowsOnly { get; }
     internal ClipEvent[] Events { get; }
 
     /// <summary>The tracks' keys, flat, for playing.</summary>
