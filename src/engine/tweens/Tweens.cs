@@ -4,7 +4,7 @@ namespace Engine;
 /// Starts and cancels tweens and delayed calls. They run whether or not their node is active, never inside the call
 /// that makes them, and are dropped without their callbacks when their node is destroyed.
 /// </summary>
-public static partial class Tweens
+public static class Tweens
 {
     private static TweenScheduler Scheduler => Stage.Current.Tweens;
 
