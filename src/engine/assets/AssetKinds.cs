@@ -1,4 +1,10 @@
-namespace Engine;
+namespace Engine.Assets;
+
+using Engine.Assets.Sprites;
+using Engine.Assets.Templates;
+using Engine.Assets.Yaml;
+using Engine.Audio;
+using Engine.Audio.Scores;
 
 /// <summary>The kinds of content file, by suffix. A new kind is one more line here.</summary>
 internal static class AssetKinds

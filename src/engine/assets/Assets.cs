@@ -1,6 +1,11 @@
 using System.Collections.Concurrent;
 
-namespace Engine;
+namespace Engine.Assets;
+
+using Engine.Assets.Sprites;
+using Engine.Assets.Templates;
+using Engine.Platform;
+using Engine.Runtime;
 
 /// <summary>
 /// The built-in store: the files of the "content" folder in the package, by exact path without suffix.

@@ -1,4 +1,7 @@
-namespace Engine;
+namespace Engine.Assets;
+
+using Engine.Assets.Bundles;
+using Engine.Assets.Templates;
 
 /// <summary>What one stage has opened: its scene, its bundles and its pools.</summary>
 internal sealed class LoadedContent

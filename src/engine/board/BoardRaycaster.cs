@@ -1,4 +1,7 @@
-namespace Engine;
+namespace Engine.Board;
+
+using Engine.Scene;
+using Engine.Ui.Pointer;
 
 /// <summary>Beside a camera, lets the pointer hit the colliders on the layers of its mask.</summary>
 public sealed class BoardRaycaster : Raycaster

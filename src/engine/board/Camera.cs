@@ -1,4 +1,8 @@
-namespace Engine;
+namespace Engine.Board;
+
+using Engine.Primitives;
+using Engine.Runtime;
+using Engine.Scene;
 
 /// <summary>Looks straight down on the board, with its node in the middle of the screen.</summary>
 public sealed class Camera : Component

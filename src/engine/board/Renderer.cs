@@ -1,6 +1,12 @@
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Board;
+
+using Engine.Assets.Sprites;
+using Engine.Primitives;
+using Engine.Scene;
+using Engine.Ui;
+using Engine.Ui.Canvas;
 
 /// <summary>Draws something on the board or, on an interface node, in its place among the widgets.</summary>
 public abstract class Renderer : Component, IUiDrawable

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Board;
+
+using Engine.Tweens;
 
 /// <summary>Tweens of a board renderer's settings.</summary>
 public static class RendererTweens

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Input;
+
+using Engine.Runtime;
 
 /// <summary>The raw pointer, whatever it is over.</summary>
 public static class Input

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Network;
+
+using Engine.Runtime;
 
 /// <summary>The settings that every later <see cref="HttpRequest"/> is sent with.</summary>
 public static class Http

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Network;
+
+using Engine.Runtime;
 
 /// <summary>Reports on a request. The response is null when there is none, or its stream has broken.</summary>
 public delegate void HttpFinishedCallback(HttpRequest request, HttpResponse? response);

@@ -1,7 +1,7 @@
 using System.Globalization;
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Primitives;
 
 /// <summary>A colour with straight alpha; every channel runs from 0 to 1.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1)

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Primitives;
+
+using Engine.Ui.Layout;
 
 /// <summary>Distances inwards from the four edges of a rectangle.</summary>
 public readonly record struct Insets(float Left, float Top, float Right, float Bottom)

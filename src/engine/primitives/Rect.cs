@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Primitives;
 
 /// <summary>An upright rectangle, given by its bottom left corner and its size.</summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height)

@@ -1,6 +1,8 @@
 using System.Reflection;
 
-namespace Engine;
+namespace Engine.Runtime;
+
+using Engine.Platform;
 
 /// <summary>The running program and the machine under it.</summary>
 public static class Application

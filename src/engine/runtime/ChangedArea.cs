@@ -2,7 +2,10 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Runtime;
+
+using Engine.Primitives;
+using Engine.Scene;
 
 /// <summary>
 /// Finds the pixels that the next frame draws otherwise than the one drawn last, so that a canvas that still holds the

@@ -1,6 +1,9 @@
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Runtime;
+
+using Engine.Assets.Sprites;
+using Engine.Scene;
 
 /// <summary>
 /// Which of a frame's draws to make, by their places in the order of drawing: those from one place up to another,

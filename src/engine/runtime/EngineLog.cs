@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Runtime;
+
+using Engine.Assets;
 
 /// <summary>How grave a message is, from the least to the most.</summary>
 public enum LogLevel

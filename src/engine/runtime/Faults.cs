@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Runtime;
+
+using Engine.Assets;
 
 /// <summary>
 /// What a fault of the running game means for play. A content fault, also one that another exception wraps, stops

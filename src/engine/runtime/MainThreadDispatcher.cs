@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 
-namespace Engine;
+namespace Engine.Runtime;
+
+using Engine.Scene;
 
 /// <summary>A scene object that runs, on the main thread, the actions that other threads post.</summary>
 public sealed class MainThreadDispatcher : Component

@@ -1,6 +1,9 @@
 using System.Runtime.CompilerServices;
 
-namespace Engine;
+namespace Engine.Runtime;
+
+using Engine.Primitives;
+using Engine.Scene;
 
 /// <summary>
 /// A fingerprint of what a frame draws: frames with the same one look the same. It takes in the values of each

@@ -2,7 +2,19 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Runtime;
+
+using Engine.Assets;
+using Engine.Assets.Sprites;
+using Engine.Audio;
+using Engine.Input;
+using Engine.Network;
+using Engine.Platform;
+using Engine.Primitives;
+using Engine.Scene;
+using Engine.Storage;
+using Engine.Tweens;
+using Engine.Ui;
 
 /// <summary>
 /// The running engine on one platform, stepped and drawn on one thread, its main thread: the one that made it. It owns
@@ -58,7 +70,7 @@ public sealed class Stage : IDisposable
     /// How often a screen is drawn whose only changes are those of endless ambient motion, such as an idle clip that
     /// loops. Any other change is drawn at once, with the ambient motion as it stands then. The game's ambient motion
     /// is slow: at this rate the fastest of it moves about a pixel from one drawn frame to the next. A clip that is
-    /// slower still may ask for fewer frames (<see cref="Clip.DrawRate"/>); the fastest motion on the screen sets
+    /// slower still may ask for fewer frames (<see cref="Animation.Clips.Clip.DrawRate"/>); the fastest motion on the screen sets
     /// the rate.
     /// </summary>
     public int AmbientFrameRate
@@ -78,7 +90,7 @@ public sealed class Stage : IDisposable
     internal TweenScheduler Tweens { get; } = new();
     internal PointerState Pointer { get; } = new();
     internal UiSystem Ui { get; } = new();
-    internal Board Board { get; } = new();
+    internal Board.Board Board { get; } = new();
     internal LoadedContent Content { get; } = new();
     internal HttpService Http { get; } = new();
     internal PreferenceStore Store { get; }

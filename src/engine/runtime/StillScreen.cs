@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Runtime;
+
+using Engine.Scene;
 
 /// <summary>
 /// Decides whether a frame must be drawn: it counts the changes that may show, and keeps the fingerprint of the

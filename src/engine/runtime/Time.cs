@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Runtime;
 
 /// <summary>The frame's times in seconds: scaled, and real (unaffected by <see cref="Scale"/>).</summary>
 public static class Time

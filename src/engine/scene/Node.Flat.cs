@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Scene;
+
+using Engine.Ui;
 
 // The node as the player sees it, right and up: that is x and z on the board, but x and y in the interface.
 public partial class Node

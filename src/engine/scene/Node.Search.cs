@@ -1,4 +1,7 @@
-namespace Engine;
+namespace Engine.Scene;
+
+using Engine.Assets;
+using Engine.Runtime;
 
 public partial class Node
 {

@@ -1,4 +1,7 @@
-namespace Engine;
+namespace Engine.Scene;
+
+using Engine.Assets.Templates;
+using Engine.Runtime;
 
 /// <summary>An object of the scene: a place in the hierarchy that carries components.</summary>
 public partial class Node

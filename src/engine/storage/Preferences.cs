@@ -1,6 +1,8 @@
 using System.Globalization;
 
-namespace Engine;
+namespace Engine.Storage;
+
+using Engine.Runtime;
 
 /// <summary>The player's key-value store. A change is on the disk by the end of the frame that made it.</summary>
 public static class Preferences

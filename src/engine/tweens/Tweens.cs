@@ -1,4 +1,7 @@
-namespace Engine;
+namespace Engine.Tweens;
+
+using Engine.Runtime;
+using Engine.Scene;
 
 /// <summary>
 /// Starts and cancels tweens and delayed calls. They run whether or not their node is active, never inside the call

@@ -1,6 +1,12 @@
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Ui;
+
+using Engine.Primitives;
+using Engine.Runtime;
+using Engine.Runtime.Witness;
+using Engine.Ui.Layout;
+using Engine.Ui.Text;
 
 /// <summary>
 /// An immediate-mode layer above everything, for diagnostics. Painters describe it anew on every frame, in screen

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Ui;
+
+using Engine.Runtime;
 
 /// <summary>
 /// Listeners of one widget event. They run in the order added, over a snapshot, and one that throws does not stop the

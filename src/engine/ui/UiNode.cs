@@ -1,4 +1,9 @@
-namespace Engine;
+namespace Engine.Ui;
+
+using Engine.Primitives;
+using Engine.Runtime;
+using Engine.Scene;
+using Engine.Ui.Layout;
 
 /// <summary>An edge of a rectangle.</summary>
 public enum Edge
@@ -176,7 +181,7 @@ public sealed class UiNode : Node
 
     private protected override void OnParentChanged() => Refresh();
 
-    private protected override void OnChildrenChanged() => Layout.MarkChanged(this);
+    private protected override void OnChildrenChanged() => Layout.Layout.MarkChanged(this);
 
     private static bool IsInsideInterface(Node? node) =>
         node is UiNode || (node is not null && IsInsideInterface(node.Parent));
@@ -199,7 +204,7 @@ public sealed class UiNode : Node
             return;
 
         Rect = rect;
-        Layout.MarkChanged(this);
+        Layout.Layout.MarkChanged(this);
         for (var index = 0; index < Children.Count; index++)
             (Children[index] as UiNode)?.Refresh();
     }

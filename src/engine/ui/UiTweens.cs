@@ -1,4 +1,9 @@
-namespace Engine;
+namespace Engine.Ui;
+
+using Engine.Primitives;
+using Engine.Tweens;
+using Engine.Ui.Canvas;
+using Engine.Ui.Graphics;
 
 /// <summary>Tweens of an interface node's settings.</summary>
 public static class UiTweens

@@ -1,5 +1,7 @@
 namespace Engine.Tests;
 
+using Engine.Platform.Pacing;
+
 public sealed class FramePacerTests
 {
     [Theory]

@@ -2,6 +2,10 @@ using System.Reflection;
 
 namespace Engine.Tests;
 
+using Engine.Assets;
+using Engine.Platform.Headless;
+using Engine.Runtime;
+
 /// <summary>Which faults stop play, how a stop reaches the main thread, and what the logger does on its own.</summary>
 public sealed class FaultTests : IDisposable
 {

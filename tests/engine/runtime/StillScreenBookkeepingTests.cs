@@ -2,6 +2,9 @@ using System.Globalization;
 
 namespace Engine.Tests;
 
+using Engine.Runtime;
+using Engine.Scene;
+
 /// <summary>
 /// Which frames are drawn, and which pictures prepared, for what changes from one frame to the next, at 60 frames a
 /// second with ambient motion drawn at 30 at most.

@@ -1,4 +1,8 @@
-namespace Engine;
+namespace Engine.Animation.Clips;
+
+using Engine.Assets.Yaml;
+using Engine.Runtime;
+using Engine.Tweens;
 
 /// <summary>Tracks and events that play together: a state of an animator, or a tween group.</summary>
 public sealed class Clip

@@ -1,4 +1,7 @@
-namespace Engine;
+namespace Engine.Animation.Clips;
+
+using Engine.Assets.Yaml;
+using Engine.Tweens;
 
 /// <summary>Values at points in time, and the way from each to the next.</summary>
 internal sealed class Keyframes<T>

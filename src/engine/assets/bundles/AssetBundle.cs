@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Assets.Bundles;
+
+using Engine.Runtime;
 
 /// <summary>
 /// A zip of content files under their usual paths. What one of them names is looked for in the bundle itself, then in

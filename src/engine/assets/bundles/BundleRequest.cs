@@ -1,6 +1,9 @@
 using System.IO.Compression;
 
-namespace Engine;
+namespace Engine.Assets.Bundles;
+
+using Engine.Runtime;
+using Engine.Scene;
 
 /// <summary>A bundle that is being opened.</summary>
 public sealed class BundleRequest : IWaitable

@@ -1,6 +1,8 @@
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Assets.Sprites;
+
+using Engine.Runtime;
 
 /// <summary>
 /// The bitmaps of one sprite. While its size is changing, a bitmap that is roughly right is stretched; once the size

@@ -1,6 +1,10 @@
 using System.Collections;
 
-namespace Engine;
+namespace Engine.Assets.Templates;
+
+using Engine.Assets.Yaml;
+using Engine.Scene;
+using Engine.Ui;
 
 /// <summary>
 /// Copies a live tree of nodes. References within the tree lead into the copy; listeners are left behind.

@@ -1,4 +1,8 @@
-namespace Engine;
+namespace Engine.Assets.Templates;
+
+using Engine.Assets.Yaml;
+using Engine.Scene;
+using Engine.Ui;
 
 /// <summary>One node of a template.</summary>
 internal sealed class NodePlan

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Assets.Templates;
+
+using Engine.Runtime;
 
 /// <summary>The stage's pools of template instances, by name.</summary>
 public static class NodePools

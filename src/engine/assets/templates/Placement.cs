@@ -1,4 +1,8 @@
-namespace Engine;
+namespace Engine.Assets.Templates;
+
+using Engine.Assets.Yaml;
+using Engine.Scene;
+using Engine.Ui;
 
 /// <summary>
 /// Where a template puts a node: its position, scale and rotation and, in the interface, its rectangle.

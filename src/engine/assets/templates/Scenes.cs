@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Assets.Templates;
+
+using Engine.Runtime;
 
 /// <summary>Loads scenes: the templates under "Scenes", whose children become the roots of the stage.</summary>
 public static class Scenes

@@ -1,4 +1,8 @@
-namespace Engine;
+namespace Engine.Assets.Templates;
+
+using Engine.Animation;
+using Engine.Assets.Yaml;
+using Engine.Scene;
 
 /// <summary>A tree of nodes with their components, checked and bound once, of which any number can be made.</summary>
 public sealed class Template : Asset

@@ -2,7 +2,14 @@ using System.Collections;
 using System.Globalization;
 using System.Reflection;
 
-namespace Engine;
+namespace Engine.Assets.Yaml;
+
+using Engine.Assets.Sprites;
+using Engine.Assets.Templates;
+using Engine.Audio;
+using Engine.Primitives;
+using Engine.Runtime;
+using Engine.Scene;
 
 /// <summary>
 /// Checks YAML values against the types that they are to fill, and turns them into sources of such values.

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Engine;
+namespace Engine.Assets.Yaml;
 
 /// <summary>
 /// How many values a composed document holds, and how deep they nest, counting each shared value every time that it

@@ -1,6 +1,8 @@
 using System.Globalization;
 
-namespace Engine;
+namespace Engine.Assets.Yaml;
+
+using Engine.Primitives;
 
 /// <summary>A value of a YAML file that remembers where it was written, also after files have been merged.</summary>
 internal abstract record YamlValue(string File, int Line)

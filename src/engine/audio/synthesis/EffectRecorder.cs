@@ -1,4 +1,7 @@
-namespace Engine;
+namespace Engine.Audio.Synthesis;
+
+using Engine.Audio.Scores;
+using Engine.Platform;
 
 /// <summary>Performs an effect into a mono recording, at the loudness that its score asks for.</summary>
 internal static class EffectRecorder

@@ -1,4 +1,7 @@
-namespace Engine;
+namespace Engine.Audio.Synthesis;
+
+using Engine.Audio.Scores;
+using Engine.Platform;
 
 /// <summary>
 /// Plays a score, a block at a time, in about a hundredth of the time that it lasts. A loop has no seam, because the

@@ -1,4 +1,7 @@
-namespace Engine;
+namespace Engine.Board.Effects;
+
+using Engine.Animation.Clips;
+using Engine.Assets.Yaml;
 
 /// <summary>A number that changes over a life, which runs from 0 to 1.</summary>
 public sealed class Curve : IReadable<Curve>

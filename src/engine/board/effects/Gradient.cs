@@ -1,4 +1,8 @@
-namespace Engine;
+namespace Engine.Board.Effects;
+
+using Engine.Animation.Clips;
+using Engine.Assets.Yaml;
+using Engine.Primitives;
 
 /// <summary>A colour that changes over a life, which runs from 0 to 1.</summary>
 public sealed class Gradient : IReadable<Gradient>

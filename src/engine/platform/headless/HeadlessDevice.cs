@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Platform.Headless;
 
 /// <summary>A device that only notes what it is asked to do.</summary>
 public sealed class HeadlessDevice : ComputerDevice

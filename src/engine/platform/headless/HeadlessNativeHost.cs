@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Engine;
+namespace Engine.Platform.Headless;
 
 /// <summary>A native host played by a test.</summary>
 public sealed class HeadlessNativeHost : INativeHost

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Platform.Headless;
 
 /// <summary>A platform with no window, whose clock and events are set from outside.</summary>
 public sealed class HeadlessPlatform(string persistentFolder) : IPlatform

@@ -1,6 +1,8 @@
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Platform.Headless;
+
+using Engine.Runtime;
 
 /// <summary>
 /// A stage on a virtual clock: it steps as fast as it can, takes pointer input, and draws only when asked.

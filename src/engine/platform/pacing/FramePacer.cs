@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Platform.Pacing;
+
+using Engine.Runtime;
 
 /// <summary>
 /// Decides when the loop runs its next frame and for what moment that frame is stepped. Where the swap waits for

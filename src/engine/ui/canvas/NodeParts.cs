@@ -1,4 +1,8 @@
-namespace Engine;
+namespace Engine.Ui.Canvas;
+
+using Engine.Scene;
+using Engine.Ui.Graphics;
+using Engine.Ui.Pointer;
 
 /// <summary>The components of a node that drawing and hit tests care for, found in one pass.</summary>
 internal struct NodeParts

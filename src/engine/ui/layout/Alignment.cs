@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Ui.Layout;
 
 /// <summary>Where in a rectangle its text or its children stand.</summary>
 public enum Alignment

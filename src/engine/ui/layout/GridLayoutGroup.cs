@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Ui.Layout;
 
 /// <summary>Places children in rows of equal cells; a last row that is not full is aligned by itself.</summary>
 public sealed class GridLayoutGroup : LayoutGroup

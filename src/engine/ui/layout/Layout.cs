@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Ui.Layout;
+
+using Engine.Ui.Text;
 
 /// <summary>Runs layout groups and size fitters: at the end of a frame where something changed, or at once.</summary>
 public sealed class Layout

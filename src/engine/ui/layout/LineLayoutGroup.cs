@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Ui.Layout;
 
 /// <summary>Places children one after another along an axis.</summary>
 public abstract class LineLayoutGroup(Axis direction) : LayoutGroup

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Ui.Layout;
 
 /// <summary>Sizes its node to what the node's text or layout group asks for.</summary>
 public sealed class SizeFitter : UiComponent

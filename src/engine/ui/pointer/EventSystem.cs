@@ -1,4 +1,7 @@
-namespace Engine;
+namespace Engine.Ui.Pointer;
+
+using Engine.Runtime;
+using Engine.Scene;
 
 /// <summary>
 /// The switch of pointer events: while it is off, nothing is hit. A scene without one always has them.

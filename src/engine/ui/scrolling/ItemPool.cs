@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Ui.Scrolling;
 
 /// <summary>The item nodes of a virtual view, by the template that they were copied from.</summary>
 internal sealed class ItemPool

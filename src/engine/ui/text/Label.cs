@@ -1,6 +1,10 @@
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Ui.Text;
+
+using Engine.Primitives;
+using Engine.Ui.Graphics;
+using Engine.Ui.Layout;
 
 /// <summary>
 /// Draws Chinese and Latin text with colour and size tags. Its material gives it an outline or an underlay.
