@@ -2,7 +2,7 @@ namespace Engine.Tests;
 
 using Engine.Assets;
 using Engine.Assets.Templates;
-using Engine.Platform.Headless;
+using Engine.Headless;
 using Engine.Runtime;
 using Engine.Scene;
 

@@ -1,6 +1,6 @@
 namespace Engine.Tests;
 
-using Engine.Platform.Headless;
+using Engine.Headless;
 using Engine.Runtime;
 
 /// <summary>A test with a headless stage of its own, and a record of what was logged.</summary>

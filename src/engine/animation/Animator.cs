@@ -1,7 +1,6 @@
 namespace Engine.Animation;
 
 using Engine.Animation.Clips;
-using Engine.Assets;
 using Engine.Runtime;
 using Engine.Scene;
 

@@ -1,7 +1,7 @@
 namespace Engine.Animation;
 
 using Engine.Animation.Clips;
-using Engine.Assets;
+using Engine.Runtime;
 using Engine.Scene;
 using Engine.Tweens;
 

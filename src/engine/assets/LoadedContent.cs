@@ -2,6 +2,7 @@ namespace Engine.Assets;
 
 using Engine.Assets.Bundles;
 using Engine.Assets.Templates;
+using Engine.Runtime;
 
 /// <summary>What one stage has opened: its scene, its bundles and its pools.</summary>
 internal sealed class LoadedContent

@@ -1,7 +1,5 @@
 namespace Engine.Primitives;
 
-using Engine.Ui.Layout;
-
 /// <summary>Distances inwards from the four edges of a rectangle.</summary>
 public readonly record struct Insets(float Left, float Top, float Right, float Bottom)
 {

@@ -1,7 +1,5 @@
 namespace Engine.Runtime;
 
-using Engine.Assets;
-
 /// <summary>How grave a message is, from the least to the most.</summary>
 public enum LogLevel
 {

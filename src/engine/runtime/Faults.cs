@@ -1,7 +1,5 @@
 namespace Engine.Runtime;
 
-using Engine.Assets;
-
 /// <summary>
 /// What a fault of the running game means for play. A content fault, also one that another exception wraps, stops
 /// play: it is logged as one line and shown to the player once. Any other exception is logged with its stack, and the

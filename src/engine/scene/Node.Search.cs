@@ -1,6 +1,5 @@
 namespace Engine.Scene;
 
-using Engine.Assets;
 using Engine.Runtime;
 
 public partial class Node

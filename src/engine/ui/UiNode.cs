@@ -3,7 +3,6 @@ namespace Engine.Ui;
 using Engine.Primitives;
 using Engine.Runtime;
 using Engine.Scene;
-using Engine.Ui.Layout;
 
 /// <summary>An edge of a rectangle.</summary>
 public enum Edge
@@ -65,6 +64,21 @@ public sealed class UiNode : Node
         get;
         set => Change(ref field, value);
     }
+
+    // In the plane of the screen, right and up are x and y.
+    internal override Vector2 FlatPosition
+    {
+        get => AnchoredPosition;
+        set => AnchoredPosition = value;
+    }
+
+    internal override Vector2 FlatScale
+    {
+        get => new(LocalScale.X, LocalScale.Y);
+        set => LocalScale = new Vector3(value, 1);
+    }
+
+    internal override Matrix3x2 FlatToWorld => ToScreen;
 
     /// <summary>The rectangle in the node's own space, whose origin is the pivot.</summary>
     public Rect Rect { get; private set; }

@@ -7,6 +7,7 @@ using Engine.Assets;
 using Engine.Assets.Bundles;
 using Engine.Assets.Sprites;
 using Engine.Assets.Templates;
+using Engine.Runtime;
 using Engine.Ui.Graphics;
 
 /// <summary>Loading assets by path, from the built-in store and from bundles.</summary>

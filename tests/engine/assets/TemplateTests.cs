@@ -4,6 +4,7 @@ using Engine.Assets;
 using Engine.Assets.Sprites;
 using Engine.Assets.Templates;
 using Engine.Primitives;
+using Engine.Runtime;
 using Engine.Scene;
 using Engine.Ui;
 

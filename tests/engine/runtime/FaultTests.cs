@@ -2,8 +2,7 @@ using System.Reflection;
 
 namespace Engine.Tests;
 
-using Engine.Assets;
-using Engine.Platform.Headless;
+using Engine.Headless;
 using Engine.Runtime;
 
 /// <summary>Which faults stop play, how a stop reaches the main thread, and what the logger does on its own.</summary>

@@ -2,7 +2,7 @@ using Varnholt.Tests;
 
 namespace Engine.Tests;
 
-using Engine.Platform.Headless;
+using Engine.Headless;
 using Engine.Runtime;
 using Engine.Storage;
 

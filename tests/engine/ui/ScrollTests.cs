@@ -4,7 +4,6 @@ using Engine.Platform;
 using Engine.Primitives;
 using Engine.Ui;
 using Engine.Ui.Graphics;
-using Engine.Ui.Layout;
 using Engine.Ui.Pointer;
 using Engine.Ui.Scrolling;
 

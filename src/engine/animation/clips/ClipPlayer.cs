@@ -1,6 +1,6 @@
 namespace Engine.Animation.Clips;
 
-using Engine.Assets;
+using Engine.Runtime;
 using Engine.Scene;
 
 /// <summary>Plays one of a set of clips at a time on a node and its children.</summary>

@@ -2,6 +2,7 @@ namespace Engine.Animation.Clips;
 
 using Engine.Assets.Sprites;
 using Engine.Assets.Yaml;
+using Engine.Curves;
 using Engine.Primitives;
 using Engine.Tweens;
 

@@ -6,6 +6,8 @@ using SkiaSharp;
 
 namespace Engine.Assets.Sprites;
 
+using Engine.Runtime;
+
 /// <summary>
 /// Reads an SVG file through to its end without drawing it, so that a broken or empty picture is found when it is
 /// loaded rather than when it is first shown.

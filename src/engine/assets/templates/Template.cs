@@ -2,6 +2,7 @@ namespace Engine.Assets.Templates;
 
 using Engine.Animation;
 using Engine.Assets.Yaml;
+using Engine.Runtime;
 using Engine.Scene;
 
 /// <summary>A tree of nodes with their components, checked and bound once, of which any number can be made.</summary>

@@ -3,6 +3,8 @@ using YamlDotNet.Core.Events;
 
 namespace Engine.Assets.Yaml;
 
+using Engine.Runtime;
+
 /// <summary>Turns the text of a YAML file into values.</summary>
 internal sealed class YamlReader
 {

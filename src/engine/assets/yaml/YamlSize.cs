@@ -2,6 +2,8 @@ using System.Runtime.CompilerServices;
 
 namespace Engine.Assets.Yaml;
 
+using Engine.Runtime;
+
 /// <summary>
 /// How many values a composed document holds, and how deep they nest, counting each shared value every time that it
 /// is used. A layout may build on files that build on others, each of them small, and so make a tree that no reader

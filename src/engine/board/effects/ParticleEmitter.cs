@@ -1,6 +1,7 @@
 namespace Engine.Board.Effects;
 
 using Engine.Assets.Sprites;
+using Engine.Curves;
 using Engine.Primitives;
 
 /// <summary>Where an emitter's particles are born.</summary>

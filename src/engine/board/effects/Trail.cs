@@ -3,6 +3,7 @@ using SkiaSharp;
 namespace Engine.Board.Effects;
 
 using Engine.Assets.Sprites;
+using Engine.Curves;
 using Engine.Primitives;
 
 /// <summary>A tapering ribbon along the way that the node has just come.</summary>

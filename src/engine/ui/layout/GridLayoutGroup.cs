@@ -1,5 +1,7 @@
 namespace Engine.Ui.Layout;
 
+using Engine.Primitives;
+
 /// <summary>Places children in rows of equal cells; a last row that is not full is aligned by itself.</summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {

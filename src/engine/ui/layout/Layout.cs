@@ -1,5 +1,6 @@
 namespace Engine.Ui.Layout;
 
+using Engine.Primitives;
 using Engine.Ui.Text;
 
 /// <summary>Runs layout groups and size fitters: at the end of a frame where something changed, or at once.</summary>

@@ -1,6 +1,6 @@
 namespace Engine.Ui.Pointer;
 
-using Engine.Ui.Layout;
+using Engine.Primitives;
 
 /// <summary>Is told when the pointer comes over its node, or anything under that node, and when it leaves.</summary>
 public interface IHoverHandler

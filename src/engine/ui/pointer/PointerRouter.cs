@@ -2,9 +2,9 @@ using System.Buffers;
 
 namespace Engine.Ui.Pointer;
 
+using Engine.Primitives;
 using Engine.Runtime;
 using Engine.Scene;
-using Engine.Ui.Layout;
 
 /// <summary>
 /// Turns the raw pointer into hovers, presses, clicks and drags, and brings each to the nearest handler.

@@ -1,7 +1,7 @@
 namespace Engine.Ui.Scrolling;
 
+using Engine.Primitives;
 using Engine.Tweens;
-using Engine.Ui.Layout;
 using Engine.Ui.Pointer;
 
 /// <summary>

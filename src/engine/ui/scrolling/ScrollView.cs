@@ -1,10 +1,10 @@
 namespace Engine.Ui.Scrolling;
 
 using Engine.Input;
+using Engine.Primitives;
 using Engine.Runtime;
 using Engine.Ui.Canvas;
 using Engine.Ui.Graphics;
-using Engine.Ui.Layout;
 using Engine.Ui.Pointer;
 
 /// <summary>

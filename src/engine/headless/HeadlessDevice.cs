@@ -1,4 +1,6 @@
-namespace Engine.Platform.Headless;
+namespace Engine.Headless;
+
+using Engine.Platform;
 
 /// <summary>A device that only notes what it is asked to do.</summary>
 public sealed class HeadlessDevice : ComputerDevice

@@ -1,6 +1,5 @@
-namespace Engine.Board.Effects;
+namespace Engine.Curves;
 
-using Engine.Animation.Clips;
 using Engine.Assets.Yaml;
 
 /// <summary>A number that changes over a life, which runs from 0 to 1.</summary>

@@ -1,4 +1,4 @@
-namespace Engine.Platform.Pacing;
+namespace Engine.Runtime.Pacing;
 
 /// <summary>What the frame pacer needs from a window and the display that it is on.</summary>
 public interface IFrameDisplay

@@ -1,6 +1,5 @@
-namespace Engine.Board.Effects;
+namespace Engine.Curves;
 
-using Engine.Animation.Clips;
 using Engine.Assets.Yaml;
 using Engine.Primitives;
 

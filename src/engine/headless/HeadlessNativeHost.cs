@@ -1,6 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Engine.Platform.Headless;
+namespace Engine.Headless;
+
+using Engine.Platform;
 
 /// <summary>A native host played by a test.</summary>
 public sealed class HeadlessNativeHost : INativeHost

@@ -1,6 +1,6 @@
 namespace Engine.Tests;
 
-using Engine.Platform.Pacing;
+using Engine.Runtime.Pacing;
 
 public sealed class FramePacerTests
 {

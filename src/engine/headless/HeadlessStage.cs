@@ -1,7 +1,8 @@
 using SkiaSharp;
 
-namespace Engine.Platform.Headless;
+namespace Engine.Headless;
 
+using Engine.Platform;
 using Engine.Runtime;
 
 /// <summary>

@@ -1,4 +1,4 @@
-namespace Engine.Platform.Pacing;
+namespace Engine.Runtime.Pacing;
 
 using Engine.Runtime;
 

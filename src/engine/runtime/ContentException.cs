@@ -1,4 +1,4 @@
-namespace Engine.Assets;
+namespace Engine.Runtime;
 
 /// <summary>
 /// A fault in the content, with the place where it stands: one plain sentence for a player or a modder, never a stack.

@@ -1,4 +1,6 @@
-namespace Engine.Platform.Headless;
+namespace Engine.Headless;
+
+using Engine.Platform;
 
 /// <summary>A platform with no window, whose clock and events are set from outside.</summary>
 public sealed class HeadlessPlatform(string persistentFolder) : IPlatform

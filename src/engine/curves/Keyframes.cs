@@ -1,4 +1,4 @@
-namespace Engine.Animation.Clips;
+namespace Engine.Curves;
 
 using Engine.Assets.Yaml;
 using Engine.Tweens;
