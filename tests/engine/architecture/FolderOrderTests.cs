@@ -1,0 +1,208 @@
+using System.Reflection;
+using System.Reflection.Emit;
+using Engine.Runtime;
+
+namespace Engine.Tests.Architecture;
+
+public class FolderOrderTests
+{
+    /// <summary>
+    /// The references that still run against the order, each from one folder (or sub-folder) to another, with its
+    /// reason. Each is to be taken out; the test fails when one no longer occurs, so that it goes from here too.
+    /// </summary>
+    private static readonly (string From, string To, string Why)[] Tolerated =
+    [
+        (
+            "Engine.Runtime",
+            "Engine.Scene",
+            "the stage owns the scene graph, and the frame's bookkeeping walks its nodes"
+        ),
+        ("Engine.Runtime", "Engine.Tweens", "the stage owns the tween scheduler"),
+        ("Engine.Runtime", "Engine.Input", "the stage owns the pointer's state"),
+        ("Engine.Runtime", "Engine.Network", "the stage owns the HTTP service"),
+        ("Engine.Runtime", "Engine.Storage", "the stage owns the preference store"),
+        ("Engine.Runtime", "Engine.Assets", "the stage owns the loaded content and the sprites' bitmaps"),
+        ("Engine.Runtime", "Engine.Audio", "the stage owns the mixer"),
+        ("Engine.Runtime", "Engine.Board", "the stage owns the board"),
+        ("Engine.Runtime", "Engine.Ui", "the stage owns the interface's system and its layout pass"),
+        ("Engine.Scene", "Engine.Assets", "a node is cloned through the templates' cloner"),
+        ("Engine.Assets", "Engine.Audio", "the content's kinds and the binder of values know sound clips and scores"),
+        ("Engine.Assets", "Engine.Ui", "templates make interface nodes and bind their events"),
+        ("Engine.Assets", "Engine.Animation", "a template starts the animators and tween groups that it carries"),
+        ("Engine.Board", "Engine.Ui", "a renderer draws in the interface, and the board's raycaster is a pointer's"),
+        ("Engine.Assets.Yaml", "Engine.Assets.Templates", "the binder of values reads a node plan by its name"),
+        ("Engine.Audio.Scores", "Engine.Audio.Synthesis", "a part and its notes name the instrument that plays them"),
+        ("Engine.Ui.Canvas", "Engine.Ui.Pointer", "a node's parts keep its graphic raycaster"),
+        ("Engine.Ui.Layout", "Engine.Ui.Text", "the layout pass asks a label for the length of its text"),
+    ];
+
+    private static readonly FolderOrder Order = FolderOrder.FromDocs(
+        File.ReadAllText(Path.Combine(RepositoryRoot(), "docs", "architecture.md"))
+    );
+
+    [Fact]
+    public void Every_folder_of_the_engine_has_its_place_in_the_order_and_every_type_the_namespace_of_its_folder()
+    {
+        var engine = Path.Combine(RepositoryRoot(), "src", "engine");
+        var fromFolders = Directory
+            .EnumerateDirectories(engine, "*", SearchOption.AllDirectories)
+            .Select(folder => Path.GetRelativePath(engine, folder).Replace('\\', '/'))
+            .Where(folder => !folder.StartsWith("bin") && !folder.StartsWith("obj"))
+            .Where(folder => Directory.EnumerateFiles(Path.Combine(engine, folder), "*.cs").Any())
+            .Select(FolderOrder.NamespaceOf)
+            .Order()
+            .ToList();
+        Assert.Equal(fromFolders, Order.Namespaces.Order().ToList());
+
+        var misplaced = typeof(Stage)
+            .Assembly.GetTypes()
+            .Where(type => type.Namespace?.StartsWith("Engine") == true && !Order.Knows(type.Namespace))
+            .Select(type => type.FullName)
+            .ToList();
+        Assert.Empty(misplaced);
+    }
+
+    [Fact]
+    public void The_engine_names_its_folders_only_in_their_order()
+    {
+        var against = Against(TypeReferences.Read(typeof(Stage).Assembly)).ToList();
+
+        var untolerated = against.Where(item => Excuse(item.Reference) is null).Select(item => item.Line);
+        Assert.True(
+            !untolerated.Any(),
+            "Against the order of docs/architecture.md:\n" + string.Join('\n', untolerated)
+        );
+
+        var gone = Tolerated
+            .Where(excuse => !against.Any(item => Excuse(item.Reference) == excuse))
+            .Select(excuse => $"{excuse.From} -> {excuse.To}");
+        Assert.True(!gone.Any(), "No longer named, so no longer to be tolerated:\n" + string.Join('\n', gone));
+    }
+
+    /// <summary>How a planted type of a lower folder names one of a higher folder.</summary>
+    public static TheoryData<string> Ways =>
+        [
+            "a field",
+            "its base type",
+            "a local in a method body",
+            "a call in a method body",
+            "a generic argument",
+            "an attribute",
+        ];
+
+    [Theory]
+    [MemberData(nameof(Ways))]
+    public void The_check_names_both_types_of_a_reference_against_the_order(string way)
+    {
+        using var image = Planted(way);
+
+        var against = Against(TypeReferences.Read(image)).Select(item => item.Line).ToList();
+
+        var line = Assert.Single(against);
+        Assert.Contains("Engine.Primitives.Low", line);
+        Assert.Contains("Engine.Ui.High", line);
+        Assert.Contains("Engine.Primitives may use only the folders listed before it", line);
+    }
+
+    [Fact]
+    public void Sub_folders_keep_their_order_and_a_folder_and_its_sub_folders_use_each_other()
+    {
+        string?[] rulings =
+        [
+            Order.Forbids("Engine.Ui.Text", "Engine.Ui.Graphics"),
+            Order.Forbids("Engine.Ui.Graphics", "Engine.Ui.Text"),
+            Order.Forbids("Engine.Ui", "Engine.Ui.Text"),
+            Order.Forbids("Engine.Ui.Text", "Engine.Ui"),
+            Order.Forbids("Engine.Ui.Text", "Engine.Scene"),
+            Order.Forbids("Engine.Scene", "Engine.Ui.Text"),
+        ];
+        Assert.Equal([false, true, false, false, false, true], rulings.Select(ruling => ruling is not null));
+    }
+
+    private static IEnumerable<(TypeReference Reference, string Line)> Against(IEnumerable<TypeReference> references) =>
+        references
+            .Where(reference =>
+                reference.FromNamespace.StartsWith("Engine.") && reference.ToNamespace.StartsWith("Engine.")
+            )
+            .Select(reference => (reference, rule: Order.Forbids(reference.FromNamespace, reference.ToNamespace)))
+            .Where(item => item.rule is not null)
+            .Select(item => (item.reference, $"{item.reference.From} names {item.reference.To}: {item.rule}"))
+            .OrderBy(item => item.Item2, StringComparer.Ordinal);
+
+    private static (string From, string To, string Why)? Excuse(TypeReference reference) =>
+        Tolerated
+            .Where(excuse => Within(reference.FromNamespace, excuse.From) && Within(reference.ToNamespace, excuse.To))
+            .Select(excuse => ((string, string, string)?)excuse)
+            .FirstOrDefault();
+
+    private static bool Within(string space, string folder) => space == folder || space.StartsWith(folder + '.');
+
+    /// <summary>
+    /// An assembly of two types, Engine.Ui.High and Engine.Primitives.Low, in which Low names High in one way only.
+    /// </summary>
+    private static MemoryStream Planted(string way)
+    {
+        var assembly = new PersistedAssemblyBuilder(new AssemblyName("Planted"), typeof(object).Assembly);
+        var module = assembly.DefineDynamicModule("Planted");
+        var high = module.DefineType("Engine.Ui.High", TypeAttributes.Public | TypeAttributes.Class, typeof(Attribute));
+        var highConstructor = high.DefineDefaultConstructor(MethodAttributes.Public);
+        var highMethod = high.DefineMethod(
+            "Answer",
+            MethodAttributes.Public | MethodAttributes.Static,
+            typeof(int),
+            []
+        );
+        var answer = highMethod.GetILGenerator();
+        answer.Emit(OpCodes.Ldc_I4_1);
+        answer.Emit(OpCodes.Ret);
+
+        var low = module.DefineType(
+            "Engine.Primitives.Low",
+            TypeAttributes.Public | TypeAttributes.Class,
+            way == "its base type" ? high : typeof(object)
+        );
+        switch (way)
+        {
+            case "a field":
+                low.DefineField("high", high, FieldAttributes.Private);
+                break;
+            case "a generic argument":
+                low.DefineField("highs", typeof(List<>).MakeGenericType(high), FieldAttributes.Private);
+                break;
+            case "an attribute":
+                low.SetCustomAttribute(new CustomAttributeBuilder(highConstructor, []));
+                break;
+            case "a local in a method body" or "a call in a method body":
+                var method = low.DefineMethod(
+                    "Run",
+                    MethodAttributes.Public | MethodAttributes.Static,
+                    typeof(int),
+                    []
+                );
+                var il = method.GetILGenerator();
+                if (way == "a local in a method body")
+                {
+                    il.DeclareLocal(high);
+                    il.Emit(OpCodes.Ldc_I4_0);
+                }
+                else
+                    il.Emit(OpCodes.Call, highMethod);
+                il.Emit(OpCodes.Ret);
+                break;
+        }
+        high.CreateType();
+        low.CreateType();
+        var image = new MemoryStream();
+        assembly.Save(image);
+        image.Position = 0;
+        return image;
+    }
+
+    private static string RepositoryRoot()
+    {
+        var here = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(here.FullName, "Varnholt.slnx")))
+            here = here.Parent ?? throw new DirectoryNotFoundException("The repository's root is not above the tests.");
+        return here.FullName;
+    }
+}
