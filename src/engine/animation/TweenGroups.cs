@@ -3,6 +3,7 @@ using System.Collections;
 namespace Engine.Animation;
 
 using Engine.Animation.Clips;
+using Engine.Assets;
 using Engine.Assets.Yaml;
 
 /// <summary>The clips of a <see cref="TweenGroupPlayer"/>, in the order written.</summary>

@@ -2,7 +2,6 @@ namespace Engine.Assets;
 
 using Engine.Assets.Sprites;
 using Engine.Assets.Templates;
-using Engine.Assets.Yaml;
 using Engine.Audio;
 using Engine.Audio.Scores;
 

@@ -1,5 +1,6 @@
 namespace Engine.Curves;
 
+using Engine.Assets;
 using Engine.Assets.Yaml;
 
 /// <summary>A number that changes over a life, which runs from 0 to 1.</summary>

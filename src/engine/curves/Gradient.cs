@@ -1,5 +1,6 @@
 namespace Engine.Curves;
 
+using Engine.Assets;
 using Engine.Assets.Yaml;
 using Engine.Primitives;
 

@@ -4,6 +4,9 @@ namespace Engine.Scene;
 // plane of the screen, takes x and y instead.
 public partial class Node
 {
+    /// <summary>An interface node, which the interface draws, not the board.</summary>
+    internal virtual bool StandsInInterface => false;
+
     internal virtual Vector2 FlatPosition
     {
         get => new(LocalPosition.X, LocalPosition.Z);

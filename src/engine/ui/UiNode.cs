@@ -65,6 +65,8 @@ public sealed class UiNode : Node
         set => Change(ref field, value);
     }
 
+    internal override bool StandsInInterface => true;
+
     // In the plane of the screen, right and up are x and y.
     internal override Vector2 FlatPosition
     {

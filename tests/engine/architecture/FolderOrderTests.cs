@@ -29,11 +29,7 @@ public class FolderOrderTests
         ("Engine.Assets", "Engine.Audio", "the content's kinds and the binder of values know sound clips and scores"),
         ("Engine.Assets", "Engine.Ui", "templates make interface nodes and bind their events"),
         ("Engine.Assets", "Engine.Animation", "a template starts the animators and tween groups that it carries"),
-        ("Engine.Board", "Engine.Ui", "a renderer draws in the interface, and the board's raycaster is a pointer's"),
-        ("Engine.Assets.Yaml", "Engine.Assets.Templates", "the binder of values reads a node plan by its name"),
         ("Engine.Audio.Scores", "Engine.Audio.Synthesis", "a part and its notes name the instrument that plays them"),
-        ("Engine.Ui.Canvas", "Engine.Ui.Pointer", "a node's parts keep its graphic raycaster"),
-        ("Engine.Ui.Layout", "Engine.Ui.Text", "the layout pass asks a label for the length of its text"),
     ];
 
     private static readonly FolderOrder Order = FolderOrder.FromDocs(

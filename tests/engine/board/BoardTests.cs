@@ -7,6 +7,7 @@ using Engine.Board.Effects;
 using Engine.Primitives;
 using Engine.Scene;
 using Engine.Tweens;
+using Engine.Ui.Pointer;
 
 /// <summary>The camera, and what it draws and picks on the board.</summary>
 public sealed class BoardTests : ContentTest

@@ -1,5 +1,6 @@
 namespace Engine.Animation.Clips;
 
+using Engine.Assets;
 using Engine.Assets.Sprites;
 using Engine.Assets.Yaml;
 using Engine.Curves;

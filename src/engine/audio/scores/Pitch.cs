@@ -2,6 +2,7 @@ using System.Globalization;
 
 namespace Engine.Audio.Scores;
 
+using Engine.Assets;
 using Engine.Assets.Yaml;
 
 /// <summary>A pitch as a key of the piano, where 60 is middle C. It is written as a note ("F#4") or in hertz.</summary>

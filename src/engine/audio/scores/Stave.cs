@@ -1,5 +1,6 @@
 namespace Engine.Audio.Scores;
 
+using Engine.Assets;
 using Engine.Assets.Yaml;
 
 /// <summary>

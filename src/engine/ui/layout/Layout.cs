@@ -1,7 +1,6 @@
 namespace Engine.Ui.Layout;
 
 using Engine.Primitives;
-using Engine.Ui.Text;
 
 /// <summary>Runs layout groups and size fitters: at the end of a frame where something changed, or at once.</summary>
 public sealed class Layout
@@ -24,7 +23,7 @@ public sealed class Layout
     {
         if (node.Get<LayoutGroup>() is { Enabled: true } group)
             return group.PreferredLength(axis);
-        if (node.Get<Label>() is { Enabled: true } label)
+        if (node.Get<IPreferredSize>() is { Enabled: true } label)
             return axis == Axis.Horizontal ? label.PreferredWidth : label.PreferredHeight;
         return node.Size[(int)axis];
     }

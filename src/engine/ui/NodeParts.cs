@@ -1,6 +1,8 @@
-namespace Engine.Ui.Canvas;
+namespace Engine.Ui;
 
+using Engine.Board;
 using Engine.Scene;
+using Engine.Ui.Canvas;
 using Engine.Ui.Graphics;
 using Engine.Ui.Pointer;
 
@@ -23,7 +25,7 @@ internal struct NodeParts
         {
             switch (node.Components[index])
             {
-                case Canvas canvas:
+                case Canvas.Canvas canvas:
                     parts.LeavesCanvas = !canvas.Enabled || canvas.OverrideSorting;
                     break;
                 case GraphicRaycaster raycaster:

@@ -1,7 +1,7 @@
-namespace Engine.Board;
+namespace Engine.Ui.Pointer;
 
+using Engine.Board;
 using Engine.Scene;
-using Engine.Ui.Pointer;
 
 /// <summary>Beside a camera, lets the pointer hit the colliders on the layers of its mask.</summary>
 public sealed class BoardRaycaster : Raycaster

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Engine.Ui.Canvas;
+namespace Engine.Board;
 
 /// <summary>A component other than a graphic that, under a canvas, is drawn in the interface's order.</summary>
 internal interface IUiDrawable

@@ -2,10 +2,11 @@ using System.Collections;
 using System.Globalization;
 using System.Reflection;
 
-namespace Engine.Assets.Yaml;
+namespace Engine.Assets;
 
 using Engine.Assets.Sprites;
 using Engine.Assets.Templates;
+using Engine.Assets.Yaml;
 using Engine.Audio;
 using Engine.Primitives;
 using Engine.Runtime;
