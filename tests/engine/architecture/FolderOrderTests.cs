@@ -82,6 +82,7 @@ public class FolderOrderTests
             "its base type",
             "a local in a method body",
             "a call in a method body",
+            "a call after a switch",
             "a generic argument",
             "an attribute",
         ];
@@ -168,7 +169,7 @@ public class FolderOrderTests
             case "an attribute":
                 low.SetCustomAttribute(new CustomAttributeBuilder(highConstructor, []));
                 break;
-            case "a local in a method body" or "a call in a method body":
+            case "a local in a method body" or "a call in a method body" or "a call after a switch":
                 var method = low.DefineMethod(
                     "Run",
                     MethodAttributes.Public | MethodAttributes.Static,
@@ -181,8 +182,22 @@ public class FolderOrderTests
                     il.DeclareLocal(high);
                     il.Emit(OpCodes.Ldc_I4_0);
                 }
-                else
+                else if (way == "a call in a method body")
                     il.Emit(OpCodes.Call, highMethod);
+                else
+                {
+                    // The switch's target lies 32 bytes on, the code of an instruction with an operand of four
+                    // bytes: a reader that skipped the targets four bytes short would take the call for its operand.
+                    var past = il.DefineLabel();
+                    il.Emit(OpCodes.Ldc_I4_0);
+                    il.Emit(OpCodes.Switch, [past]);
+                    il.Emit(OpCodes.Call, highMethod);
+                    il.Emit(OpCodes.Pop);
+                    for (var padding = 0; padding < 26; padding++)
+                        il.Emit(OpCodes.Nop);
+                    il.MarkLabel(past);
+                    il.Emit(OpCodes.Ldc_I4_0);
+                }
                 il.Emit(OpCodes.Ret);
                 break;
         }

@@ -2,11 +2,12 @@ namespace Engine.Ui.Pointer;
 
 using Engine.Scene;
 using Engine.Ui.Canvas;
+using Engine.Ui.Layout;
 
 /// <summary>
 /// Finds the topmost object at a point of the screen: a graphic if there is one, else something on the board.
 /// </summary>
-internal sealed class HitTester(CanvasStack canvases, Layout.Layout layout)
+internal sealed class HitTester(CanvasStack canvases, Layout layout)
 {
     public List<Raycaster> Raycasters { get; } = [];
     public EventSystem? Switch { get; set; }
