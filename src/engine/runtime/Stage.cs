@@ -7,6 +7,7 @@ namespace Engine.Runtime;
 using Engine.Assets;
 using Engine.Assets.Sprites;
 using Engine.Audio;
+using Engine.Board;
 using Engine.Input;
 using Engine.Network;
 using Engine.Platform;
@@ -90,7 +91,7 @@ public sealed class Stage : IDisposable
     internal TweenScheduler Tweens { get; } = new();
     internal PointerState Pointer { get; } = new();
     internal UiSystem Ui { get; } = new();
-    internal Board.Board Board { get; } = new();
+    internal Board Board { get; } = new();
     internal LoadedContent Content { get; } = new();
     internal HttpService Http { get; } = new();
     internal PreferenceStore Store { get; }

@@ -1,6 +1,5 @@
 namespace Engine.Scene;
 
-using Engine.Assets.Templates;
 using Engine.Runtime;
 
 /// <summary>An object of the scene: a place in the hierarchy that carries components.</summary>
@@ -138,9 +137,6 @@ public partial class Node
         Parent?.OnChildrenChanged();
         Parent = null;
     }
-
-    /// <summary>Makes a copy of the node and all below it, with the public members of their components.</summary>
-    public Node Clone(Node? parent) => NodeCloner.Clone(this, parent);
 
     public override string ToString() => Path;
 

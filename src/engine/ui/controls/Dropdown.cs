@@ -1,5 +1,6 @@
 namespace Engine.Ui.Controls;
 
+using Engine.Assets.Templates;
 using Engine.Scene;
 using Engine.Ui.Pointer;
 using Engine.Ui.Text;
