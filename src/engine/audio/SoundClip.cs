@@ -2,7 +2,6 @@ namespace Engine.Audio;
 
 using Engine.Assets;
 using Engine.Audio.Scores;
-using Engine.Audio.Synthesis;
 using Engine.Platform;
 using Engine.Runtime;
 

@@ -28,7 +28,6 @@ public class FolderOrderTests
         ("Engine.Assets", "Engine.Audio", "the content's kinds and the binder of values know sound clips and scores"),
         ("Engine.Assets", "Engine.Ui", "templates make interface nodes and bind their events"),
         ("Engine.Assets", "Engine.Animation", "a template starts the animators and tween groups that it carries"),
-        ("Engine.Audio.Scores", "Engine.Audio.Synthesis", "a part and its notes name the instrument that plays them"),
     ];
 
     private static readonly FolderOrder Order = FolderOrder.FromDocs(

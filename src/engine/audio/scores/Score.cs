@@ -2,6 +2,7 @@ namespace Engine.Audio.Scores;
 
 using Engine.Assets;
 using Engine.Assets.Yaml;
+using Engine.Audio.Synthesis;
 
 /// <summary>
 /// A ".score" file, worked out into notes. With a tempo it is music, which loops over its chords; without one it is an

@@ -1,6 +1,5 @@
 namespace Engine.Audio.Synthesis;
 
-using Engine.Audio.Scores;
 using Engine.Platform;
 
 /// <summary>A note while it sounds. It makes a block of samples at a time, and moves its controls in between.</summary>

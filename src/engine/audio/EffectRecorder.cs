@@ -1,6 +1,7 @@
-namespace Engine.Audio.Synthesis;
+namespace Engine.Audio;
 
 using Engine.Audio.Scores;
+using Engine.Audio.Synthesis;
 using Engine.Platform;
 
 /// <summary>Performs an effect into a mono recording, at the loudness that its score asks for.</summary>

@@ -1,6 +1,7 @@
-namespace Engine.Audio.Synthesis;
+namespace Engine.Audio;
 
 using Engine.Audio.Scores;
+using Engine.Audio.Synthesis;
 using Engine.Platform;
 
 /// <summary>

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Engine.Audio.Scores;
+namespace Engine.Audio.Synthesis;
 
 using Engine.Assets;
 using Engine.Assets.Yaml;
