@@ -20,7 +20,7 @@ quietly() {
 }
 
 quietly dotnet tool restore
-dotnet csharpier check .
+quietly dotnet csharpier check .
 # A merge left half done keeps its markers in a file, which the build does not see in a text or a script.
 if git rev-parse --is-inside-work-tree >/dev/null 2>&1 && git grep -nE '^(<<<<<<<|>>>>>>>)( |$)'; then
   echo "The lines above are left over from a merge." >&2

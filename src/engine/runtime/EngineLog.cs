@@ -17,6 +17,12 @@ public readonly record struct LogMessage(string Text, string Stack, LogLevel Lev
 /// </summary>
 public static class EngineLog
 {
+    /// <summary>The most messages kept for a listener to come: the first ones, which a start logs.</summary>
+    public const int MostUnheard = 256;
+
+    // Raised while nobody listened, as before the log files are open: the window's and the save's first words.
+    private static readonly List<LogMessage> unheard = [];
+
     public static event Action<LogMessage>? Message;
 
     /// <summary>Standard error, because standard output belongs to the native host.</summary>
@@ -76,11 +82,36 @@ public static class EngineLog
             Raise(message);
     }
 
+    /// <summary>
+    /// Hands over the messages raised while nothing listened, in their order, and forgets them; a stage that ends
+    /// forgets them too. So a log that opens after the start still holds all of it.
+    /// </summary>
+    public static IReadOnlyList<LogMessage> TakeUnheard()
+    {
+        lock (unheard)
+        {
+            LogMessage[] taken = [.. unheard];
+            unheard.Clear();
+            return taken;
+        }
+    }
+
+    internal static void ForgetUnheard() => TakeUnheard();
+
     private static void Raise(LogMessage message)
     {
+        if (Message is not { } listeners)
+        {
+            lock (unheard)
+            {
+                if (unheard.Count < MostUnheard)
+                    unheard.Add(message);
+            }
+            return;
+        }
         try
         {
-            Message?.Invoke(message);
+            listeners(message);
         }
         catch (Exception exception)
         {

@@ -286,6 +286,7 @@ public sealed class Stage : IDisposable
         unchangedLayer?.Dispose();
         copying.Dispose();
         Store.Dispose();
+        EngineLog.ForgetUnheard();
         CurrentOrNull = null;
     }
 

@@ -51,8 +51,9 @@ internal sealed class StillScreen(SceneGraph graph)
     }
 
     /// <summary>
-    /// Whether the screen would look otherwise than when it was last drawn, in this frame. Only where something has changed that is due to show is the picture prepared, and where its
-    /// fingerprint comes out as the drawn one's, the screen counts as drawn as it stands.
+    /// Whether the screen would look otherwise than when it was last drawn, in this frame. Only where something has
+    /// changed that is due to show is the picture prepared, and where its fingerprint comes out as the drawn one's, the
+    /// screen counts as drawn as it stands.
     /// </summary>
     public bool LooksChangedSinceDrawn(int frame, Func<ulong> prepare)
     {

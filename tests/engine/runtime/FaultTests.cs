@@ -141,6 +141,27 @@ public sealed class FaultTests : IDisposable
         );
     }
 
+    [Fact]
+    public void What_is_logged_while_nobody_listens_is_kept_for_a_listener_to_take_until_the_stage_ends()
+    {
+        EngineLog.Message -= logged.Add;
+        for (var line = 0; line < EngineLog.MostUnheard + 10; line++)
+            EngineLog.Info($"early {line}");
+        EngineLog.Message += logged.Add;
+        EngineLog.Warning("heard");
+
+        var taken = EngineLog.TakeUnheard();
+        Assert.Equal(EngineLog.MostUnheard, taken.Count);
+        Assert.Equal(("early 0", LogLevel.Info), (taken[0].Text, taken[0].Level));
+        Assert.Equal(["heard"], logged.Select(message => message.Text));
+        Assert.Empty(EngineLog.TakeUnheard());
+
+        EngineLog.Message -= logged.Add;
+        EngineLog.Warning("never heard");
+        stage.Dispose();
+        Assert.Empty(EngineLog.TakeUnheard());
+    }
+
     private static Exception Thrown(string kind) =>
         kind switch
         {

@@ -17,6 +17,8 @@ public sealed class RecordReaderTests
             { """{"Level":3.5,"Name":"a"}""", "Name=a", "Level: 3.5 cannot be read" },
             { """{"Level":3000000000,"Name":"a"}""", "Name=a", "Level: 3000000000 cannot be read" },
             { """{"Speed":"NaN","Name":"a"}""", "Name=a", "Speed: \"NaN\" cannot be read" },
+            { """{"Speed":1e39,"Name":"a"}""", "Name=a", "Speed: 1e39 cannot be read" },
+            { """{"Speed":0.5}""", "Speed=0.5", "" },
             { """{"Level":null,"Name":null}""", "", "Level: null cannot be read" },
             { """{"Name":"\ud800","Level":2}""", "Level=2", "Name: \"\\ud800\" cannot be read" },
             { """{"level":4,"Level":5}""", "Level=5", "Level is given twice, and the last is kept" },

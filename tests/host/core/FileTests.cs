@@ -102,6 +102,22 @@ public sealed class FileTests : IDisposable
         Assert.Single(log.Output.ToString().Split('\n'), line => line.StartsWith("FAULT/"));
     }
 
+    [Fact]
+    public void What_the_start_logged_before_the_log_files_opened_is_kept_in_them()
+    {
+        // Nobody listens yet, as while the window and the save are opened.
+        log.Dispose();
+        EngineLog.Output = TextWriter.Null;
+        EngineLog.Warning("the save was set aside");
+        LogUtils.Init(null);
+        LogUtils.LogWarning("later");
+
+        Assert.Matches(
+            @"^[^\n]+ \[Warning\] the save was set aside\n+[^\n]+ \[Warning\] W/\[ClientLog\]:[^\n]+:later\n+$",
+            File.ReadAllText(InFolder("log/Warning.log"))
+        );
+    }
+
     [Theory]
     [InlineData(true, "\n\n")] // the stack that a plain message lacks still has its line break
     [InlineData(false, "\n")]

@@ -50,6 +50,9 @@ public static partial class LogUtils
         mLogAdapter.Init();
         EngineLog.Message += OnMessage;
         DeleteOldRolledFiles();
+        // What the start logged before the files were open, the window's and the save's words among it, is kept too.
+        foreach (var message in EngineLog.TakeUnheard())
+            OnMessage(message);
     }
 
     public static void Clear()
