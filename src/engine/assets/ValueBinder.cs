@@ -4,10 +4,8 @@ using System.Reflection;
 
 namespace Engine.Assets;
 
-using Engine.Assets.Sprites;
 using Engine.Assets.Templates;
 using Engine.Assets.Yaml;
-using Engine.Audio;
 using Engine.Primitives;
 using Engine.Runtime;
 using Engine.Scene;
@@ -109,13 +107,14 @@ internal sealed class ValueBinder(AssetStore store, NodePlan? owner = null)
         if (value is YamlMap map && type.IsAssignableTo(typeof(SettingsAsset)))
             return ReadSettings(map, type);
 
-        var asset =
-            type == typeof(Sprite) || type == typeof(SoundClip) ? ReadOrStandIn(type, value) : store.AssetAt(value);
+        var asset = AssetKinds.StandIns.TryGetValue(type, out var standIn)
+            ? ReadOrStandIn(value, standIn)
+            : store.AssetAt(value);
         return type.IsInstanceOfType(asset) ? asset : throw value.Error($"\"{value.AsText()}\" is not a {type.Name}");
     }
 
     /// <summary>A picture or a sound; one that is missing or faulty is logged, and stood in for, and the game goes on.</summary>
-    private Asset ReadOrStandIn(Type type, YamlValue value)
+    private Asset ReadOrStandIn(YamlValue value, Func<Asset> standIn)
     {
         try
         {
@@ -124,7 +123,7 @@ internal sealed class ValueBinder(AssetStore store, NodePlan? owner = null)
         catch (ContentException fault)
         {
             EngineLog.ContentError(fault);
-            return type == typeof(Sprite) ? Sprite.StandIn() : SoundClip.Silence();
+            return standIn();
         }
     }
 

@@ -25,7 +25,6 @@ public class FolderOrderTests
         ("Engine.Runtime", "Engine.Audio", "the stage owns the mixer"),
         ("Engine.Runtime", "Engine.Board", "the stage owns the board"),
         ("Engine.Runtime", "Engine.Ui", "the stage owns the interface's system and its layout pass"),
-        ("Engine.Assets", "Engine.Audio", "the content's kinds and the binder of values know sound clips and scores"),
         ("Engine.Assets", "Engine.Ui", "templates make interface nodes and bind their events"),
         ("Engine.Assets", "Engine.Animation", "a template starts the animators and tween groups that it carries"),
     ];
