@@ -26,7 +26,6 @@ public class FolderOrderTests
         ("Engine.Runtime", "Engine.Board", "the stage owns the board"),
         ("Engine.Runtime", "Engine.Ui", "the stage owns the interface's system and its layout pass"),
         ("Engine.Assets", "Engine.Ui", "templates make interface nodes and bind their events"),
-        ("Engine.Assets", "Engine.Animation", "a template starts the animators and tween groups that it carries"),
     ];
 
     private static readonly FolderOrder Order = FolderOrder.FromDocs(
