@@ -1,5 +1,6 @@
 namespace Engine.Ui;
 
+using Engine.Assets.Templates;
 using Engine.Runtime;
 
 /// <summary>
@@ -20,7 +21,7 @@ public abstract class ListenerList<TListener>
 }
 
 /// <summary>A widget event without an argument.</summary>
-public class UiEvent : ListenerList<Action>
+public class UiEvent : ListenerList<Action>, IListeners
 {
     public void Invoke()
     {

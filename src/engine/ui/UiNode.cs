@@ -1,5 +1,6 @@
 namespace Engine.Ui;
 
+using Engine.Assets.Templates;
 using Engine.Primitives;
 using Engine.Runtime;
 using Engine.Scene;
@@ -17,7 +18,7 @@ public enum Edge
 /// A node of the interface: a rectangle, anchored in its parent's. Its world is the screen, in pixels from the bottom
 /// left corner, and the outermost rectangle is anchored in the screen itself.
 /// </summary>
-public sealed class UiNode : Node
+public sealed class UiNode : Node, IRectangle
 {
     public const int DefaultLayer = 5;
 

@@ -25,7 +25,6 @@ public class FolderOrderTests
         ("Engine.Runtime", "Engine.Audio", "the stage owns the mixer"),
         ("Engine.Runtime", "Engine.Board", "the stage owns the board"),
         ("Engine.Runtime", "Engine.Ui", "the stage owns the interface's system and its layout pass"),
-        ("Engine.Assets", "Engine.Ui", "templates make interface nodes and bind their events"),
     ];
 
     private static readonly FolderOrder Order = FolderOrder.FromDocs(

@@ -2,7 +2,6 @@ namespace Engine.Assets.Templates;
 
 using Engine.Assets.Yaml;
 using Engine.Scene;
-using Engine.Ui;
 
 /// <summary>
 /// Where a template puts a node: its position, scale and rotation and, in the interface, its rectangle.
@@ -66,7 +65,7 @@ internal sealed class Placement
 
     public void Apply(Node node)
     {
-        if (node is UiNode rectangle)
+        if (node is IRectangle rectangle)
         {
             (rectangle.AnchorMin, rectangle.AnchorMax) = (anchorMin, anchorMax);
             (rectangle.Pivot, rectangle.SizeDelta) = (pivot, sizeDelta);
@@ -76,7 +75,7 @@ internal sealed class Placement
 
     public void Place(Node node)
     {
-        if (node is UiNode rectangle)
+        if (node is IRectangle rectangle)
             rectangle.AnchoredPosition = position;
         else
             node.LocalPosition = new Vector3(position.X, height, position.Y);
