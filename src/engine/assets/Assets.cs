@@ -19,7 +19,7 @@ public static class Assets
 
     internal static AssetStore BuiltIn =>
         StoresByPackage.GetOrAdd(
-            Stage.CurrentOrNull?.Platform.PackageFolder ?? PackageFolder.OfProgram,
+            StageCore.CurrentOrNull?.Platform.PackageFolder ?? PackageFolder.OfProgram,
             static package => AssetStore.OfFolder(Path.Combine(package, "content"))
         );
 

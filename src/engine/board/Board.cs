@@ -4,6 +4,7 @@ using SkiaSharp;
 namespace Engine.Board;
 
 using Engine.Assets.Sprites;
+using Engine.Frame;
 using Engine.Primitives;
 using Engine.Runtime;
 using Engine.Runtime.Witness;

@@ -8,7 +8,7 @@ using Engine.Scene;
 public sealed class Camera : Component
 {
     /// <summary>The running camera, which is the one that draws.</summary>
-    public static Camera? Main => Stage.Current.Board.Cameras is [var first, ..] ? first : null;
+    public static Camera? Main => StageCore.Current.Board.Cameras is [var first, ..] ? first : null;
 
     /// <summary>Half the view's height in board units.</summary>
     public float Size

@@ -4,6 +4,7 @@ namespace Engine.Headless;
 
 using Engine.Platform;
 using Engine.Runtime;
+using Engine.Stage;
 
 /// <summary>
 /// A stage on a virtual clock: it steps as fast as it can, takes pointer input, and draws only when asked.

@@ -25,5 +25,5 @@ public static class Http
         set => Service.Settings = Service.Settings with { RequestTimeout = value };
     }
 
-    private static HttpService Service => Stage.Current.Http;
+    private static HttpService Service => StageCore.Current.Http;
 }

@@ -53,7 +53,7 @@ public sealed class HttpRequest(HttpVerb verb, string url, HttpFinishedCallback?
         if (State != HttpRequestState.Unsent)
             throw new InvalidOperationException("A request can be sent only once.");
 
-        var service = Stage.Current.Http;
+        var service = StageCore.Current.Http;
         transfer = new HttpTransfer(Url, ComposeMessage(), FragmentSize, LongestAnswer, service.Settings);
         State = HttpRequestState.Processing;
         service.Add(this);

@@ -57,7 +57,7 @@ public static class EngineLog
     /// </summary>
     public static void ContentError(ContentException fault)
     {
-        if (Stage.CurrentOrNull?.Content.FaultsLogged is not { } logged || logged.TryAdd(fault.Message, 0))
+        if (StageCore.CurrentOrNull?.FaultsLogged is not { } logged || logged.TryAdd(fault.Message, 0))
             Write(new LogMessage(fault.Message, "", LogLevel.Error));
     }
 
@@ -67,7 +67,7 @@ public static class EngineLog
     /// </summary>
     public static void ContentReport(ContentException fault, Exception report)
     {
-        Stage.CurrentOrNull?.Content.FaultsLogged.TryAdd(fault.Message, 0);
+        StageCore.CurrentOrNull?.FaultsLogged.TryAdd(fault.Message, 0);
         Exception(report);
     }
 
@@ -76,7 +76,7 @@ public static class EngineLog
         message = Rewrite?.Invoke(message) ?? message;
         if (message.Level >= ShownLevel)
             Output.WriteLine(message.Level == LogLevel.Exception ? message.Stack : message.Text);
-        if (Stage.CurrentOrNull is { IsOnMainThread: false } stage)
+        if (StageCore.CurrentOrNull is { IsOnMainThread: false } stage)
             stage.Post(() => Raise(message));
         else
             Raise(message);

@@ -21,5 +21,5 @@ public static class Time
         set => Clock.Scale = Math.Max(0, value);
     }
 
-    private static FrameClock Clock => Stage.Current.Clock;
+    private static FrameClock Clock => StageCore.Current.Clock;
 }

@@ -10,7 +10,7 @@ public partial class Node
     /// <summary>Makes a node; one that starts inactive can be put together before any of its hooks run.</summary>
     public Node(string name, Node? parent = null, bool active = true)
     {
-        Stage = Stage.Current;
+        Stage = StageCore.Current;
         Id = Stage.Graph.NextId();
         Name = name;
         Active = active;
@@ -53,7 +53,7 @@ public partial class Node
     /// <summary>The names from the root down to this node, joined by slashes.</summary>
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 
-    internal Stage Stage { get; }
+    internal StageCore Stage { get; }
     internal bool SurvivesSceneLoads { get; private set; }
 
     private List<Node> Siblings => Parent?.children ?? Stage.Graph.Roots;

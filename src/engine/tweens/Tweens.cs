@@ -9,7 +9,7 @@ using Engine.Scene;
 /// </summary>
 public static class Tweens
 {
-    private static TweenScheduler Scheduler => Stage.Current.Tweens;
+    private static TweenScheduler Scheduler => StageCore.Current.Tweens;
 
     /// <summary>Makes room for this many tweens at once; more are taken all the same.</summary>
     public static void Reserve(int slots) => Scheduler.Reserve(slots);
@@ -26,7 +26,7 @@ public static class Tweens
     /// </summary>
     public static Tween WhenDone(Task work, Action then)
     {
-        Stage.Current.AwaitedWork?.Add(work);
+        StageCore.Current.AwaitedWork?.Add(work);
         Tween? wait = null;
         wait = Delay(float.PositiveInfinity, null)
             .OnUpdate(_ =>

@@ -2,8 +2,8 @@ using SkiaSharp;
 
 namespace Engine.Ui;
 
+using Engine.Frame;
 using Engine.Platform;
-using Engine.Runtime;
 using Engine.Ui.Canvas;
 using Engine.Ui.Pointer;
 

@@ -1,32 +1,12 @@
 using System.Reflection;
 using System.Reflection.Emit;
-using Engine.Runtime;
 
 namespace Engine.Tests.Architecture;
 
+using Engine.Stage;
+
 public class FolderOrderTests
 {
-    /// <summary>
-    /// The references that still run against the order, each from one folder (or sub-folder) to another, with its
-    /// reason. Each is to be taken out; the test fails when one no longer occurs, so that it goes from here too.
-    /// </summary>
-    private static readonly (string From, string To, string Why)[] Tolerated =
-    [
-        (
-            "Engine.Runtime",
-            "Engine.Scene",
-            "the stage owns the scene graph, and the frame's bookkeeping walks its nodes"
-        ),
-        ("Engine.Runtime", "Engine.Tweens", "the stage owns the tween scheduler"),
-        ("Engine.Runtime", "Engine.Input", "the stage owns the pointer's state"),
-        ("Engine.Runtime", "Engine.Network", "the stage owns the HTTP service"),
-        ("Engine.Runtime", "Engine.Storage", "the stage owns the preference store"),
-        ("Engine.Runtime", "Engine.Assets", "the stage owns the loaded content and the sprites' bitmaps"),
-        ("Engine.Runtime", "Engine.Audio", "the stage owns the mixer"),
-        ("Engine.Runtime", "Engine.Board", "the stage owns the board"),
-        ("Engine.Runtime", "Engine.Ui", "the stage owns the interface's system and its layout pass"),
-    ];
-
     private static readonly FolderOrder Order = FolderOrder.FromDocs(
         File.ReadAllText(Path.Combine(RepositoryRoot(), "docs", "architecture.md"))
     );
@@ -58,16 +38,7 @@ public class FolderOrderTests
     {
         var against = Against(TypeReferences.Read(typeof(Stage).Assembly)).ToList();
 
-        var untolerated = against.Where(item => Excuse(item.Reference) is null).Select(item => item.Line);
-        Assert.True(
-            !untolerated.Any(),
-            "Against the order of docs/architecture.md:\n" + string.Join('\n', untolerated)
-        );
-
-        var gone = Tolerated
-            .Where(excuse => !against.Any(item => Excuse(item.Reference) == excuse))
-            .Select(excuse => $"{excuse.From} -> {excuse.To}");
-        Assert.True(!gone.Any(), "No longer named, so no longer to be tolerated:\n" + string.Join('\n', gone));
+        Assert.True(against.Count == 0, "Against the order of docs/architecture.md:\n" + string.Join('\n', against));
     }
 
     /// <summary>How a planted type of a lower folder names one of a higher folder.</summary>
@@ -88,7 +59,7 @@ public class FolderOrderTests
     {
         using var image = Planted(way);
 
-        var against = Against(TypeReferences.Read(image)).Select(item => item.Line).ToList();
+        var against = Against(TypeReferences.Read(image)).ToList();
 
         var line = Assert.Single(against);
         Assert.Contains("Engine.Primitives.Low", line);
@@ -111,23 +82,15 @@ public class FolderOrderTests
         Assert.Equal([false, true, false, false, false, true], rulings.Select(ruling => ruling is not null));
     }
 
-    private static IEnumerable<(TypeReference Reference, string Line)> Against(IEnumerable<TypeReference> references) =>
+    private static IEnumerable<string> Against(IEnumerable<TypeReference> references) =>
         references
             .Where(reference =>
                 reference.FromNamespace.StartsWith("Engine.") && reference.ToNamespace.StartsWith("Engine.")
             )
             .Select(reference => (reference, rule: Order.Forbids(reference.FromNamespace, reference.ToNamespace)))
             .Where(item => item.rule is not null)
-            .Select(item => (item.reference, $"{item.reference.From} names {item.reference.To}: {item.rule}"))
-            .OrderBy(item => item.Item2, StringComparer.Ordinal);
-
-    private static (string From, string To, string Why)? Excuse(TypeReference reference) =>
-        Tolerated
-            .Where(excuse => Within(reference.FromNamespace, excuse.From) && Within(reference.ToNamespace, excuse.To))
-            .Select(excuse => ((string, string, string)?)excuse)
-            .FirstOrDefault();
-
-    private static bool Within(string space, string folder) => space == folder || space.StartsWith(folder + '.');
+            .Select(item => $"{item.reference.From} names {item.reference.To}: {item.rule}")
+            .Order(StringComparer.Ordinal);
 
     /// <summary>
     /// An assembly of two types, Engine.Ui.High and Engine.Primitives.Low, in which Low names High in one way only.

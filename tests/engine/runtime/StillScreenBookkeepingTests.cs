@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Engine.Tests;
 
-using Engine.Runtime;
+using Engine.Frame;
 using Engine.Scene;
 
 /// <summary>

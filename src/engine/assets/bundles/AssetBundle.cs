@@ -13,7 +13,7 @@ public sealed class AssetBundle
 
     internal AssetBundle(Dictionary<string, string> textsByFile)
     {
-        var open = Stage.Current.Content.Bundles;
+        var open = StageCore.Current.Content.Bundles;
         var fallbacks = open.Select(bundle => bundle.store).Append(Assets.BuiltIn);
         store = new AssetStore(textsByFile.Keys, file => textsByFile[file], fallbacks) { Reserve = Assets.BuiltIn };
         foreach (var path in store.Paths)

@@ -4,6 +4,7 @@ namespace Engine.Ui.Canvas;
 
 using Engine.Assets.Sprites;
 using Engine.Board;
+using Engine.Frame;
 using Engine.Primitives;
 using Engine.Runtime;
 using Engine.Scene;

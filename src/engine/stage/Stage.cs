@@ -1,17 +1,17 @@
-using System.Collections.Concurrent;
 using System.Globalization;
 using SkiaSharp;
 
-namespace Engine.Runtime;
+namespace Engine.Stage;
 
 using Engine.Assets;
 using Engine.Assets.Sprites;
-using Engine.Audio;
 using Engine.Board;
+using Engine.Frame;
 using Engine.Input;
 using Engine.Network;
 using Engine.Platform;
 using Engine.Primitives;
+using Engine.Runtime;
 using Engine.Scene;
 using Engine.Storage;
 using Engine.Tweens;
@@ -21,12 +21,10 @@ using Engine.Ui;
 /// The running engine on one platform, stepped and drawn on one thread, its main thread: the one that made it. It owns
 /// the state of the running game; the static classes that the game calls (<see cref="Time"/>, <see cref="Tweens"/> and
 /// so on) lead to the current stage. The caches that outlive a stage (the sprites' bitmaps, the particle batch, the
-/// paint) are the main thread's too. Other threads only load content and hand results back through <see cref="Post"/>.
+/// paint) are the main thread's too. Other threads only load content and hand results back through <see cref="StageCore.Post"/>.
 /// </summary>
-public sealed class Stage : IDisposable
+public sealed class Stage : StageCore, IDisposable
 {
-    private readonly ConcurrentQueue<Action> posted = [];
-    private readonly int mainThreadId = Environment.CurrentManagedThreadId;
     private readonly StillScreen still;
     private readonly Func<ulong> prepare;
     private ulong preparedBoard;
@@ -44,24 +42,29 @@ public sealed class Stage : IDisposable
 
     /// <exception cref="StartupException">The game cannot run here; the message tells the player why.</exception>
     public Stage(IPlatform platform)
+        : base(platform)
     {
-        if (IsRunning)
-            throw new InvalidOperationException("Only one stage can run at a time.");
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         Seeds.StartFrom(platform.Seed);
-        Platform = platform;
         Store = PreferenceStore.Open(platform.PersistentFolder);
         Routines = new RoutineRunner(Clock);
         still = new StillScreen(Graph);
         prepare = Prepare;
+        Hold(Graph);
+        Hold(Routines);
+        Hold(Tweens);
+        Hold(Pointer);
+        Hold(Http);
+        Hold(Store);
+        Hold(Content);
+        Hold(Board);
+        Hold(Ui);
         CurrentOrNull = this;
     }
 
-    public static Stage Current => CurrentOrNull ?? throw new InvalidOperationException("No stage is running.");
-    public static bool IsRunning => CurrentOrNull is not null;
+    public static new Stage Current => (Stage)StageCore.Current;
 
-    public IPlatform Platform { get; }
-    public int TargetFrameRate
+    public override int TargetFrameRate
     {
         get => still.TargetFrameRate;
         set => still.TargetFrameRate = value;
@@ -74,18 +77,14 @@ public sealed class Stage : IDisposable
     /// slower still may ask for fewer frames (<see cref="Animation.Clips.Clip.DrawRate"/>); the fastest motion on the screen sets
     /// the rate.
     /// </summary>
-    public int AmbientFrameRate
+    public override int AmbientFrameRate
     {
         get => still.AmbientFrameRate;
         set => still.AmbientFrameRate = value;
     }
 
-    public bool QuitRequested { get; private set; }
     public IReadOnlyList<Node> Roots => Graph.Roots;
 
-    internal static Stage? CurrentOrNull { get; private set; }
-    internal bool IsOnMainThread => Environment.CurrentManagedThreadId == mainThreadId;
-    internal FrameClock Clock { get; } = new();
     internal SceneGraph Graph { get; } = new();
     internal RoutineRunner Routines { get; }
     internal TweenScheduler Tweens { get; } = new();
@@ -95,21 +94,6 @@ public sealed class Stage : IDisposable
     internal LoadedContent Content { get; } = new();
     internal HttpService Http { get; } = new();
     internal PreferenceStore Store { get; }
-
-    /// <summary>
-    /// The work on other threads that <see cref="Tweens.WhenDone"/> waits for, kept only for a stage that steps by a
-    /// script and waits for it between frames; null otherwise.
-    /// </summary>
-    internal List<Task>? AwaitedWork { get; set; }
-
-    // The sound device is opened for the first sound.
-    internal Mixer Mixer => field ??= new Mixer(Platform);
-
-    /// <summary>
-    /// While above 0, what changes is a step of endless ambient motion, which needs this many frames a second, and at
-    /// most <see cref="AmbientFrameRate"/>.
-    /// </summary>
-    internal int AmbientMotionRate { get; set; }
 
     /// <summary>Runs one frame, without drawing it.</summary>
     public void Step()
@@ -267,11 +251,7 @@ public sealed class Stage : IDisposable
         return lead;
     }
 
-    /// <summary>Something that shows has changed, and the next frame is to be drawn.</summary>
-    internal void MarkPictureChanged() => still.MarkChanged(AmbientMotionRate);
-
-    /// <summary>Asks the loop that drives the stage to end.</summary>
-    public void RequestQuit() => QuitRequested = true;
+    internal override void MarkPictureChanged() => still.MarkChanged(AmbientMotionRate);
 
     /// <summary>Quits: the quit hooks save, the destruction hooks run, and the store is flushed.</summary>
     public void Dispose()
@@ -321,15 +301,6 @@ public sealed class Stage : IDisposable
     }
 
     private static ulong Combine(ulong board, ulong ui) => board ^ BitOperations.RotateLeft(ui, 1);
-
-    /// <summary>Runs an action on the main thread at the start of the next frame. Safe from any thread.</summary>
-    internal void Post(Action action) => posted.Enqueue(action);
-
-    private void RunPosted()
-    {
-        while (posted.TryDequeue(out var action))
-            Faults.Guard(action);
-    }
 
     private void TakeEvents()
     {

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Engine.Runtime;
+namespace Engine.Frame;
 
 using Engine.Primitives;
 using Engine.Scene;

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Engine.Runtime;
+namespace Engine.Frame;
 
 using Engine.Assets.Sprites;
 using Engine.Scene;

@@ -1,4 +1,4 @@
-namespace Engine.Runtime;
+namespace Engine.Frame;
 
 using Engine.Scene;
 

@@ -1,8 +1,8 @@
 using System.Collections.Concurrent;
 
-namespace Engine.Runtime;
+namespace Engine.Scene;
 
-using Engine.Scene;
+using Engine.Runtime;
 
 /// <summary>A scene object that runs, on the main thread, the actions that other threads post.</summary>
 public sealed class MainThreadDispatcher : Component

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
-namespace Engine.Runtime;
+namespace Engine.Frame;
 
 using Engine.Primitives;
 using Engine.Scene;
