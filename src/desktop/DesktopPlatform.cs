@@ -20,7 +20,7 @@ public sealed class DesktopPlatform : IPlatform, IDisposable
     /// <summary>The moment at which the picture of the frame being stepped is expected to show.</summary>
     public double Clock => Window.Pacer.PictureTime;
     public int Seed { get; init; } = (int)DateTime.UtcNow.Ticks;
-    public string PackageFolder { get; } = Engine.PackageFolder.OfProgram;
+    public string PackageFolder { get; } = Engine.Platform.PackageFolder.OfProgram;
 
     public string PersistentFolder { get; init; } = GameFolder;
 

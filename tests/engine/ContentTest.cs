@@ -1,5 +1,11 @@
 namespace Engine.Tests;
 
+using Engine.Assets;
+using Engine.Assets.Templates;
+using Engine.Headless;
+using Engine.Runtime;
+using Engine.Scene;
+
 /// <summary>A test whose stage has a content folder of its own. Write all files before loading the first.</summary>
 public abstract class ContentTest : IDisposable
 {

@@ -1,5 +1,8 @@
 namespace Engine.Tests;
 
+using Engine.Headless;
+using Engine.Runtime;
+
 /// <summary>A test with a headless stage of its own, and a record of what was logged.</summary>
 public abstract class StageTest : IDisposable
 {

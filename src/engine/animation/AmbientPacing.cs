@@ -17,12 +17,12 @@ internal struct AmbientPacing
     private long drawnBeforeShown;
 
     /// <summary>Whether a step of motion at this many frames a second is to be shown in this frame.</summary>
-    public readonly bool IsDue(Stage stage, int rate) =>
+    public readonly bool IsDue(StageCore stage, int rate) =>
         stage.DrawCount + 1 == drawnBeforeShown || Step(stage, rate) != shownInStep;
 
     /// <summary>The pose of this frame has been taken: as a step of ambient motion at this rate, or else at 0.</summary>
-    public void Shown(Stage stage, int rate) =>
+    public void Shown(StageCore stage, int rate) =>
         (shownInStep, drawnBeforeShown) = (rate > 0 ? Step(stage, rate) : -1, stage.DrawCount + 1);
 
-    private static int Step(Stage stage, int rate) => stage.Clock.Frame / stage.FramesBetweenAmbientSteps(rate);
+    private static int Step(StageCore stage, int rate) => stage.Clock.Frame / stage.FramesBetweenAmbientSteps(rate);
 }

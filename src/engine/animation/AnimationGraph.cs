@@ -1,4 +1,8 @@
-namespace Engine;
+namespace Engine.Animation;
+
+using Engine.Animation.Clips;
+using Engine.Assets;
+using Engine.Assets.Yaml;
 
 /// <summary>The kinds of an animator's parameters.</summary>
 internal enum ParameterKind

@@ -1,4 +1,8 @@
-namespace Engine;
+namespace Engine.Animation;
+
+using Engine.Animation.Clips;
+using Engine.Runtime;
+using Engine.Scene;
 
 /// <summary>Runs an animation graph on its node. Parameters take effect in the next frame.</summary>
 public sealed class Animator : Component

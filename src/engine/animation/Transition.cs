@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Animation;
+
+using Engine.Assets.Yaml;
 
 /// <summary>A test of one parameter; bools and triggers count as 0 or 1.</summary>
 internal readonly record struct Condition(string Parameter, int Value, bool Equal, bool IsTrigger);

@@ -1,4 +1,9 @@
-namespace Engine;
+namespace Engine.Animation;
+
+using Engine.Animation.Clips;
+using Engine.Runtime;
+using Engine.Scene;
+using Engine.Tweens;
 
 /// <summary>
 /// Plays the tween groups of a layout by name, as tweens of its node: so also while that is inactive.

@@ -1,6 +1,10 @@
 using System.Collections;
 
-namespace Engine;
+namespace Engine.Animation;
+
+using Engine.Animation.Clips;
+using Engine.Assets;
+using Engine.Assets.Yaml;
 
 /// <summary>The clips of a <see cref="TweenGroupPlayer"/>, in the order written.</summary>
 public sealed class TweenGroups : IReadOnlyList<Clip>, IReadable<TweenGroups>

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Assets;
 
 /// <summary>Something loaded by path from a content file, and shared by all who load it.</summary>
 public abstract class Asset

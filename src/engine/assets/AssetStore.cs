@@ -1,6 +1,11 @@
 using System.Text;
 
-namespace Engine;
+namespace Engine.Assets;
+
+using Engine.Assets.Sprites;
+using Engine.Assets.Yaml;
+using Engine.Io;
+using Engine.Runtime;
 
 /// <summary>A set of content files and the assets made from them so far. Safe on any thread.</summary>
 internal sealed class AssetStore

@@ -1,6 +1,11 @@
 using System.Collections.Concurrent;
 
-namespace Engine;
+namespace Engine.Assets;
+
+using Engine.Assets.Sprites;
+using Engine.Assets.Templates;
+using Engine.Platform;
+using Engine.Runtime;
 
 /// <summary>
 /// The built-in store: the files of the "content" folder in the package, by exact path without suffix.
@@ -14,7 +19,7 @@ public static class Assets
 
     internal static AssetStore BuiltIn => Of(Package);
 
-    private static string Package => Stage.CurrentOrNull?.Platform.PackageFolder ?? PackageFolder.OfProgram;
+    private static string Package => StageCore.CurrentOrNull?.Platform.PackageFolder ?? PackageFolder.OfProgram;
 
     /// <summary>The asset at a path; null when there is none, or it is of another type.</summary>
     /// <exception cref="ContentException">The file is faulty.</exception>

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Assets;
+
+using Engine.Assets.Yaml;
 
 /// <summary>A content file on its way to becoming an asset.</summary>
 /// <param name="Name">Its path with the suffix, as errors give it.</param>

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Assets;
 
 /// <summary>The contents of a plain text file.</summary>
 public sealed class TextAsset(string text) : Asset

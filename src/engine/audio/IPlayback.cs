@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Audio;
 
 /// <summary>One pass through a sound, which may go round and round.</summary>
 internal interface IPlayback

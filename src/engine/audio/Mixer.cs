@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 
-namespace Engine;
+namespace Engine.Audio;
+
+using Engine.Platform;
 
 /// <summary>
 /// Sums the playing voices into the stream that the platform pulls. New voices wait in a queue that the audio thread

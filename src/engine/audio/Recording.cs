@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Runtime.CompilerServices;
 
-namespace Engine;
+namespace Engine.Audio;
 
 /// <summary>
 /// A clip's samples at the stream's rate, in half precision and packed without loss: each sample is kept as its

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Audio;
 
 /// <summary>
 /// Samples kept in pieces, each small enough for the heap that the collector compacts: a few seconds of sound in one

@@ -1,4 +1,9 @@
-namespace Engine;
+namespace Engine.Audio;
+
+using Engine.Assets;
+using Engine.Audio.Scores;
+using Engine.Platform;
+using Engine.Runtime;
 
 /// <summary>
 /// A sound. An effect is recorded off the main thread when it is prepared, and kept until it is let go, since a

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Audio;
+
+using Engine.Scene;
 
 /// <summary>Plays a clip for as long as its node is active. With no sound device it keeps time all the same.</summary>
 public sealed class SoundSource : Component

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Audio;
+
+using Engine.Platform;
 
 /// <summary>
 /// One playing of a clip. The main thread sets it up; the audio thread alone moves through its samples.

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Board;
 
 /// <summary>How a renderer's colours meet what is behind them.</summary>
 public enum Blend

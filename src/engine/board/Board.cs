@@ -1,7 +1,14 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Board;
+
+using Engine.Assets.Sprites;
+using Engine.Frame;
+using Engine.Primitives;
+using Engine.Runtime;
+using Engine.Runtime.Witness;
+using Engine.Scene;
 
 /// <summary>The running cameras, renderers and colliders of a stage; draws what the camera sees, and picks.</summary>
 internal sealed class Board

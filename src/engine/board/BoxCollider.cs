@@ -1,4 +1,7 @@
-namespace Engine;
+namespace Engine.Board;
+
+using Engine.Primitives;
+using Engine.Scene;
 
 /// <summary>A rectangle on the board by which the pointer can hit its node.</summary>
 public sealed class BoxCollider : Component

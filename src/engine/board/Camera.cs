@@ -1,10 +1,14 @@
-namespace Engine;
+namespace Engine.Board;
+
+using Engine.Primitives;
+using Engine.Runtime;
+using Engine.Scene;
 
 /// <summary>Looks straight down on the board, with its node in the middle of the screen.</summary>
 public sealed class Camera : Component
 {
     /// <summary>The running camera, which is the one that draws.</summary>
-    public static Camera? Main => Stage.Current.Board.Cameras is [var first, ..] ? first : null;
+    public static Camera? Main => StageCore.Current.Board.Cameras is [var first, ..] ? first : null;
 
     /// <summary>Half the view's height in board units.</summary>
     public float Size

@@ -1,6 +1,10 @@
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Board;
+
+using Engine.Assets.Sprites;
+using Engine.Primitives;
+using Engine.Scene;
 
 /// <summary>Draws something on the board or, on an interface node, in its place among the widgets.</summary>
 public abstract class Renderer : Component, IUiDrawable
@@ -71,7 +75,7 @@ public abstract class Renderer : Component, IUiDrawable
 
     protected override void OnActivate()
     {
-        if (Node is not UiNode)
+        if (!Node.StandsInInterface)
             Node.Stage.Board.Add(this);
     }
 

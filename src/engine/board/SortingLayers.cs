@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Board;
 
 /// <summary>The named layers by which renderers and canvases are ordered.</summary>
 public static class SortingLayers

@@ -1,6 +1,9 @@
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Board;
+
+using Engine.Assets.Sprites;
+using Engine.Primitives;
 
 /// <summary>Shows a sprite with its pivot on the node.</summary>
 public sealed class SpriteRenderer() : Renderer(SortingLayers.Default)

@@ -1,6 +1,9 @@
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Board;
+
+using Engine.Primitives;
+using Engine.Runtime.Witness;
 
 /// <summary>
 /// The one paint with which sprite renderers draw, set up for each draw without allocating. Only what differs from

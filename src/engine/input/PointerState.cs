@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Input;
+
+using Engine.Platform;
 
 /// <summary>The one finger, as the platform's events have left it.</summary>
 internal sealed class PointerState

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Io;
 
 /// <summary>
 /// Writes lines on a thread of its own, so that whoever writes never waits for the reader at the other end: a pipe

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Engine;
+namespace Engine.Io;
 
 /// <summary>
 /// A text writer whose lines are written behind the caller by a <see cref="BackgroundLineWriter"/>, so that whoever

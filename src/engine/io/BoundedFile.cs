@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Io;
 
 /// <summary>
 /// Reads a whole file that may come from anywhere, never more than a limit. A pipe or a device, named directly or

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Engine;
+namespace Engine.Io;
 
 /// <summary>
 /// Reads UTF-8 lines from a stream through a fixed buffer. A line longer than the limit is passed over to its end

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Io;
 
 /// <summary>
 /// Keeps a message that may repeat without end from flooding a log: the first few are told in full, then at most one

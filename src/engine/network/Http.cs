@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Network;
+
+using Engine.Runtime;
 
 /// <summary>The settings that every later <see cref="HttpRequest"/> is sent with.</summary>
 public static class Http
@@ -23,5 +25,5 @@ public static class Http
         set => Service.Settings = Service.Settings with { RequestTimeout = value };
     }
 
-    private static HttpService Service => Stage.Current.Http;
+    private static HttpService Service => StageCore.Current.Http;
 }

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Network;
+
+using Engine.Runtime;
 
 /// <summary>Reports on a request. The response is null when there is none, or its stream has broken.</summary>
 public delegate void HttpFinishedCallback(HttpRequest request, HttpResponse? response);
@@ -51,7 +53,7 @@ public sealed class HttpRequest(HttpVerb verb, string url, HttpFinishedCallback?
         if (State != HttpRequestState.Unsent)
             throw new InvalidOperationException("A request can be sent only once.");
 
-        var service = Stage.Current.Http;
+        var service = StageCore.Current.Http;
         transfer = new HttpTransfer(Url, ComposeMessage(), FragmentSize, LongestAnswer, service.Settings);
         State = HttpRequestState.Processing;
         service.Add(this);

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Network;
 
 /// <summary>Where a request stands. Those after <see cref="Processing"/> are the ways in which it ends.</summary>
 public enum HttpRequestState

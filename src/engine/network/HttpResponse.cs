@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Engine;
+namespace Engine.Network;
 
 /// <summary>A server's answer.</summary>
 public sealed class HttpResponse

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Network;
 
 /// <summary>How requests reach their server.</summary>
 internal sealed record HttpSettings(Uri? Proxy, TimeSpan ConnectTimeout, TimeSpan RequestTimeout);

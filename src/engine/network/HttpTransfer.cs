@@ -1,7 +1,7 @@
 using System.Net;
 using System.Threading.Channels;
 
-namespace Engine;
+namespace Engine.Network;
 
 /// <summary>The part of a request that runs off the main thread. It calls nothing back: the request polls it.</summary>
 internal sealed class HttpTransfer

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Network;
 
 /// <summary>The method of a request.</summary>
 public enum HttpVerb

@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Engine;
+namespace Engine.Platform;
 
 /// <summary>A computer as a device: it cannot vibrate, grants everything and has no phone runtime.</summary>
 public class ComputerDevice : IDevice

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Platform;
 
 /// <summary>The sound that the platform plays.</summary>
 public interface IAudioStream

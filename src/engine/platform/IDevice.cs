@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Platform;
 
 /// <summary>The kind of network that the device is on, if any.</summary>
 public enum Reachability

@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Engine;
+namespace Engine.Platform;
 
 /// <summary>Text messages to and from an application that embeds the game.</summary>
 public interface INativeHost

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Platform;
 
 /// <summary>All that the engine needs from outside: a desktop window, or nothing but memory in a test.</summary>
 public interface IPlatform

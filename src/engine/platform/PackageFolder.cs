@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Platform;
 
 /// <summary>Where a desktop program finds its content and settings.</summary>
 public static class PackageFolder

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Platform;
 
 /// <summary>What a platform can report to the stage.</summary>
 public enum PlatformEventKind

@@ -1,6 +1,8 @@
 using System.Reflection;
 
-namespace Engine;
+namespace Engine.Runtime;
+
+using Engine.Platform;
 
 /// <summary>The running program and the machine under it.</summary>
 public static class Application
@@ -10,7 +12,7 @@ public static class Application
         typeof(Application).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
 
     /// <summary>Whether a stage is running. Without one, only the log and the seeds work.</summary>
-    public static bool IsRunning => Stage.IsRunning;
+    public static bool IsRunning => StageCore.IsRunning;
 
     /// <summary>The read-only folder that ships with the program.</summary>
     public static string PackageFolder => Platform.PackageFolder;
@@ -25,14 +27,14 @@ public static class Application
 
     public static int TargetFrameRate
     {
-        get => Stage.Current.TargetFrameRate;
-        set => Stage.Current.TargetFrameRate = value;
+        get => StageCore.Current.TargetFrameRate;
+        set => StageCore.Current.TargetFrameRate = value;
     }
 
-    private static IPlatform Platform => Stage.Current.Platform;
+    private static IPlatform Platform => StageCore.Current.Platform;
 
     /// <summary>Ends the program after this frame.</summary>
-    public static void Quit() => Stage.Current.RequestQuit();
+    public static void Quit() => StageCore.Current.RequestQuit();
 
     public static void OpenUrl(Uri address) => Device.OpenUrl(address);
 }

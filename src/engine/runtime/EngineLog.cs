@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Runtime;
 
 /// <summary>How grave a message is, from the least to the most.</summary>
 public enum LogLevel
@@ -64,7 +64,7 @@ public static class EngineLog
     /// </summary>
     public static void ContentError(ContentException fault)
     {
-        if ((Stage.CurrentOrNull?.Content.FaultsLogged ?? faultsLogged).TryAdd(fault.Message, 0))
+        if ((StageCore.CurrentOrNull?.FaultsLogged ?? faultsLogged).TryAdd(fault.Message, 0))
             Write(new LogMessage(fault.Message, "", LogLevel.Error));
     }
 
@@ -74,7 +74,7 @@ public static class EngineLog
     /// </summary>
     public static void ContentReport(ContentException fault, Exception report)
     {
-        (Stage.CurrentOrNull?.Content.FaultsLogged ?? faultsLogged).TryAdd(fault.Message, 0);
+        (StageCore.CurrentOrNull?.FaultsLogged ?? faultsLogged).TryAdd(fault.Message, 0);
         Exception(report);
     }
 
@@ -83,7 +83,7 @@ public static class EngineLog
         message = Rewrite?.Invoke(message) ?? message;
         if (message.Level >= ShownLevel)
             Output.WriteLine(message.Level == LogLevel.Exception ? message.Stack : message.Text);
-        if (Stage.CurrentOrNull is { IsOnMainThread: false } stage)
+        if (StageCore.CurrentOrNull is { IsOnMainThread: false } stage)
             stage.Post(() => Raise(message));
         else
             Raise(message);

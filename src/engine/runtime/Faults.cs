@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Runtime;
 
 /// <summary>
 /// What a fault of the running game means for play. A content fault, also one that another exception wraps, stops
@@ -14,7 +14,7 @@ public static class Faults
     public static event Action<ContentException>? Stopped;
 
     /// <summary>The content fault that has stopped the running game, if one has.</summary>
-    public static ContentException? StoppedBy => Stage.CurrentOrNull?.Content.StoppedBy;
+    public static ContentException? StoppedBy => StageCore.CurrentOrNull?.StoppedBy;
 
     /// <summary>Reports an exception that the caller has caught: a content fault stops play, any other is logged.</summary>
     public static void Report(Exception exception)
@@ -71,7 +71,7 @@ public static class Faults
     // The stop is raised on the main thread, where the panel that shows it is made, whichever thread met the fault.
     private static void Show(ContentException fault)
     {
-        if (Stage.CurrentOrNull is not { } stage)
+        if (StageCore.CurrentOrNull is not { } stage)
             return;
         if (stage.IsOnMainThread)
             RaiseStopped(stage, fault);
@@ -79,11 +79,11 @@ public static class Faults
             stage.Post(() => RaiseStopped(stage, fault));
     }
 
-    private static void RaiseStopped(Stage stage, ContentException fault)
+    private static void RaiseStopped(StageCore stage, ContentException fault)
     {
-        if (stage.Content.StoppedBy is not null)
+        if (stage.StoppedBy is not null)
             return;
-        stage.Content.StoppedBy = fault;
+        stage.StoppedBy = fault;
         Guard(Stopped, fault);
     }
 }

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Runtime;
 
 /// <summary>Turns the platform's clock into frame times.</summary>
 internal sealed class FrameClock

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Runtime;
 
 /// <summary>The screen as the game sees it, whatever the window's size: origin at the bottom left.</summary>
 public static class Screen

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Runtime;
 
 /// <summary>Where every random source gets its seed, so that one number replays a whole run.</summary>
 public static class Seeds

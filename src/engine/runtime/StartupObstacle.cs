@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Runtime;
 
 /// <summary>Why the game cannot start.</summary>
 public enum StartupObstacle

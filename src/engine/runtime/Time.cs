@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Runtime;
 
 /// <summary>The frame's times in seconds: scaled, and real (unaffected by <see cref="Scale"/>).</summary>
 public static class Time
@@ -21,5 +21,5 @@ public static class Time
         set => Clock.Scale = Math.Max(0, value);
     }
 
-    private static FrameClock Clock => Stage.Current.Clock;
+    private static FrameClock Clock => StageCore.Current.Clock;
 }

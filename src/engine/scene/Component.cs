@@ -1,6 +1,8 @@
 using System.Collections;
 
-namespace Engine;
+namespace Engine.Scene;
+
+using Engine.Runtime;
 
 /// <summary>A piece of behaviour on a node, driven by the engine through its hooks.</summary>
 public abstract class Component

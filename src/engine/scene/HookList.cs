@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Scene;
 
 /// <summary>The running components that want one per-frame hook, in the order in which they started running.</summary>
 internal sealed class HookList(Hooks hook)

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Scene;
 
 /// <summary>The hooks of a <see cref="Component"/>.</summary>
 [Flags]

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Scene;
 
 public partial class Node
 {

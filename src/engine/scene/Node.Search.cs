@@ -1,19 +1,21 @@
-namespace Engine;
+namespace Engine.Scene;
+
+using Engine.Runtime;
 
 public partial class Node
 {
     /// <summary>The first active node with a tag.</summary>
     public static Node? FindByTag(string tag) =>
-        FirstActive(Stage.Current.Graph.Roots, tag, static (node, tag) => node.Tag == tag);
+        FirstActive(StageCore.Current.Graph.Roots, tag, static (node, tag) => node.Tag == tag);
 
     /// <summary>The first active node, anywhere in the scene, with a name or a path such as "Panel/Button".</summary>
     public static Node? FindByPath(string path) =>
-        FirstActive(Stage.Current.Graph.Roots, path, static (node, path) => node.PathEndsWith(path));
+        FirstActive(StageCore.Current.Graph.Roots, path, static (node, path) => node.PathEndsWith(path));
 
     /// <summary>The first component of a type on any active node.</summary>
     public static T? FindComponent<T>()
         where T : class =>
-        FirstActive(Stage.Current.Graph.Roots, 0, static (node, _) => node.Get<T>() is not null)?.Get<T>();
+        FirstActive(StageCore.Current.Graph.Roots, 0, static (node, _) => node.Get<T>() is not null)?.Get<T>();
 
     /// <summary>The descendant at a path of child names, active or not. The empty path is this node.</summary>
     public Node? Find(ReadOnlySpan<char> path)

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Scene;
+
+using Engine.Runtime;
 
 /// <summary>An object of the scene: a place in the hierarchy that carries components.</summary>
 public partial class Node
@@ -8,7 +10,7 @@ public partial class Node
     /// <summary>Makes a node; one that starts inactive can be put together before any of its hooks run.</summary>
     public Node(string name, Node? parent = null, bool active = true)
     {
-        Stage = Stage.Current;
+        Stage = StageCore.Current;
         Id = Stage.Graph.NextId();
         Name = name;
         Active = active;
@@ -51,7 +53,7 @@ public partial class Node
     /// <summary>The names from the root down to this node, joined by slashes.</summary>
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 
-    internal Stage Stage { get; }
+    internal StageCore Stage { get; }
     internal bool SurvivesSceneLoads { get; private set; }
 
     private List<Node> Siblings => Parent?.children ?? Stage.Graph.Roots;
@@ -135,9 +137,6 @@ public partial class Node
         Parent?.OnChildrenChanged();
         Parent = null;
     }
-
-    /// <summary>Makes a copy of the node and all below it, with the public members of their components.</summary>
-    public Node Clone(Node? parent) => NodeCloner.Clone(this, parent);
 
     public override string ToString() => Path;
 

@@ -1,6 +1,8 @@
 using System.Collections;
 
-namespace Engine;
+namespace Engine.Scene;
+
+using Engine.Runtime;
 
 /// <summary>Something that a routine can yield, to sleep until it is done.</summary>
 public interface IWaitable

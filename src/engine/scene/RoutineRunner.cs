@@ -1,6 +1,8 @@
 using System.Collections;
 
-namespace Engine;
+namespace Engine.Scene;
+
+using Engine.Runtime;
 
 /// <summary>Resumes every routine once a frame.</summary>
 internal sealed class RoutineRunner(FrameClock clock)

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Engine;
+namespace Engine.Scene;
 
 /// <summary>All nodes of a stage, and the passes that run their components' hooks.</summary>
 internal sealed class SceneGraph

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Scene;
+
+using Engine.Runtime;
 
 /// <summary>A routine's pause, in scaled time unless told otherwise.</summary>
 public sealed class WaitSeconds(float seconds, bool realTime = false) : IWaitable

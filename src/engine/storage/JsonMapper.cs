@@ -1,7 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
-namespace Engine;
+namespace Engine.Storage;
 
 /// <summary>
 /// Objects to compact JSON and back: readable properties, then fields, in declared order, nulls included. Reading

@@ -4,7 +4,9 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
-namespace Engine;
+namespace Engine.Storage;
+
+using Engine.Runtime;
 
 /// <summary>
 /// The file behind <see cref="Preferences"/>: one JSON object of texts and numbers. Whenever the program dies, either

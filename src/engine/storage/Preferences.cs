@@ -1,11 +1,13 @@
 using System.Globalization;
 
-namespace Engine;
+namespace Engine.Storage;
+
+using Engine.Runtime;
 
 /// <summary>The player's key-value store. A change is on the disk by the end of the frame that made it.</summary>
 public static class Preferences
 {
-    private static PreferenceStore Store => Stage.Current.Store;
+    private static PreferenceStore Store => StageCore.Current.Store;
 
     public static bool HasKey(string key) => Store[key] is not null;
 

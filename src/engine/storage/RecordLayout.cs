@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Engine;
+namespace Engine.Storage;
 
 /// <summary>The members of a record class that a stored text can set, found by name in any letter case.</summary>
 internal sealed class RecordLayout

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Engine;
+namespace Engine.Storage;
 
 /// <summary>A field or a settable property of a record, and whether null is a value that it may hold.</summary>
 internal sealed class RecordMember(MemberInfo member, Type type, bool acceptsNull)

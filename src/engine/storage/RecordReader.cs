@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Text.Json;
 
-namespace Engine;
+namespace Engine.Storage;
 
 /// <summary>
 /// Reads a record from JSON member by member, nested records and list entries too, so that a value which cannot be

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Storage;
 
 /// <summary>A record read from a text that may be damaged, and the members of the text that it could not use.</summary>
 /// <param name="Record">The record: what could be read, and the constructor's defaults for the rest.</param>

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Storage;
 
 /// <summary>Why the preference store could not write its file, in the terms that the player is told.</summary>
 public enum SaveFailure

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Storage;
 
 /// <summary>The entries that could be read from the store's file, and what kept it from being read cleanly.</summary>
 /// <param name="Problems">Empty when every entry was read as it stands.</param>

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Storage;
 
 /// <summary>A save file that exists, but that the system would not let the game read.</summary>
 /// <param name="File">The file's full path.</param>

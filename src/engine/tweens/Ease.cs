@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Tweens;
 
 /// <summary>An easing curve. After <see cref="Linear"/>, each family has its four forms in the same order.</summary>
 public enum Ease

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Tweens;
 
 /// <summary>The easing curves. Each family is given by its "in" form; the other three are mirrored from it.</summary>
 public static class Easing

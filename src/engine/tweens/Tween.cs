@@ -1,4 +1,7 @@
-namespace Engine;
+namespace Engine.Tweens;
+
+using Engine.Runtime;
+using Engine.Scene;
 
 /// <summary>One change over time, or a delayed call. Made by <see cref="Tweens"/> and set up by chaining.</summary>
 public sealed class Tween

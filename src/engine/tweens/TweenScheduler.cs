@@ -1,4 +1,7 @@
-namespace Engine;
+namespace Engine.Tweens;
+
+using Engine.Runtime;
+using Engine.Scene;
 
 /// <summary>Advances all tweens once a frame, oldest first, so that the newest writes last.</summary>
 internal sealed class TweenScheduler

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Tweens;
+
+using Engine.Scene;
 
 /// <summary>Lines up waits, tweens and calls, each to start when the one before it has ended.</summary>
 public sealed class TweenSequence

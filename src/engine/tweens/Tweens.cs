@@ -1,12 +1,15 @@
-namespace Engine;
+namespace Engine.Tweens;
+
+using Engine.Runtime;
+using Engine.Scene;
 
 /// <summary>
 /// Starts and cancels tweens and delayed calls. They run whether or not their node is active, never inside the call
 /// that makes them, and are dropped without their callbacks when their node is destroyed.
 /// </summary>
-public static partial class Tweens
+public static class Tweens
 {
-    private static TweenScheduler Scheduler => Stage.Current.Tweens;
+    private static TweenScheduler Scheduler => StageCore.Current.Tweens;
 
     /// <summary>Makes room for this many tweens at once; more are taken all the same.</summary>
     public static void Reserve(int slots) => Scheduler.Reserve(slots);
@@ -23,7 +26,7 @@ public static partial class Tweens
     /// </summary>
     public static Tween WhenDone(Task work, Action then)
     {
-        Stage.Current.AwaitedWork?.Add(work);
+        StageCore.Current.AwaitedWork?.Add(work);
         Tween? wait = null;
         wait = Delay(float.PositiveInfinity, null)
             .OnUpdate(_ =>

@@ -1,6 +1,12 @@
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Ui;
+
+using Engine.Primitives;
+using Engine.Runtime;
+using Engine.Runtime.Witness;
+using Engine.Ui.Layout;
+using Engine.Ui.Text;
 
 /// <summary>
 /// An immediate-mode layer above everything, for diagnostics. Painters describe it anew on every frame, in screen
@@ -30,10 +36,11 @@ public sealed class Overlay
     internal ulong Version { get; private set; }
     public float FontSize { get; set; } = 28;
 
-    public static void AddPainter(Action<Overlay> painter) => Stage.Current.Ui.Overlay.painters.AddListener(painter);
+    public static void AddPainter(Action<Overlay> painter) =>
+        StageCore.Current.Ui.Overlay.painters.AddListener(painter);
 
     public static void RemovePainter(Action<Overlay> painter) =>
-        Stage.Current.Ui.Overlay.painters.RemoveListener(painter);
+        StageCore.Current.Ui.Overlay.painters.RemoveListener(painter);
 
     public void Label(Rect area, string text) => marks.Add(new Mark(area, text, Color, FontSize, Alignment.Left));
 

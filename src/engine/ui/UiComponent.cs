@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Ui;
+
+using Engine.Scene;
 
 /// <summary>A component that needs the rectangle of its node.</summary>
 public abstract class UiComponent : Component

@@ -1,4 +1,7 @@
-namespace Engine;
+namespace Engine.Ui;
+
+using Engine.Assets.Templates;
+using Engine.Runtime;
 
 /// <summary>
 /// Listeners of one widget event. They run in the order added, over a snapshot, and one that throws does not stop the
@@ -18,7 +21,7 @@ public abstract class ListenerList<TListener>
 }
 
 /// <summary>A widget event without an argument.</summary>
-public class UiEvent : ListenerList<Action>
+public class UiEvent : ListenerList<Action>, IListeners
 {
     public void Invoke()
     {

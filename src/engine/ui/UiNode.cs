@@ -1,4 +1,9 @@
-namespace Engine;
+namespace Engine.Ui;
+
+using Engine.Assets.Templates;
+using Engine.Primitives;
+using Engine.Runtime;
+using Engine.Scene;
 
 /// <summary>An edge of a rectangle.</summary>
 public enum Edge
@@ -13,7 +18,7 @@ public enum Edge
 /// A node of the interface: a rectangle, anchored in its parent's. Its world is the screen, in pixels from the bottom
 /// left corner, and the outermost rectangle is anchored in the screen itself.
 /// </summary>
-public sealed class UiNode : Node
+public sealed class UiNode : Node, IRectangle
 {
     public const int DefaultLayer = 5;
 
@@ -60,6 +65,23 @@ public sealed class UiNode : Node
         get;
         set => Change(ref field, value);
     }
+
+    internal override bool StandsInInterface => true;
+
+    // In the plane of the screen, right and up are x and y.
+    internal override Vector2 FlatPosition
+    {
+        get => AnchoredPosition;
+        set => AnchoredPosition = value;
+    }
+
+    internal override Vector2 FlatScale
+    {
+        get => new(LocalScale.X, LocalScale.Y);
+        set => LocalScale = new Vector3(value, 1);
+    }
+
+    internal override Matrix3x2 FlatToWorld => ToScreen;
 
     /// <summary>The rectangle in the node's own space, whose origin is the pivot.</summary>
     public Rect Rect { get; private set; }
@@ -176,7 +198,7 @@ public sealed class UiNode : Node
 
     private protected override void OnParentChanged() => Refresh();
 
-    private protected override void OnChildrenChanged() => Layout.MarkChanged(this);
+    private protected override void OnChildrenChanged() => Layout.Layout.MarkChanged(this);
 
     private static bool IsInsideInterface(Node? node) =>
         node is UiNode || (node is not null && IsInsideInterface(node.Parent));
@@ -199,7 +221,7 @@ public sealed class UiNode : Node
             return;
 
         Rect = rect;
-        Layout.MarkChanged(this);
+        Layout.Layout.MarkChanged(this);
         for (var index = 0; index < Children.Count; index++)
             (Children[index] as UiNode)?.Refresh();
     }

@@ -1,6 +1,11 @@
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Ui;
+
+using Engine.Frame;
+using Engine.Platform;
+using Engine.Ui.Canvas;
+using Engine.Ui.Pointer;
 
 /// <summary>The interface's share of a stage: its canvases, its pointer events, its layout and its drawing.</summary>
 internal sealed class UiSystem : IDisposable
@@ -15,7 +20,7 @@ internal sealed class UiSystem : IDisposable
     }
 
     public CanvasStack Canvases { get; } = new();
-    public Layout Layout { get; } = new();
+    public Layout.Layout Layout { get; } = new();
     public Overlay Overlay { get; } = new();
     public HitTester HitTester { get; }
 

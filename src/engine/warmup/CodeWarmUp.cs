@@ -1,6 +1,10 @@
 using YamlDotNet.RepresentationModel;
 
-namespace Engine;
+namespace Engine.Warmup;
+
+using Engine.Assets.Sprites;
+using Engine.Primitives;
+using Engine.Storage;
 
 /// <summary>
 /// Has spare threads run the libraries' parsers before the main thread needs them, and would stall on compiling them.

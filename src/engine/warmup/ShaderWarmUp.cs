@@ -1,6 +1,12 @@
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Warmup;
+
+using Engine.Assets.Sprites;
+using Engine.Board;
+using Engine.Board.Effects;
+using Engine.Primitives;
+using Engine.Ui.Graphics;
 
 /// <summary>
 /// One small sample of every draw state that the game meets. A graphics driver compiles a shader the first time that

@@ -1,5 +1,14 @@
 namespace Engine.Tests;
 
+using Engine.Animation;
+using Engine.Assets;
+using Engine.Board;
+using Engine.Primitives;
+using Engine.Runtime;
+using Engine.Scene;
+using Engine.Ui;
+using Engine.Ui.Canvas;
+
 /// <summary>Animators, their clips and tween groups.</summary>
 public sealed class AnimationTests : ContentTest
 {

@@ -3,6 +3,13 @@ using SkiaSharp;
 
 namespace Engine.Tests;
 
+using Engine.Assets;
+using Engine.Assets.Bundles;
+using Engine.Assets.Sprites;
+using Engine.Assets.Templates;
+using Engine.Runtime;
+using Engine.Ui.Graphics;
+
 /// <summary>Loading assets by path, from the built-in store and from bundles.</summary>
 public sealed class AssetTests : ContentTest
 {

@@ -5,6 +5,12 @@ using System.Text;
 
 namespace Engine.Tests;
 
+using Engine.Assets;
+using Engine.Assets.Bundles;
+using Engine.Assets.Templates;
+using Engine.Assets.Yaml;
+using Engine.Runtime;
+
 /// <summary>
 /// Content that would stand for far more than it holds, or nest past any stack, is refused with its place, quickly
 /// and in little memory.

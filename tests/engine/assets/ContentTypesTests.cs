@@ -1,5 +1,8 @@
 namespace Engine.Tests;
 
+using Engine.Assets.Yaml;
+using Engine.Scene;
+
 public sealed class ContentTypesTests
 {
     [Fact]

@@ -1,5 +1,7 @@
 namespace Engine.Tests;
 
+using Engine.Platform;
+
 /// <summary>Where a desktop program looks for its content.</summary>
 public sealed class PackageFolderTests : IDisposable
 {

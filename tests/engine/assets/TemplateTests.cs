@@ -1,5 +1,13 @@
 namespace Engine.Tests;
 
+using Engine.Assets;
+using Engine.Assets.Sprites;
+using Engine.Assets.Templates;
+using Engine.Primitives;
+using Engine.Runtime;
+using Engine.Scene;
+using Engine.Ui;
+
 /// <summary>Making nodes from templates, and the faults that a template can have.</summary>
 public sealed class TemplateTests : ContentTest
 {

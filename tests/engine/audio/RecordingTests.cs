@@ -1,5 +1,8 @@
 namespace Engine.Tests;
 
+using Engine.Audio;
+using Engine.Platform;
+
 /// <summary>A recording plays back exactly the halves of the samples that it was made from, in less room.</summary>
 public class RecordingTests
 {

@@ -1,5 +1,12 @@
 namespace Engine.Tests;
 
+using Engine.Assets;
+using Engine.Assets.Yaml;
+using Engine.Audio;
+using Engine.Audio.Scores;
+using Engine.Platform;
+using Engine.Runtime;
+
 /// <summary>What the synthesiser makes of a score.</summary>
 public sealed class ScoreTests : ContentTest
 {

@@ -1,5 +1,10 @@
 namespace Engine.Tests;
 
+using Engine.Audio;
+using Engine.Platform;
+using Engine.Runtime;
+using Engine.Scene;
+
 /// <summary>Playing sounds, with a device and without one.</summary>
 public class SoundTests : StageTest
 {

@@ -2,6 +2,13 @@ using SkiaSharp;
 
 namespace Engine.Tests;
 
+using Engine.Board;
+using Engine.Board.Effects;
+using Engine.Primitives;
+using Engine.Scene;
+using Engine.Tweens;
+using Engine.Ui.Pointer;
+
 /// <summary>The camera, and what it draws and picks on the board.</summary>
 public sealed class BoardTests : ContentTest
 {

@@ -2,6 +2,8 @@ using SkiaSharp;
 
 namespace Engine.Tests;
 
+using Engine.Assets.Sprites;
+
 /// <summary>Matrices worked out on this side, which must land draws on exactly the pixels the canvas would.</summary>
 public sealed class CanvasMatrixTests
 {

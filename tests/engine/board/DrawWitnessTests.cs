@@ -2,6 +2,11 @@ using SkiaSharp;
 
 namespace Engine.Tests;
 
+using Engine.Board;
+using Engine.Primitives;
+using Engine.Runtime.Witness;
+using Engine.Scene;
+
 /// <summary>What a witness of the frames is told of their draws.</summary>
 public sealed class DrawWitnessTests : ContentTest, IDisposable
 {

@@ -3,6 +3,8 @@ using System.IO.Pipes;
 
 namespace Engine.Tests;
 
+using Engine.Io;
+
 /// <summary>A console written through a real pipe, which holds some 64 lines of a kibibyte.</summary>
 public sealed class BackgroundTextWriterTests
 {

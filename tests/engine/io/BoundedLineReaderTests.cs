@@ -2,6 +2,8 @@ using System.Text;
 
 namespace Engine.Tests;
 
+using Engine.Io;
+
 /// <summary>Lines read through a fixed buffer, whatever the stream holds.</summary>
 public class BoundedLineReaderTests
 {

@@ -2,6 +2,9 @@ using System.Reflection;
 
 namespace Engine.Tests;
 
+using Engine.Headless;
+using Engine.Runtime;
+
 /// <summary>Which faults stop play, how a stop reaches the main thread, and what the logger does on its own.</summary>
 public sealed class FaultTests : IDisposable
 {

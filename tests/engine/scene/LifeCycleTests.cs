@@ -2,6 +2,11 @@ using System.Collections;
 
 namespace Engine.Tests;
 
+using Engine.Runtime;
+using Engine.Scene;
+using Engine.Storage;
+using Engine.Tweens;
+
 /// <summary>When a component's hooks run.</summary>
 public class LifeCycleTests : StageTest
 {

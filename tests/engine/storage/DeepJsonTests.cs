@@ -2,6 +2,8 @@ using System.Text.Json;
 
 namespace Engine.Tests;
 
+using Engine.Storage;
+
 /// <summary>
 /// Saves, settings and the update list are read through the mapper: text nested past any need is refused as malformed,
 /// never walked into until the stack runs out, which no handler could catch.

@@ -1,5 +1,7 @@
 namespace Engine.Tests;
 
+using Engine.Storage;
+
 /// <summary>Which members are written and read, and in what order.</summary>
 public class JsonMapperTests
 {

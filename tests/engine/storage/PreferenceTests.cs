@@ -2,6 +2,10 @@ using Varnholt.Tests;
 
 namespace Engine.Tests;
 
+using Engine.Headless;
+using Engine.Runtime;
+using Engine.Storage;
+
 /// <summary>The preference store keeps its content, however the game ends.</summary>
 public sealed class PreferenceTests : IDisposable
 {

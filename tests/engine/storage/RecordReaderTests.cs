@@ -1,5 +1,7 @@
 namespace Engine.Tests;
 
+using Engine.Storage;
+
 /// <summary>A stored record is read member by member, so that whatever cannot be read costs only itself.</summary>
 public sealed class RecordReaderTests
 {

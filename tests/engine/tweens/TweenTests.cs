@@ -1,5 +1,9 @@
 namespace Engine.Tests;
 
+using Engine.Runtime;
+using Engine.Scene;
+using Engine.Tweens;
+
 /// <summary>The timing, order and easing of tweens.</summary>
 public class TweenTests : StageTest
 {

@@ -2,6 +2,14 @@ using SkiaSharp;
 
 namespace Engine.Tests;
 
+using Engine.Animation;
+using Engine.Assets;
+using Engine.Assets.Templates;
+using Engine.Board;
+using Engine.Scene;
+using Engine.Ui;
+using Engine.Ui.Canvas;
+
 /// <summary>
 /// Endless ambient motion, such as an idle clip, a looping group or a looping emitter, is drawn at its own rate; any other change at once.
 /// </summary>

@@ -1,5 +1,12 @@
 namespace Engine.Tests;
 
+using Engine.Primitives;
+using Engine.Ui;
+using Engine.Ui.Controls;
+using Engine.Ui.Graphics;
+using Engine.Ui.Layout;
+using Engine.Ui.Text;
+
 /// <summary>Buttons, toggles and the other controls under the pointer.</summary>
 public class ControlTests : UiTest
 {

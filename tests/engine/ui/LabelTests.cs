@@ -1,5 +1,7 @@
 namespace Engine.Tests;
 
+using Engine.Ui.Text;
+
 /// <summary>How a label measures and fits its text.</summary>
 public class LabelTests : UiTest
 {

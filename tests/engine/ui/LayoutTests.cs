@@ -1,5 +1,9 @@
 namespace Engine.Tests;
 
+using Engine.Ui;
+using Engine.Ui.Layout;
+using Engine.Ui.Text;
+
 /// <summary>Where layout groups put their children.</summary>
 public class LayoutTests : UiTest
 {

@@ -1,5 +1,14 @@
 namespace Engine.Tests;
 
+using Engine.Platform;
+using Engine.Primitives;
+using Engine.Scene;
+using Engine.Ui;
+using Engine.Ui.Canvas;
+using Engine.Ui.Controls;
+using Engine.Ui.Graphics;
+using Engine.Ui.Pointer;
+
 /// <summary>What the pointer hits, and who gets its events.</summary>
 public class PointerTests : UiTest
 {

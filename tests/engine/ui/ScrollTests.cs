@@ -1,5 +1,12 @@
 namespace Engine.Tests;
 
+using Engine.Platform;
+using Engine.Primitives;
+using Engine.Ui;
+using Engine.Ui.Graphics;
+using Engine.Ui.Pointer;
+using Engine.Ui.Scrolling;
+
 /// <summary>Scroll views, virtual lists and pages.</summary>
 public class ScrollTests : UiTest
 {

@@ -2,6 +2,15 @@ using SkiaSharp;
 
 namespace Engine.Tests;
 
+using Engine.Assets.Sprites;
+using Engine.Board;
+using Engine.Primitives;
+using Engine.Scene;
+using Engine.Ui;
+using Engine.Ui.Canvas;
+using Engine.Ui.Graphics;
+using Engine.Ui.Text;
+
 /// <summary>A frame is drawn when, and only when, the screen would look otherwise than the one drawn last.</summary>
 public sealed class StillScreenTests : UiTest
 {

@@ -2,6 +2,15 @@ using SkiaSharp;
 
 namespace Engine.Tests;
 
+using Engine.Assets.Sprites;
+using Engine.Primitives;
+using Engine.Ui;
+using Engine.Ui.Canvas;
+using Engine.Ui.Graphics;
+using Engine.Ui.Layout;
+using Engine.Ui.Scrolling;
+using Engine.Ui.Text;
+
 /// <summary>The pixels that the interface draws.</summary>
 public class UiDrawingTests : UiTest
 {

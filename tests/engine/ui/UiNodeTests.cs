@@ -1,5 +1,9 @@
 namespace Engine.Tests;
 
+using Engine.Primitives;
+using Engine.Ui;
+using Engine.Ui.Pointer;
+
 /// <summary>Anchors, pivots and the rectangles that follow from them.</summary>
 public class UiNodeTests : UiTest
 {

@@ -1,5 +1,11 @@
 namespace Engine.Tests;
 
+using Engine.Ui;
+using Engine.Ui.Canvas;
+using Engine.Ui.Controls;
+using Engine.Ui.Graphics;
+using Engine.Ui.Pointer;
+
 /// <summary>A test with a canvas over the whole screen, and short ways to put things on it.</summary>
 public abstract class UiTest : StageTest
 {

@@ -2,6 +2,8 @@ using SkiaSharp;
 
 namespace Engine.Tests;
 
+using Engine.Warmup;
+
 /// <summary>What the samples that warm up the graphics driver must come to, to be worth their time.</summary>
 public sealed class ShaderWarmUpTests
 {

@@ -41,7 +41,8 @@ internal sealed class Skirmisher(BattleDriver battle, int seed)
         return true;
     }
 
-    private static bool IsInTheOpen(ActorView view) => Engine.EventSystem.HitTest(view.ScreenPosition) == view.Model;
+    private static bool IsInTheOpen(ActorView view) =>
+        Engine.Ui.Pointer.EventSystem.HitTest(view.ScreenPosition) == view.Model;
 
     private void TakeTurn()
     {

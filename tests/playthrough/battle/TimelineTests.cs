@@ -45,7 +45,7 @@ public class TimelineTests
     public void A_step_that_throws_runs_once_and_the_round_goes_on() =>
         Fresh.Run(() =>
         {
-            Engine.EngineLog.Output = TextWriter.Null;
+            Engine.Runtime.EngineLog.Output = TextWriter.Null;
             var ran = 0;
             var clock = Rounds(() => throw new InvalidOperationException($"step {++ran}"), [0, 0]);
 

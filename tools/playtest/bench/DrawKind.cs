@@ -1,6 +1,6 @@
 namespace Varnholt.Playtest;
 
-/// <summary>The draws that a recorded frame is made of, as <see cref="Engine.IDrawWitness"/> sees them.</summary>
+/// <summary>The draws that a recorded frame is made of, as <see cref="Engine.Runtime.Witness.IDrawWitness"/> sees them.</summary>
 internal enum DrawKind : byte
 {
     Image,

@@ -68,7 +68,7 @@ public sealed class Playtester : IDisposable
             .Aggregate(
                 default(IEnumerable<Node>),
                 (found, name) =>
-                    ActiveBelow(found?.SelectMany(node => node.Children) ?? Engine.Stage.Current.Roots)
+                    ActiveBelow(found?.SelectMany(node => node.Children) ?? Engine.Stage.Stage.Current.Roots)
                         .Where(node => node.Name == name)
             )!;
 

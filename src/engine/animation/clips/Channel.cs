@@ -1,4 +1,10 @@
-namespace Engine;
+namespace Engine.Animation.Clips;
+
+using Engine.Board;
+using Engine.Scene;
+using Engine.Ui;
+using Engine.Ui.Canvas;
+using Engine.Ui.Graphics;
 
 /// <summary>One property of one live node, as clips read and write it.</summary>
 /// <remarks>

@@ -1,4 +1,9 @@
-namespace Engine;
+namespace Engine.Animation.Clips;
+
+using Engine.Assets;
+using Engine.Assets.Yaml;
+using Engine.Runtime;
+using Engine.Tweens;
 
 /// <summary>Tracks and events that play together: a state of an animator, or a tween group.</summary>
 public sealed class Clip
@@ -30,7 +35,7 @@ public sealed class Clip
     /// <summary>
     /// How many frames a second a loop that has settled in needs while nothing faster moves: one so slow that its
     /// quickest point moves about a pixel from one such frame to the next need not be drawn at the stage's ambient
-    /// rate. Without it, and above it, the loop is drawn at <see cref="Stage.AmbientFrameRate"/>.
+    /// rate. Without it, and above it, the loop is drawn at <see cref="StageCore.AmbientFrameRate"/>.
     /// </summary>
     public int? DrawRate { get; }
 
@@ -50,7 +55,7 @@ public sealed class Clip
     internal float[] EventTimes { get; }
 
     /// <summary>The frames a second that a step of this clip needs as ambient motion; 0 when it is not ambient.</summary>
-    internal int AmbientMotionRate(Stage stage) => Loops ? DrawRate ?? stage.AmbientFrameRate : 0;
+    internal int AmbientMotionRate(StageCore stage) => Loops ? DrawRate ?? stage.AmbientFrameRate : 0;
 
     private static int ReadDrawRate(YamlValue value, bool loops)
     {

@@ -1,7 +1,11 @@
 using System.Globalization;
 using System.Reflection;
 
-namespace Engine;
+namespace Engine.Animation.Clips;
+
+using Engine.Assets.Yaml;
+using Engine.Runtime;
+using Engine.Scene;
 
 /// <summary>A call, at a time of a clip, to a public method of the components on the animated node.</summary>
 internal sealed class ClipEvent(float time, YamlValue written)

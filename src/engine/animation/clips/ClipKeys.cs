@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Animation.Clips;
+
+using Engine.Tweens;
 
 /// <summary>
 /// The keys of all of a clip's tracks in one array, each track a stretch of it, as each running clip reads them

@@ -1,4 +1,7 @@
-namespace Engine;
+namespace Engine.Animation.Clips;
+
+using Engine.Runtime;
+using Engine.Scene;
 
 /// <summary>Plays one of a set of clips at a time on a node and its children.</summary>
 internal sealed class ClipPlayer

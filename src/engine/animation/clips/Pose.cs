@@ -1,4 +1,7 @@
-namespace Engine;
+namespace Engine.Animation.Clips;
+
+using Engine.Assets.Sprites;
+using Engine.Primitives;
 
 /// <summary>The value of any animated property: up to four numbers, or a sprite.</summary>
 internal readonly record struct Pose(Vector4 Numbers, Sprite? Sprite = null)

@@ -1,4 +1,11 @@
-namespace Engine;
+namespace Engine.Animation.Clips;
+
+using Engine.Assets;
+using Engine.Assets.Sprites;
+using Engine.Assets.Yaml;
+using Engine.Curves;
+using Engine.Primitives;
+using Engine.Tweens;
 
 /// <summary>What a track can change.</summary>
 internal enum AnimatedProperty

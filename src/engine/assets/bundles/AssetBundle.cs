@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Assets.Bundles;
+
+using Engine.Runtime;
 
 /// <summary>
 /// A zip of content files under their usual paths. What one of them names is looked for in the bundle itself, then in
@@ -11,7 +13,7 @@ public sealed class AssetBundle
 
     internal AssetBundle(Dictionary<string, string> textsByFile)
     {
-        var open = Stage.Current.Content.Bundles;
+        var open = StageCore.Current.Content.Bundles;
         var fallbacks = open.Select(bundle => bundle.store).Append(Assets.BuiltIn);
         store = new AssetStore(textsByFile.Keys, file => textsByFile[file], fallbacks) { Reserve = Assets.BuiltIn };
         foreach (var path in store.Paths)

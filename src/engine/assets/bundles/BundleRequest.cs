@@ -1,6 +1,10 @@
 using System.IO.Compression;
 
-namespace Engine;
+namespace Engine.Assets.Bundles;
+
+using Engine.Runtime;
+using Engine.Scene;
+using Engine.Tweens;
 
 /// <summary>A bundle that is being opened.</summary>
 public sealed class BundleRequest : IWaitable
@@ -24,7 +28,7 @@ public sealed class BundleRequest : IWaitable
     public AssetBundle? Bundle { get; private set; }
 
     internal void ReadOverFrames() =>
-        Stage
+        StageCore
             .Current.Tweens.Add(owner: null, 0)
             .InRealTime()
             .OnEnd(() =>

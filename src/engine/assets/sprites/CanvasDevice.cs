@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Assets.Sprites;
 
 /// <summary>
 /// The graphics device behind a canvas. Asking the canvas looks its device up among all native objects under a lock,

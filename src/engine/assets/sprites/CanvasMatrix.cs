@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Assets.Sprites;
 
 /// <summary>
 /// A canvas's matrix, kept on this side: a walk that knows where each thing goes sets its whole matrix once, instead

@@ -4,7 +4,11 @@ using Svg.Model;
 using Svg.Model.Services;
 using Svg.Skia;
 
-namespace Engine;
+namespace Engine.Assets.Sprites;
+
+using Engine.Primitives;
+using Engine.Runtime;
+using Engine.Runtime.Witness;
 
 /// <summary>A vector picture, drawn from bitmaps that are made for the sizes at which it is shown.</summary>
 public sealed class Sprite : Asset

@@ -1,6 +1,8 @@
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Assets.Sprites;
+
+using Engine.Runtime;
 
 /// <summary>
 /// The bitmaps of one sprite. While its size is changing, a bitmap that is roughly right is stretched; once the size
@@ -69,7 +71,7 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
     // The platform's clock, which is the wall clock on the desktop: a headless stage keeps its own time, and its
     // pictures must not depend on how fast the machine steps its frames.
     private static long Milliseconds =>
-        Stage.CurrentOrNull is { } stage ? (long)(stage.Platform.Clock * 1000) : Environment.TickCount64;
+        StageCore.CurrentOrNull is { } stage ? (long)(stage.Platform.Clock * 1000) : Environment.TickCount64;
 
     private static Vector2 Limit(Vector2 pixels) =>
         Vector2.Round(Vector2.MinNumber(Vector2.MaxNumber(pixels, new(ShortestSide)), new(LongestSide)));

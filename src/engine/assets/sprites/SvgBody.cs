@@ -4,7 +4,9 @@ using System.Text.RegularExpressions;
 using System.Xml;
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Assets.Sprites;
+
+using Engine.Runtime;
 
 /// <summary>
 /// Reads an SVG file through to its end without drawing it, so that a broken or empty picture is found when it is

@@ -1,7 +1,10 @@
 using System.Globalization;
 using System.Xml;
 
-namespace Engine;
+namespace Engine.Assets.Sprites;
+
+using Engine.Primitives;
+using Engine.Runtime;
 
 /// <summary>What the root element of an SVG file says about its sprite; far cheaper to read than the picture.</summary>
 internal readonly record struct SvgHeader(Vector2 Size, Vector2 Pivot, float PixelsPerUnit, Insets Border)

@@ -1,6 +1,9 @@
 using System.Collections;
 
-namespace Engine;
+namespace Engine.Assets.Templates;
+
+using Engine.Assets.Yaml;
+using Engine.Scene;
 
 /// <summary>
 /// Copies a live tree of nodes. References within the tree lead into the copy; listeners are left behind.
@@ -38,16 +41,17 @@ internal sealed class NodeCloner
 
     private static Node CopyNode(Node original, Node? parent, bool active)
     {
-        var copy = original is UiNode rectangle
-            ? new UiNode(original.Name, parent, active)
-            {
-                AnchorMin = rectangle.AnchorMin,
-                AnchorMax = rectangle.AnchorMax,
-                Pivot = rectangle.Pivot,
-                SizeDelta = rectangle.SizeDelta,
-                AnchoredPosition = rectangle.AnchoredPosition,
-            }
-            : new Node(original.Name, parent, active) { LocalPosition = original.LocalPosition };
+        Node copy;
+        if (original is IRectangle rectangle)
+        {
+            copy = InterfaceNodes.Make(original.Name, parent, active);
+            var copied = (IRectangle)copy;
+            (copied.AnchorMin, copied.AnchorMax) = (rectangle.AnchorMin, rectangle.AnchorMax);
+            (copied.Pivot, copied.SizeDelta) = (rectangle.Pivot, rectangle.SizeDelta);
+            copied.AnchoredPosition = rectangle.AnchoredPosition;
+        }
+        else
+            copy = new Node(original.Name, parent, active) { LocalPosition = original.LocalPosition };
         (copy.Tag, copy.Layer) = (original.Tag, original.Layer);
         (copy.LocalScale, copy.Rotation) = (original.LocalScale, original.Rotation);
         return copy;
@@ -59,7 +63,7 @@ internal sealed class NodeCloner
         foreach (var member in Member.AllOf(original.GetType()))
         {
             var value = Translate(member.Get(original));
-            if (value is not (Delegate or UiEvent) && !Equals(value, member.Get(copy)))
+            if (value is not (Delegate or IListeners) && !Equals(value, member.Get(copy)))
                 member.Set(copy, value);
         }
     }

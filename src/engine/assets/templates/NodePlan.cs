@@ -1,4 +1,7 @@
-namespace Engine;
+namespace Engine.Assets.Templates;
+
+using Engine.Assets.Yaml;
+using Engine.Scene;
 
 /// <summary>One node of a template.</summary>
 internal sealed class NodePlan
@@ -56,7 +59,10 @@ internal sealed class NodePlan
 
     public Node Create(string name, Node? parent, bool active)
     {
-        var node = IsInterface || parent is UiNode ? new UiNode(name, parent, active) : new Node(name, parent, active);
+        var node =
+            IsInterface || parent is IRectangle
+                ? InterfaceNodes.Make(name, parent, active)
+                : new Node(name, parent, active);
         node.Tag = tag;
         node.Layer = layer;
         Placement.Apply(node);
@@ -78,7 +84,7 @@ internal sealed class NodePlan
         ContentTypes.Find<Component>(name.Text) ?? throw name.Error($"unknown component \"{name.Text}\"");
 
     private int InheritedLayer() =>
-        IsInterface && Parent is not { IsInterface: true } ? UiNode.DefaultLayer : Parent?.layer ?? 0;
+        IsInterface && Parent is not { IsInterface: true } ? InterfaceNodes.Layer : Parent?.layer ?? 0;
 
     private NodePlan? Step(string name) =>
         name switch

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Assets.Templates;
+
+using Engine.Scene;
 
 /// <summary>Keeps the spare instances of one template for the next use. They keep their ids and their state.</summary>
 public sealed class NodePool

@@ -1,9 +1,11 @@
-namespace Engine;
+namespace Engine.Assets.Templates;
+
+using Engine.Runtime;
 
 /// <summary>The stage's pools of template instances, by name.</summary>
 public static class NodePools
 {
-    private static Dictionary<string, NodePool> Pools => Stage.Current.Content.Pools;
+    private static Dictionary<string, NodePool> Pools => StageCore.Current.Content.Pools;
 
     public static NodePool? Find(string name) => Pools.GetValueOrDefault(name);
 

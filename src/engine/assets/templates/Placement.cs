@@ -1,4 +1,7 @@
-namespace Engine;
+namespace Engine.Assets.Templates;
+
+using Engine.Assets.Yaml;
+using Engine.Scene;
 
 /// <summary>
 /// Where a template puts a node: its position, scale and rotation and, in the interface, its rectangle.
@@ -62,7 +65,7 @@ internal sealed class Placement
 
     public void Apply(Node node)
     {
-        if (node is UiNode rectangle)
+        if (node is IRectangle rectangle)
         {
             (rectangle.AnchorMin, rectangle.AnchorMax) = (anchorMin, anchorMax);
             (rectangle.Pivot, rectangle.SizeDelta) = (pivot, sizeDelta);
@@ -72,7 +75,7 @@ internal sealed class Placement
 
     public void Place(Node node)
     {
-        if (node is UiNode rectangle)
+        if (node is IRectangle rectangle)
             rectangle.AnchoredPosition = position;
         else
             node.LocalPosition = new Vector3(position.X, height, position.Y);

@@ -1,9 +1,19 @@
-namespace Engine;
+namespace Engine.Assets.Templates;
+
+using Engine.Assets.Yaml;
+using Engine.Runtime;
+using Engine.Scene;
 
 /// <summary>A tree of nodes with their components, checked and bound once, of which any number can be made.</summary>
 public sealed class Template : Asset
 {
     private readonly List<NodePlan> plans = [];
+
+    /// <summary>
+    /// What <see cref="CheckClips"/> does to an instance, in turn: each binds the clips of one kind of component, of
+    /// all the instance's nodes. The animation adds them, from its module initializer.
+    /// </summary>
+    internal static readonly List<Action<Node>> ClipChecks = [];
 
     internal Template(YamlMap document, AssetStore store)
     {
@@ -51,10 +61,8 @@ public sealed class Template : Asset
         var root = Build(parent: null);
         try
         {
-            foreach (var animator in root.GetAllInChildren<Animator>(includeInactive: true))
-                _ = animator.MakePlayer();
-            foreach (var tweens in root.GetAllInChildren<TweenGroupPlayer>(includeInactive: true))
-                _ = tweens.Player;
+            foreach (var check in ClipChecks)
+                check(root);
         }
         finally
         {

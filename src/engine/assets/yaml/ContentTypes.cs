@@ -1,7 +1,9 @@
 using System.Reflection;
 using System.Runtime.Loader;
 
-namespace Engine;
+namespace Engine.Assets.Yaml;
+
+using Engine.Scene;
 
 /// <summary>Finds the components and settings classes that content files name.</summary>
 internal static class ContentTypes

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Engine;
+namespace Engine.Assets.Yaml;
 
 /// <summary>A public property or field that content may set and that a clone copies.</summary>
 internal sealed record Member(string Name, Type Type, Func<object, object?> Get, Action<object, object?> Set)

@@ -1,6 +1,8 @@
 using System.Reflection;
 
-namespace Engine;
+namespace Engine.Assets.Yaml;
+
+using Engine.Scene;
 
 /// <summary>Makes a member's value for one instance of a template, given all the nodes of that instance.</summary>
 internal delegate object? ValueSource(Node[] nodes);

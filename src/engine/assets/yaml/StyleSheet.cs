@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Assets.Yaml;
 
 /// <summary>The named colours and styles of all the files in a store's "Styles" folder.</summary>
 internal sealed class StyleSheet

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Assets.Yaml;
 
 /// <summary>Works "base", "use" and nested child paths into a document, leaving plain keys and values.</summary>
 internal sealed class YamlComposer(AssetStore store)

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Assets.Yaml;
 
 /// <summary>
 /// How large a YAML document may grow, as written and with its aliases, bases and styles worked in. Far above what any

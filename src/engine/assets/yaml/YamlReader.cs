@@ -1,7 +1,9 @@
 using YamlDotNet.Core;
 using YamlDotNet.Core.Events;
 
-namespace Engine;
+namespace Engine.Assets.Yaml;
+
+using Engine.Runtime;
 
 /// <summary>Turns the text of a YAML file into values.</summary>
 internal sealed class YamlReader

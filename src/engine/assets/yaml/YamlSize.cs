@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
 
-namespace Engine;
+namespace Engine.Assets.Yaml;
+
+using Engine.Runtime;
 
 /// <summary>
 /// How many values a composed document holds, and how deep they nest, counting each shared value every time that it

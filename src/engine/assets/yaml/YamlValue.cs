@@ -1,6 +1,9 @@
 using System.Globalization;
 
-namespace Engine;
+namespace Engine.Assets.Yaml;
+
+using Engine.Primitives;
+using Engine.Runtime;
 
 /// <summary>A value of a YAML file that remembers where it was written, also after files have been merged.</summary>
 internal abstract record YamlValue(string File, int Line)

@@ -1,4 +1,7 @@
-namespace Engine;
+namespace Engine.Audio.Scores;
+
+using Engine.Assets.Yaml;
+using Engine.Audio.Synthesis;
 
 /// <summary>A chord symbol, such as "F#m7": the notes that an accompaniment draws on.</summary>
 /// <param name="Root">Semitones above C.</param>

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Audio.Scores;
+
+using Engine.Audio.Synthesis;
 
 /// <summary>An instrument, what it plays and where it sits in the mix.</summary>
 internal sealed class Part : Instrument

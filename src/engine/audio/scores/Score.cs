@@ -1,4 +1,8 @@
-namespace Engine;
+namespace Engine.Audio.Scores;
+
+using Engine.Assets;
+using Engine.Assets.Yaml;
+using Engine.Audio.Synthesis;
 
 /// <summary>
 /// A ".score" file, worked out into notes. With a tempo it is music, which loops over its chords; without one it is an

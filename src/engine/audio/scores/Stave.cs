@@ -1,4 +1,7 @@
-namespace Engine;
+namespace Engine.Audio.Scores;
+
+using Engine.Assets;
+using Engine.Assets.Yaml;
 
 /// <summary>
 /// Symbols in time. Bars end at a "|" or with the line, and the symbols of a bar share it evenly; "-" lets the symbol

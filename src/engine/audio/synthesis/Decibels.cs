@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Audio.Synthesis;
 
 /// <summary>Levels as the ear counts them.</summary>
 internal static class Decibels

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Audio.Synthesis;
+
+using Engine.Platform;
 
 /// <summary>A two-pole state-variable filter, which stays stable however fast its frequency moves.</summary>
 internal struct Filter

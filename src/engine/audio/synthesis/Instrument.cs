@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Audio.Synthesis;
+
+using Engine.Curves;
 
 /// <summary>How a note sounds: oscillators, through filters, under an envelope. Times are in seconds.</summary>
 internal class Instrument

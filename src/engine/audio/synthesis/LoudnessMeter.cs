@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Audio.Synthesis;
+
+using Engine.Platform;
 
 /// <summary>Measures a sound roughly as it is heard: deep bass counts for less, and treble for more.</summary>
 internal sealed class LoudnessMeter

@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
 
-namespace Engine;
+namespace Engine.Audio.Synthesis;
+
+using Engine.Platform;
 
 /// <summary>One source of a wave. Its phases are unsigned integers, which wrap at a whole turn.</summary>
 internal struct Oscillator(Wave wave, uint seed)

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Audio.Synthesis;
+
+using Engine.Platform;
 
 /// <summary>A room: all-pass filters smear the sound, and eight delay lines pass it round, duller each time.</summary>
 internal sealed class Reverb

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Audio.Synthesis;
+
+using Engine.Platform;
 
 /// <summary>A note while it sounds. It makes a block of samples at a time, and moves its controls in between.</summary>
 internal sealed class Tone

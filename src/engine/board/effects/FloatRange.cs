@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Board.Effects;
 
 /// <summary>The bounds between which a number is drawn.</summary>
 public readonly record struct FloatRange(float Least, float Most)

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Board.Effects;
+
+using Engine.Primitives;
 
 /// <summary>One living particle, in the space of its emitter.</summary>
 internal struct Particle

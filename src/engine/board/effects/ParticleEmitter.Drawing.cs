@@ -1,6 +1,9 @@
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Board.Effects;
+
+using Engine.Assets.Sprites;
+using Engine.Primitives;
 
 public sealed partial class ParticleEmitter
 {

@@ -1,6 +1,9 @@
 using System.Runtime.InteropServices;
 
-namespace Engine;
+namespace Engine.Board.Effects;
+
+using Engine.Primitives;
+using Engine.Runtime;
 
 public sealed partial class ParticleEmitter
 {

@@ -1,4 +1,8 @@
-namespace Engine;
+namespace Engine.Board.Effects;
+
+using Engine.Assets.Sprites;
+using Engine.Curves;
+using Engine.Primitives;
 
 /// <summary>Where an emitter's particles are born.</summary>
 public enum EmitterShape

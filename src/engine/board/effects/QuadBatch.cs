@@ -1,7 +1,10 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Board.Effects;
+
+using Engine.Primitives;
+using Engine.Runtime.Witness;
 
 /// <summary>A corner of a quad: where it is, which pixel of the bitmap it shows, and its tint.</summary>
 internal readonly record struct Corner(Vector2 Position, Vector2 Pixel, Color Color);

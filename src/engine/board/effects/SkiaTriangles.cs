@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Board.Effects;
 
 /// <summary>
 /// Draws a list of textured, tinted triangles through Skia's own entry points, because the wrapper round them

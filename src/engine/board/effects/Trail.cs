@@ -1,6 +1,10 @@
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Board.Effects;
+
+using Engine.Assets.Sprites;
+using Engine.Curves;
+using Engine.Primitives;
 
 /// <summary>A tapering ribbon along the way that the node has just come.</summary>
 public sealed class Trail() : Renderer(SortingLayers.Effect)
@@ -41,7 +45,7 @@ public sealed class Trail() : Renderer(SortingLayers.Effect)
         var position = Node.FlatToWorld.Translation;
         if (points is [var resting])
             points[0] = (resting.Position, now);
-        now += Engine.Time.Delta;
+        now += Engine.Runtime.Time.Delta;
         if (points is not [.., var head] || Vector2.Distance(head.Position, position) > ShortestStep)
             points.Add((position, now));
         while (points.Count > 1 && now - points[1].Born >= Time)

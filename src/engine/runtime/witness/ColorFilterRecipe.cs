@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Runtime.Witness;
 
 /// <summary>
 /// How one of the engine's colour filters was made, so that it can be made again apart from the game: a colour

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Runtime.Witness;
 
 /// <summary>Who sees the frames' draws; nobody, while the game is played.</summary>
 public static class DrawWitness

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Runtime.Witness;
 
 /// <summary>
 /// Sees every draw that reaches a frame, in the state of the canvas that it lands in, so that a run of frames can be

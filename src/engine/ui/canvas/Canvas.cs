@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Ui.Canvas;
+
+using Engine.Board;
 
 /// <summary>
 /// The root of something that is drawn and hit as interface. A canvas inside another is drawn in its place in the tree,

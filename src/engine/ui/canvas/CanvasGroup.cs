@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Ui.Canvas;
+
+using Engine.Scene;
 
 /// <summary>Fades all that is drawn on and under its node, apart from each graphic's own alpha.</summary>
 public sealed class CanvasGroup : Component

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Ui.Canvas;
 
 /// <summary>How a canvas that was designed for another shape of screen is fitted to this one.</summary>
 public enum ScreenMatch

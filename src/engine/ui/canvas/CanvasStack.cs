@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Ui.Canvas;
+
+using Engine.Scene;
 
 /// <summary>The active canvases, in the one order that both drawing and hit tests follow.</summary>
 internal sealed class CanvasStack

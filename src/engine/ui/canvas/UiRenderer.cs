@@ -1,6 +1,14 @@
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Ui.Canvas;
+
+using Engine.Assets.Sprites;
+using Engine.Board;
+using Engine.Frame;
+using Engine.Primitives;
+using Engine.Runtime;
+using Engine.Scene;
+using Engine.Ui.Graphics;
 
 /// <summary>
 /// Draws the canvases from back to front, visiting only what is active and not faded out. The visit first writes

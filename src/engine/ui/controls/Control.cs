@@ -1,4 +1,7 @@
-namespace Engine;
+namespace Engine.Ui.Controls;
+
+using Engine.Ui.Graphics;
+using Engine.Ui.Pointer;
 
 /// <summary>
 /// The base of all that can be pressed. It answers a press in the same frame, by darkening and by shrinking a little.

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Ui.Controls;
+
+using Engine.Primitives;
 
 /// <summary>What the pointer is doing with a control.</summary>
 public enum ControlState

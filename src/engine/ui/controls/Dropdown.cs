@@ -1,4 +1,9 @@
-namespace Engine;
+namespace Engine.Ui.Controls;
+
+using Engine.Assets.Templates;
+using Engine.Scene;
+using Engine.Ui.Pointer;
+using Engine.Ui.Text;
 
 /// <summary>A control that opens a list of options to choose one from.</summary>
 public class Dropdown : Control, IClickHandler

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Ui.Controls;
 
 /// <summary>A bar that shows a value between 0 and a maximum, filling from the left.</summary>
 public sealed class Slider : UiComponent

@@ -1,4 +1,7 @@
-namespace Engine;
+namespace Engine.Ui.Controls;
+
+using Engine.Scene;
+using Engine.Ui.Pointer;
 
 /// <summary>A control that a click turns on or off. It raises its event at once, also when code sets it.</summary>
 public sealed class Toggle : Control, IClickHandler

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Ui.Controls;
+
+using Engine.Scene;
 
 /// <summary>Keeps at most one of its toggles on. The one that goes off is told before the one that comes on.</summary>
 public sealed class ToggleGroup : Component

@@ -1,6 +1,9 @@
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Ui.Graphics;
+
+using Engine.Assets.Sprites;
+using Engine.Primitives;
 
 /// <summary>What a graphic draws with: the target, set up for the graphic's rectangle, and a paint to reuse.</summary>
 internal sealed class Brush : IDisposable

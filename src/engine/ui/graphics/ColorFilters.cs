@@ -1,6 +1,9 @@
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Ui.Graphics;
+
+using Engine.Primitives;
+using Engine.Runtime.Witness;
 
 /// <summary>The colour effects of materials, for single colours and for whole pictures.</summary>
 internal static class ColorFilters

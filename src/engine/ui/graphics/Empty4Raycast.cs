@@ -1,6 +1,8 @@
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Ui.Graphics;
+
+using Engine.Primitives;
 
 /// <summary>A hit target that draws nothing.</summary>
 public sealed class Empty4Raycast : Graphic

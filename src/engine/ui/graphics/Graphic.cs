@@ -1,6 +1,9 @@
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Ui.Graphics;
+
+using Engine.Primitives;
+using Engine.Tweens;
 
 /// <summary>Something that fills the rectangle of its node, and that the pointer can hit there.</summary>
 public abstract class Graphic : UiComponent

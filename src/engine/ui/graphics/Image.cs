@@ -1,6 +1,10 @@
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Ui.Graphics;
+
+using Engine.Assets.Sprites;
+using Engine.Primitives;
+using Engine.Runtime.Witness;
 
 /// <summary>
 /// Draws a sprite, nine-sliced when it has borders; without a sprite, a plain rectangle of its colour.

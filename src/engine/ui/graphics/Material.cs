@@ -1,4 +1,7 @@
-namespace Engine;
+namespace Engine.Ui.Graphics;
+
+using Engine.Assets;
+using Engine.Primitives;
 
 /// <summary>What a material does to the colours of a graphic.</summary>
 public enum ColorEffect

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Ui.Layout;
+
+using Engine.Primitives;
 
 /// <summary>Where in a rectangle its text or its children stand.</summary>
 public enum Alignment
@@ -12,13 +14,6 @@ public enum Alignment
     BottomLeft,
     Bottom,
     BottomRight,
-}
-
-/// <summary>The directions of the screen; the value is the index into a vector.</summary>
-public enum Axis
-{
-    Horizontal,
-    Vertical,
 }
 
 /// <summary>Turns an alignment into numbers.</summary>

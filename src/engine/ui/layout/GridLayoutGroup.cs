@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Ui.Layout;
+
+using Engine.Primitives;
 
 /// <summary>Places children in rows of equal cells; a last row that is not full is aligned by itself.</summary>
 public sealed class GridLayoutGroup : LayoutGroup

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Ui.Layout;
+
+using Engine.Primitives;
 
 /// <summary>Runs layout groups and size fitters: at the end of a frame where something changed, or at once.</summary>
 public sealed class Layout
@@ -21,7 +23,7 @@ public sealed class Layout
     {
         if (node.Get<LayoutGroup>() is { Enabled: true } group)
             return group.PreferredLength(axis);
-        if (node.Get<Label>() is { Enabled: true } label)
+        if (node.Get<IPreferredSize>() is { Enabled: true } label)
             return axis == Axis.Horizontal ? label.PreferredWidth : label.PreferredHeight;
         return node.Size[(int)axis];
     }

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Ui.Layout;
+
+using Engine.Primitives;
 
 /// <summary>Places the active children of its node.</summary>
 public abstract class LayoutGroup : UiComponent

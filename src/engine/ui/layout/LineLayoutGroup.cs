@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Ui.Layout;
+
+using Engine.Primitives;
 
 /// <summary>Places children one after another along an axis.</summary>
 public abstract class LineLayoutGroup(Axis direction) : LayoutGroup

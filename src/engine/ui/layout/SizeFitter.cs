@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Ui.Layout;
+
+using Engine.Primitives;
 
 /// <summary>Sizes its node to what the node's text or layout group asks for.</summary>
 public sealed class SizeFitter : UiComponent

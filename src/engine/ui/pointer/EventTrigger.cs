@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Ui.Pointer;
+
+using Engine.Scene;
 
 /// <summary>
 /// Hands pointer events to listeners. It swallows every kind, also those that nobody listens to; only the wheel goes on

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Ui.Pointer;
+
+using Engine.Scene;
 
 /// <summary>
 /// Lets the pointer hit the graphics under its node, down to the next node that has a ray caster of its own.

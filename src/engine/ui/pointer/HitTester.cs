@@ -1,4 +1,8 @@
-namespace Engine;
+namespace Engine.Ui.Pointer;
+
+using Engine.Scene;
+using Engine.Ui.Canvas;
+using Engine.Ui.Layout;
 
 /// <summary>
 /// Finds the topmost object at a point of the screen: a graphic if there is one, else something on the board.

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Ui.Pointer;
+
+using Engine.Scene;
 
 /// <summary>
 /// A graphic ray caster that sees only some layers. A graphic that it does not see does not block either.

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Ui.Pointer;
+
+using Engine.Scene;
 
 /// <summary>The state of the pointer as a handler sees it. Positions are on the screen.</summary>
 public sealed class PointerEvent

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Ui.Pointer;
+
+using Engine.Primitives;
 
 /// <summary>Is told when the pointer comes over its node, or anything under that node, and when it leaves.</summary>
 public interface IHoverHandler

@@ -1,6 +1,10 @@
 using System.Buffers;
 
-namespace Engine;
+namespace Engine.Ui.Pointer;
+
+using Engine.Primitives;
+using Engine.Runtime;
+using Engine.Scene;
 
 /// <summary>
 /// Turns the raw pointer into hovers, presses, clicks and drags, and brings each to the nearest handler.

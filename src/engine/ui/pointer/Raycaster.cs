@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Ui.Pointer;
+
+using Engine.Scene;
 
 /// <summary>Lets the pointer hit objects outside the interface. It is asked only where no graphic is hit.</summary>
 public abstract class Raycaster : Component

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Ui.Scrolling;
+
+using Engine.Assets.Templates;
 
 /// <summary>The item nodes of a virtual view, by the template that they were copied from.</summary>
 internal sealed class ItemPool

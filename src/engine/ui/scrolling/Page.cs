@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Ui.Scrolling;
 
 /// <summary>One page of a paged view: a child of its scroll view's content.</summary>
 public sealed class Page : UiComponent

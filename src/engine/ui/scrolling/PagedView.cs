@@ -1,4 +1,8 @@
-namespace Engine;
+namespace Engine.Ui.Scrolling;
+
+using Engine.Primitives;
+using Engine.Tweens;
+using Engine.Ui.Pointer;
 
 /// <summary>
 /// Lines up pages in the scroll view beside it, each as large as the viewport, and always comes to rest on one.

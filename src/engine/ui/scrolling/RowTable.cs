@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Ui.Scrolling;
 
 /// <summary>
 /// Where the rows of a virtual view start. A row not yet seen is taken to be as high as the first one seen.

@@ -1,4 +1,11 @@
-namespace Engine;
+namespace Engine.Ui.Scrolling;
+
+using Engine.Input;
+using Engine.Primitives;
+using Engine.Runtime;
+using Engine.Ui.Canvas;
+using Engine.Ui.Graphics;
+using Engine.Ui.Pointer;
 
 /// <summary>
 /// Moves its content inside the content's parent, the viewport: by drags, with inertia and a soft edge, and by the

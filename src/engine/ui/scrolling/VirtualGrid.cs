@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Ui.Scrolling;
 
 /// <summary>The columns of a virtual grid, spread evenly between a left and a right margin.</summary>
 public readonly record struct GridColumns(int Count, float ItemWidth, float MarginLeft, float MarginRight);

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Ui.Scrolling;
 
 /// <summary>A virtual view with one item in each row. Sideways, an item stands where its template does.</summary>
 public sealed class VirtualList : VirtualView

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Ui.Scrolling;
+
+using Engine.Primitives;
 
 /// <summary>
 /// Shows many items in the vertical scroll view beside it with only the nodes that can be seen. An item is a copy of a

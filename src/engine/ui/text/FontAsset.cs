@@ -1,4 +1,7 @@
-namespace Engine;
+namespace Engine.Ui.Text;
+
+using Engine.Assets;
+using Engine.Ui.Graphics;
 
 /// <summary>A weight of the system's Chinese font, and the material that its text has by default.</summary>
 public sealed class FontAsset : SettingsAsset

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Ui.Text;
+
+using Engine.Primitives;
 
 /// <summary>One character of a label: how it looks and, once laid out, where it stands.</summary>
 internal struct Glyph

@@ -1,11 +1,15 @@
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Ui.Text;
+
+using Engine.Primitives;
+using Engine.Ui.Graphics;
+using Engine.Ui.Layout;
 
 /// <summary>
 /// Draws Chinese and Latin text with colour and size tags. Its material gives it an outline or an underlay.
 /// </summary>
-public sealed class Label : Graphic
+public sealed class Label : Graphic, IPreferredSize
 {
     private readonly TextBlock block = new();
     private readonly TextPicture picture = new();

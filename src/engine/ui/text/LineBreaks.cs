@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Ui.Text;
 
 /// <summary>
 /// Where a line may end: between Latin words, and between Chinese characters unless a mark would be stranded or a

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Text;
 
-namespace Engine;
+namespace Engine.Ui.Text;
+
+using Engine.Primitives;
 
 /// <summary>
 /// Reads text with colour and size tags into glyphs. Anything else in angle brackets is ordinary text.

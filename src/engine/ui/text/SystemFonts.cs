@@ -1,6 +1,8 @@
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Ui.Text;
+
+using Engine.Runtime;
 
 /// <summary>Finds the installed simplified-Chinese font that all text is set in.</summary>
 public static class SystemFonts

@@ -1,7 +1,10 @@
 using System.Runtime.InteropServices;
 using System.Text;
 
-namespace Engine;
+namespace Engine.Ui.Text;
+
+using Engine.Primitives;
+using Engine.Ui.Layout;
 
 /// <summary>The glyphs of a label, broken into lines and placed in its rectangle.</summary>
 internal sealed class TextBlock

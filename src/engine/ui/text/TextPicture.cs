@@ -1,6 +1,10 @@
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Ui.Text;
+
+using Engine.Primitives;
+using Engine.Runtime.Witness;
+using Engine.Ui.Graphics;
 
 /// <summary>
 /// A label's text with its outline and underlay, drawn once into a picture at the pixel scale it is shown at.

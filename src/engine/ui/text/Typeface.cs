@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Ui.Text;
 
 /// <summary>One weight of an installed font, with the glyphs that have been looked up in it.</summary>
 internal sealed class Typeface(SKTypeface face)

@@ -41,7 +41,7 @@ public sealed class SkillAreaComp(MapView mapView)
     {
         var sprite = tile.GetInChildren<SpriteRenderer>()!;
         Tweens.Cancel(sprite.Node);
-        return Tweens.Alpha(sprite, to, FadeTime);
+        return RendererTweens.Alpha(sprite, to, FadeTime);
     }
 
     private void AddTile(Point offset, string path)

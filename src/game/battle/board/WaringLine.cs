@@ -31,6 +31,6 @@ public sealed class WaringLine : WObject
     {
         Tweens.Cancel(mSprite.Node);
         mSprite.Alpha = from;
-        return Tweens.Alpha(mSprite, to, FadeTime);
+        return RendererTweens.Alpha(mSprite, to, FadeTime);
     }
 }

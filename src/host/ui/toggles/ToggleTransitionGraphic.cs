@@ -23,6 +23,6 @@ public class ToggleTransitionGraphic : ToggleTransition
         if (atStart)
             targetGraphic.Color = color;
         else
-            Tweens.Recolor(targetGraphic, color, ToggleFadeDuration);
+            UiTweens.Recolor(targetGraphic, color, ToggleFadeDuration);
     }
 }

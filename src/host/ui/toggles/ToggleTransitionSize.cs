@@ -32,7 +32,7 @@ public class ToggleTransitionSize : ToggleTransition
         }
 
         var seconds = duration > 0 ? duration : ToggleFadeDuration;
-        var tween = Tweens.Resize(rect, size, seconds).WithEase(Ease.OutQuad);
+        var tween = UiTweens.Resize(rect, size, seconds).WithEase(Ease.OutQuad);
         if (isOn && layoutGroup is { } neighbours)
             tween.OnUpdate(_ => Layout.MarkChanged(neighbours.UiNode));
     }

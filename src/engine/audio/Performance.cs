@@ -1,0 +1,114 @@
+namespace Engine.Audio;
+
+using Engine.Audio.Scores;
+using Engine.Audio.Synthesis;
+using Engine.Platform;
+
+/// <summary>
+/// Plays a score, a block at a time, in about a hundredth of the time that it lasts. A loop has no seam, because the
+/// band simply plays on: its last notes and the room ring into the first bar.
+/// </summary>
+internal sealed class Performance : IPlayback
+{
+    private const int BlockFrames = Tone.BlockFrames;
+
+    // No player strikes two notes quite alike.
+    private const float Unevenness = 0.15f;
+
+    private readonly Score score;
+    private readonly Random random = new(1);
+    private readonly Reverb reverb;
+    private readonly Dictionary<Part, float> gains;
+    private readonly List<Player> playing = [];
+
+    // Left, right, and what is sent to the reverb.
+    private readonly Vector3[] mix = new Vector3[BlockFrames];
+    private long frame;
+    private long passStart;
+    private int nextNote;
+
+    public Performance(Score score)
+    {
+        this.score = score;
+        reverb = new Reverb(score.Room);
+        gains = score.Notes.GroupBy(note => note.Part).ToDictionary(notes => notes.Key, GainOf);
+    }
+
+    public bool HasEnded(bool loop) => !loop && frame >= passStart + FrameAt(score.End);
+
+    public Vector2 Next(bool loop)
+    {
+        var index = frame % BlockFrames;
+        if (index == 0)
+        {
+            StartNotes(loop);
+            MixBlock();
+        }
+        frame++;
+        var mixed = mix[index];
+        return new Vector2(mixed.X, mixed.Y) + reverb.Answer(mixed.Z);
+    }
+
+    private static int FrameAt(double time) => (int)Math.Round(time * IAudioStream.SampleRate);
+
+    /// <summary>Tries out a typical note of a part, to find the gain that puts it at the part's level.</summary>
+    private float GainOf(IEnumerable<Note> notes)
+    {
+        var typical = notes.OrderBy(note => note.Pitch.Key).ElementAt(notes.Count() / 2);
+        var tone = new Tone(typical.Part, typical.Pitch, notes.Average(note => note.Held), random);
+        var meter = new LoudnessMeter();
+        Span<float> block = stackalloc float[BlockFrames];
+        while (!tone.HasEnded)
+        {
+            tone.Fill(block);
+            foreach (var sample in block)
+                meter.Hear(sample);
+        }
+        return meter.Loudest > 0 ? Decibels.ToAmplitude(score.Loudness + typical.Part.Level) / meter.Loudest : 0;
+    }
+
+    private void StartNotes(bool loop)
+    {
+        while (true)
+        {
+            if (nextNote == score.Notes.Count)
+            {
+                if (!loop)
+                    return;
+                (nextNote, passStart) = (0, passStart + FrameAt(score.Length));
+            }
+
+            var note = score.Notes[nextNote];
+            var firstFrame = passStart + FrameAt(note.Start);
+            if (firstFrame >= frame + BlockFrames)
+                return;
+            Start(note, firstFrame);
+            nextNote++;
+        }
+    }
+
+    private void Start(Note note, long firstFrame)
+    {
+        var part = note.Part;
+        var gain = gains[part] * note.Strength * (1 - Unevenness * random.NextSingle());
+        var sends = new Vector3(MathF.Sqrt(1 - part.Pan), MathF.Sqrt(1 + part.Pan), part.Reverb);
+        playing.Add(new Player(new Tone(part, note.Pitch, note.Held, random), firstFrame, sends * gain));
+    }
+
+    private void MixBlock()
+    {
+        Array.Clear(mix);
+        Span<float> block = stackalloc float[BlockFrames];
+        foreach (var (tone, firstFrame, sends) in playing)
+        {
+            var wait = (int)Math.Max(0, firstFrame - frame);
+            tone.Fill(block[wait..]);
+            for (var i = wait; i < BlockFrames; i++)
+                mix[i] += sends * block[i];
+        }
+        playing.RemoveAll(static player => player.Tone.HasEnded);
+    }
+
+    /// <summary>A tone that is sounding, with the frame on which it began.</summary>
+    private readonly record struct Player(Tone Tone, long FirstFrame, Vector3 Sends);
+}

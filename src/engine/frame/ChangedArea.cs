@@ -1,0 +1,318 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Engine.Frame;
+
+using Engine.Primitives;
+using Engine.Scene;
+
+/// <summary>
+/// Finds the pixels that the next frame draws otherwise than the one drawn last, so that a canvas that still holds the
+/// last frame need be drawn again only there. Each thing that is drawn is noted in its order with how it looks and
+/// the pixels it may touch. Where as many things come as before, the area is the union of where each one that changed,
+/// or moved in the order, was and is now: at a place in the order whose thing is another than before, where the one
+/// before was and where the one now is. Where the count changed, or a changed thing cannot tell its pixels, the frame
+/// is drawn whole.
+/// </summary>
+internal sealed class ChangedArea
+{
+    // Filtering and antialiasing reach past a shape's edge; a whole pixel more on each side covers both.
+    private const int Margin = 1;
+
+    // Past this share of the picture, one whole frame costs less than the passes over its parts.
+    private const float MostShare = 0.6f;
+
+    // A few rectangles are drawn one after another; more are merged into fewer, larger ones.
+    private const int MostRectangles = 6;
+
+    private readonly List<SKRectI> rectangles = [];
+    private readonly List<(int Top, int Bottom)> turnedRows = [];
+    private bool hasTurnedAnywhere;
+    private List<Patch> drawn = [];
+    private List<Patch> next = [];
+    private ulong drawnSetting;
+    private ulong nextSetting;
+    private bool hasDrawn;
+    private long noted;
+
+    /// <summary>The rectangles of device pixels to draw again, or null for the whole frame.</summary>
+    public List<SKRectI>? Rectangles { get; private set; }
+
+    public void Begin()
+    {
+        next.Clear();
+        turnedRows.Clear();
+        hasTurnedAnywhere = false;
+        noted++;
+    }
+
+    /// <summary>Notes one thing that is drawn.</summary>
+    /// <param name="pixels">The device pixels that it may touch; null where that cannot be told.</param>
+    /// <param name="mayCut">Whether the frame may be cut before this draw, and the rest drawn apart.</param>
+    /// <param name="isTurned">
+    /// Whether it is drawn turned or skewed on the pixels: the drawing library then fills it as a shape, whose edges
+    /// come out a step otherwise where a clip cuts them.
+    /// </param>
+    /// <param name="paints">Whether it puts pixels down itself, as a clip does not.</param>
+    public void Note(
+        Component part,
+        ulong look,
+        Rect? pixels,
+        bool mayCut = true,
+        bool isTurned = false,
+        bool paints = true
+    )
+    {
+        if (isTurned)
+            NoteTurned(pixels);
+        next.Add(
+            new Patch(
+                ((long)part.Node.Id << 32) | (uint)RuntimeHelpers.GetHashCode(part),
+                Stretched.Contains(part) ? look ^ (0x9E3779B97F4A7C15 * (ulong)noted) : look,
+                pixels,
+                mayCut,
+                paints,
+                isTurned
+            )
+        );
+    }
+
+    /// <summary>
+    /// Whether the frame noted last may be drawn in bands that meet above this row of pixels, and still come out as
+    /// drawn whole: no draw that is turned crosses the line.
+    /// </summary>
+    public bool MayCutAbove(int row)
+    {
+        if (hasTurnedAnywhere)
+            return false;
+        foreach (var (top, bottom) in turnedRows)
+            if (top < row && row < bottom)
+                return false;
+        return true;
+    }
+
+    /// <summary>
+    /// What the frame drawn last drew from a stretched bitmap. Such a thing counts as changed, and is drawn again in
+    /// every frame until its bitmap is its own, as a whole frame would draw it.
+    /// </summary>
+    public HashSet<Component> Stretched { get; } = [];
+
+    /// <summary>The number of draws noted for the frame to come.</summary>
+    public int Count => next.Count;
+
+    /// <summary>
+    /// The most draws from the start of the order that are as they were in the frame drawn last, cut where the frame
+    /// may be cut: a picture of them holds for the new frame too.
+    /// </summary>
+    public int UnchangedLead { get; private set; }
+
+    /// <summary>Whether a draw of the frame to come may touch a rectangle of pixels.</summary>
+    public bool MayTouch(int place, SKRectI part) =>
+        next[place].Pixels is not { } pixels
+        || (
+            pixels.X - Margin < part.Right
+            && part.Left < pixels.Max.X + Margin
+            && pixels.Y - Margin < part.Bottom
+            && part.Top < pixels.Max.Y + Margin
+        );
+
+    /// <summary>
+    /// Moves the left edge of each rectangle out to the left edge of every draw from this place on that may touch it,
+    /// and every edge out to the whole of a draw that is turned, and merges those that then overlap. The rasteriser
+    /// steps a bitmap's sample along a row from where the row's span begins, so a scaled bitmap cut by a clip's left
+    /// edge comes out a level or so otherwise in a column further on than drawn whole; cut at its top, bottom or
+    /// right, or not at all, it comes out the same. A turned draw is filled as a shape, which comes out otherwise
+    /// wherever a clip cuts it.
+    /// </summary>
+    public void WidenFrom(int place, SKRectI picture)
+    {
+        if (Rectangles is not { } parts)
+            return;
+        for (var widened = true; widened; )
+        {
+            widened = false;
+            for (var index = 0; index < parts.Count; index++)
+            {
+                var part = parts[index];
+                for (var draw = place; draw < next.Count; draw++)
+                {
+                    if (!next[draw].Paints || !MayTouch(draw, part))
+                        continue;
+                    var whole = next[draw].Pixels is { } pixels
+                        ? SKRectI.Intersect(
+                            picture,
+                            new SKRectI(
+                                (int)MathF.Floor(pixels.X) - Margin,
+                                (int)MathF.Floor(pixels.Y) - Margin,
+                                (int)MathF.Ceiling(pixels.Max.X) + Margin,
+                                (int)MathF.Ceiling(pixels.Max.Y) + Margin
+                            )
+                        )
+                        : picture;
+                    var wider = next[draw].IsTurned
+                        ? SKRectI.Union(part, whole)
+                        : part with
+                        {
+                            Left = Math.Min(part.Left, whole.Left),
+                        };
+                    if (wider == part)
+                        continue;
+                    // Wider, the part may touch draws that it did not.
+                    part = wider;
+                    (draw, widened) = (place - 1, true);
+                }
+                parts[index] = part;
+            }
+            var count = parts.Count;
+            Merge();
+            widened |= parts.Count != count;
+        }
+    }
+
+    /// <summary>A fingerprint of the first so many draws of the frame to come, and of what holds for all of it.</summary>
+    public ulong LeadLook(int count)
+    {
+        var hash = new PictureHash();
+        hash.Add(nextSetting);
+        foreach (ref readonly var patch in CollectionsMarshal.AsSpan(next)[..count])
+        {
+            hash.Add(patch.Identity);
+            hash.Add(patch.Look);
+        }
+        return hash.Value;
+    }
+
+    /// <summary>Works out what the noted frame must draw over the last one, on a picture of these pixels.</summary>
+    /// <param name="setting">What holds for the whole frame, such as the camera and the canvas's matrix.</param>
+    public void Compare(SKRectI picture, ulong setting)
+    {
+        nextSetting = setting;
+        UnchangedLead = 0;
+        Rectangles = hasDrawn && drawnSetting == nextSetting ? Differences(picture) : null;
+    }
+
+    /// <summary>The noted frame has been drawn, whole or in part: the next is weighed against it.</summary>
+    public void Commit()
+    {
+        (drawn, next) = (next, drawn);
+        drawnSetting = nextSetting;
+        hasDrawn = true;
+    }
+
+    /// <summary>The picture no longer holds the frame drawn last: the next is drawn whole.</summary>
+    public void Forget() => hasDrawn = false;
+
+    private List<SKRectI>? Differences(SKRectI picture)
+    {
+        if (drawn.Count != next.Count)
+            return null;
+        rectangles.Clear();
+        var was = CollectionsMarshal.AsSpan(drawn);
+        var now = CollectionsMarshal.AsSpan(next);
+        var lead = now.Length;
+        for (var index = 0; index < now.Length; index++)
+        {
+            // A draw that moved in the order is drawn again where it was and where it is, and so is all that may
+            // touch it there, in the new order: a thing that passes another as they bob side by side costs no more.
+            if (was[index].Identity == now[index].Identity && was[index].Look == now[index].Look)
+                continue;
+            lead = Math.Min(lead, index);
+            if (was[index].Pixels is not { } before || now[index].Pixels is not { } after)
+                return null;
+            Add(before, picture);
+            Add(after, picture);
+        }
+        while (lead > 0 && lead < now.Length && !now[lead].MayCut)
+            lead--;
+        UnchangedLead = lead;
+        Merge();
+        return Share(picture) > MostShare ? null : rectangles;
+    }
+
+    private void NoteTurned(Rect? pixels)
+    {
+        if (pixels is not { } known)
+            hasTurnedAnywhere = true;
+        else
+            turnedRows.Add(((int)MathF.Floor(known.Y) - Margin, (int)MathF.Ceiling(known.Max.Y) + Margin));
+    }
+
+    private void Add(Rect pixels, SKRectI picture)
+    {
+        var rectangle = SKRectI.Intersect(
+            picture,
+            new SKRectI(
+                (int)MathF.Floor(pixels.X) - Margin,
+                (int)MathF.Floor(pixels.Y) - Margin,
+                (int)MathF.Ceiling(pixels.Max.X) + Margin,
+                (int)MathF.Ceiling(pixels.Max.Y) + Margin
+            )
+        );
+        if (!rectangle.IsEmpty)
+            rectangles.Add(rectangle);
+    }
+
+    // Rectangles that overlap become one, and so do the two that grow least together while there are too many.
+    private void Merge()
+    {
+        for (var merged = true; merged; )
+        {
+            merged = false;
+            for (var first = 0; first < rectangles.Count && !merged; first++)
+            {
+                for (var second = first + 1; second < rectangles.Count && !merged; second++)
+                {
+                    if (!rectangles[first].IntersectsWith(rectangles[second]))
+                        continue;
+                    rectangles[first] = SKRectI.Union(rectangles[first], rectangles[second]);
+                    rectangles.RemoveAt(second);
+                    merged = true;
+                }
+            }
+            if (!merged && rectangles.Count > MostRectangles)
+            {
+                MergeCheapestPair();
+                merged = true;
+            }
+        }
+    }
+
+    private void MergeCheapestPair()
+    {
+        var (best, bestFirst, bestSecond) = (long.MaxValue, 0, 1);
+        for (var first = 0; first < rectangles.Count; first++)
+        {
+            for (var second = first + 1; second < rectangles.Count; second++)
+            {
+                var growth =
+                    Area(SKRectI.Union(rectangles[first], rectangles[second]))
+                    - Area(rectangles[first])
+                    - Area(rectangles[second]);
+                if (growth < best)
+                    (best, bestFirst, bestSecond) = (growth, first, second);
+            }
+        }
+        rectangles[bestFirst] = SKRectI.Union(rectangles[bestFirst], rectangles[bestSecond]);
+        rectangles.RemoveAt(bestSecond);
+    }
+
+    private float Share(SKRectI picture)
+    {
+        var area = 0L;
+        foreach (var rectangle in rectangles)
+            area += Area(rectangle);
+        return (float)area / Math.Max(1, Area(picture));
+    }
+
+    private static long Area(SKRectI rectangle) => (long)rectangle.Width * rectangle.Height;
+
+    private readonly record struct Patch(
+        long Identity,
+        ulong Look,
+        Rect? Pixels,
+        bool MayCut,
+        bool Paints,
+        bool IsTurned
+    );
+}

@@ -1,0 +1,102 @@
+using System.Collections.Concurrent;
+
+namespace Engine.Runtime;
+
+using Engine.Platform;
+
+/// <summary>
+/// The running stage as the folders below it see it: its platform, its clock, the queue of work posted to its main
+/// thread, the mark of a changed picture and its ambient rates, and the content faults met so far. Each subsystem's
+/// part of the stage (the scene graph, the board, the interface...) is held here by its type, put in by the stage as
+/// it starts and read through an extension member that the subsystem's own folder declares.
+/// </summary>
+public abstract class StageCore
+{
+    private readonly ConcurrentQueue<Action> posted = [];
+    private readonly int mainThreadId = Environment.CurrentManagedThreadId;
+
+    // Read from any thread, as content loads; put in on the main thread.
+    private readonly ConcurrentDictionary<Type, object> parts = [];
+
+    private protected StageCore(IPlatform platform)
+    {
+        if (IsRunning)
+            throw new InvalidOperationException("Only one stage can run at a time.");
+        Platform = platform;
+    }
+
+    public static StageCore Current => CurrentOrNull ?? throw new InvalidOperationException("No stage is running.");
+    public static bool IsRunning => CurrentOrNull is not null;
+
+    public IPlatform Platform { get; }
+    public abstract int TargetFrameRate { get; set; }
+
+    /// <summary>
+    /// How often a screen is drawn whose only changes are those of endless ambient motion, such as an idle clip that
+    /// loops.
+    /// </summary>
+    public abstract int AmbientFrameRate { get; set; }
+
+    public bool QuitRequested { get; private set; }
+
+    internal static StageCore? CurrentOrNull { get; private protected set; }
+    internal bool IsOnMainThread => Environment.CurrentManagedThreadId == mainThreadId;
+    internal FrameClock Clock { get; } = new();
+
+    /// <summary>
+    /// The work on other threads that the tweens' <c>WhenDone</c> waits for, kept only for a stage that steps by a
+    /// script and waits for it between frames; null otherwise.
+    /// </summary>
+    internal List<Task>? AwaitedWork { get; set; }
+
+    /// <summary>
+    /// While above 0, what changes is a step of endless ambient motion, which needs this many frames a second, and at
+    /// most <see cref="AmbientFrameRate"/>.
+    /// </summary>
+    internal int AmbientMotionRate { get; set; }
+
+    /// <summary>The content faults logged so far, so that each is logged once, whoever meets it.</summary>
+    internal ConcurrentDictionary<string, byte> FaultsLogged { get; } = EngineLog.FaultsLogged;
+
+    /// <summary>The first content fault that the game could not go on from.</summary>
+    internal ContentException? StoppedBy { get; set; }
+
+    /// <summary>Something that shows has changed, and the next frame is to be drawn.</summary>
+    internal abstract void MarkPictureChanged();
+
+    /// <summary>How many frames this stage has drawn, onto whichever canvas.</summary>
+    public long DrawCount { get; private protected set; }
+
+    /// <summary>How many frames apart the steps of ambient motion at this many frames a second are drawn.</summary>
+    internal abstract int FramesBetweenAmbientSteps(int rate);
+
+    /// <summary>Asks the loop that drives the stage to end.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Runs an action on the main thread at the start of the next frame. Safe from any thread.</summary>
+    internal void Post(Action action) => posted.Enqueue(action);
+
+    private protected void RunPosted()
+    {
+        while (posted.TryDequeue(out var action))
+            Faults.Guard(action);
+    }
+
+    /// <summary>The stage's part of this type, which the stage put in as it started.</summary>
+    internal T Part<T>()
+        where T : class => (T)parts[typeof(T)];
+
+    /// <summary>The stage's part of this type, made by the first that asks for it.</summary>
+    internal T Part<T>(Func<StageCore, T> make)
+        where T : class
+    {
+        if (parts.TryGetValue(typeof(T), out var part))
+            return (T)part;
+        var made = make(this);
+        parts[typeof(T)] = made;
+        return made;
+    }
+
+    private protected void Hold<T>(T part)
+        where T : class => parts[typeof(T)] = part;
+}

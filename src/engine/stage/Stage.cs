@@ -1,0 +1,344 @@
+using System.Globalization;
+using SkiaSharp;
+
+namespace Engine.Stage;
+
+using Engine.Assets;
+using Engine.Assets.Sprites;
+using Engine.Board;
+using Engine.Frame;
+using Engine.Input;
+using Engine.Network;
+using Engine.Platform;
+using Engine.Primitives;
+using Engine.Runtime;
+using Engine.Scene;
+using Engine.Storage;
+using Engine.Tweens;
+using Engine.Ui;
+
+/// <summary>
+/// The running engine on one platform, stepped and drawn on one thread, its main thread: the one that made it. It owns
+/// the state of the running game; the static classes that the game calls (<see cref="Time"/>, <see cref="Tweens"/> and
+/// so on) lead to the current stage. The caches that outlive a stage (the sprites' bitmaps, the particle batch, the
+/// paint) are the main thread's too. Other threads only load content and hand results back through <see cref="StageCore.Post"/>.
+/// </summary>
+public sealed class Stage : StageCore, IDisposable
+{
+    private readonly StillScreen still;
+    private readonly Func<ulong> prepare;
+    private ulong preparedBoard;
+    private readonly ChangedArea changedArea = new();
+    private readonly SKPaint copying = new() { BlendMode = SKBlendMode.Src };
+    private SKSurface? unchangedLayer;
+    private SKImage? layerPicture;
+    private int layerLead;
+    private SKSizeI layerSize;
+    private ulong layerLook;
+
+    // Bitmaps made since the layer was drawn may show what it holds otherwise than it does.
+    private long layerMadeAt;
+    private int unchangedLeadBefore;
+
+    /// <exception cref="StartupException">The game cannot run here; the message tells the player why.</exception>
+    public Stage(IPlatform platform)
+        : base(platform)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        Seeds.StartFrom(platform.Seed);
+        Store = PreferenceStore.Open(platform.PersistentFolder);
+        Routines = new RoutineRunner(Clock);
+        still = new StillScreen(Graph);
+        prepare = Prepare;
+        Hold(Graph);
+        Hold(Routines);
+        Hold(Tweens);
+        Hold(Pointer);
+        Hold(Http);
+        Hold(Store);
+        Hold(Content);
+        Hold(Board);
+        Hold(Ui);
+        CurrentOrNull = this;
+    }
+
+    public static new Stage Current => (Stage)StageCore.Current;
+
+    public override int TargetFrameRate
+    {
+        get => still.TargetFrameRate;
+        set => still.TargetFrameRate = value;
+    }
+
+    /// <summary>
+    /// How often a screen is drawn whose only changes are those of endless ambient motion, such as an idle clip that
+    /// loops. Any other change is drawn at once, with the ambient motion as it stands then. The game's ambient motion
+    /// is slow: at this rate the fastest of it moves about a pixel from one drawn frame to the next. A clip that is
+    /// slower still may ask for fewer frames (<see cref="Animation.Clips.Clip.DrawRate"/>); the fastest motion on the screen sets
+    /// the rate.
+    /// </summary>
+    public override int AmbientFrameRate
+    {
+        get => still.AmbientFrameRate;
+        set => still.AmbientFrameRate = value;
+    }
+
+    public IReadOnlyList<Node> Roots => Graph.Roots;
+
+    internal SceneGraph Graph { get; } = new();
+    internal RoutineRunner Routines { get; }
+    internal TweenScheduler Tweens { get; } = new();
+    internal PointerState Pointer { get; } = new();
+    internal UiSystem Ui { get; } = new();
+    internal Board Board { get; } = new();
+    internal LoadedContent Content { get; } = new();
+    internal HttpService Http { get; } = new();
+    internal PreferenceStore Store { get; }
+
+    /// <summary>How many frames apart the steps of ambient motion at this many frames a second are drawn.</summary>
+    internal override int FramesBetweenAmbientSteps(int rate) => still.FramesBetweenAmbientSteps(rate);
+
+    /// <summary>Runs one frame, without drawing it.</summary>
+    public void Step()
+    {
+        Clock.BeginFrame(Platform.Clock);
+        RunPosted();
+        Http.DeliverReports();
+        TakeEvents();
+        Graph.RunFrameHooks();
+        Routines.Run();
+        Tweens.Run(Clock);
+        Graph.RunAfterFrameHooks();
+        Graph.DestroyDoomed();
+        if (Ui.EndFrame())
+            MarkPictureChanged();
+        Store.CommitIfChanged(Clock.RealNow);
+    }
+
+    /// <summary>
+    /// Whether the screen would look otherwise than when it was last drawn. Where nothing that shows has changed
+    /// since, it costs nothing; where something has, such as a node off the screen, it costs a walk over what is to
+    /// be drawn, without drawing.
+    /// </summary>
+    public bool LooksChangedSinceDrawn() => still.LooksChangedSinceDrawn(Clock.Frame, prepare);
+
+    /// <summary>Draws the screen into a rectangle of pixels.</summary>
+    public void Draw(SKCanvas canvas, SKRect viewport) => Draw(canvas, viewport, onlyChanges: false);
+
+    /// <summary>
+    /// Draws the screen onto a canvas that still holds the frame that this stage drew last, and only where the new
+    /// one differs; the pixels come out as a whole frame's would. Where too much has changed, it draws the whole.
+    /// </summary>
+    /// <param name="newLayer">
+    /// Makes a picture as large as the canvas, of its kind, on which the draws that stay as they are from the back of
+    /// the frame forwards are kept, and copied in place of drawing them again; null to keep none.
+    /// </param>
+    /// <returns>The share of the rectangle's pixels that were drawn again.</returns>
+    public float DrawChanges(SKCanvas canvas, SKRect viewport, Func<SKSizeI, SKSurface?>? newLayer = null) =>
+        Draw(canvas, viewport, onlyChanges: true, newLayer);
+
+    /// <summary>
+    /// Whether the frame drawn last differed from the one before only in parts of the picture, so that the next may
+    /// well be drawn only there too.
+    /// </summary>
+    public bool ChangedInPartsLast { get; private set; }
+
+    /// <summary>
+    /// Whether the frame drawn last may be drawn in bands that meet above this row of the canvas's pixels, each
+    /// clipped to its own rows, and come out as it does drawn whole.
+    /// </summary>
+    public bool MayCutBandsAbove(int row) => changedArea.MayCutAbove(row);
+
+    /// <summary>
+    /// The rectangles of the canvas's pixels that the frame drawn last drew again, over the one before; null where it
+    /// was drawn whole. They hold until the next frame is drawn.
+    /// </summary>
+    public IReadOnlyList<SKRectI>? PartsDrawnLast { get; private set; }
+
+
+    private float Draw(
+        SKCanvas canvas,
+        SKRect viewport,
+        bool onlyChanges = false,
+        Func<SKSizeI, SKSurface?>? newLayer = null
+    )
+    {
+        still.EnsurePrepared(prepare);
+        SpriteBitmaps.FitBudgetTo(viewport.Size);
+        var saved = canvas.Save();
+        canvas.ClipRect(viewport);
+        canvas.Translate(viewport.Left, viewport.Top);
+        canvas.Scale(viewport.Width / Screen.Width, viewport.Height / Screen.Height);
+        var picture = NoteChanges(canvas);
+        var parts = onlyChanges ? changedArea.Rectangles : null;
+        changedArea.Stretched.Clear();
+        // Where nothing that shows has left its pixels, the canvas shows the new frame as it stands.
+        var picturedOn = still.PreparedPicture;
+        if (parts is not null)
+        {
+            var made = SpriteBitmaps.MadeByAll;
+            var kept = UnchangedLayer(canvas, picture, newLayer);
+            changedArea.WidenFrom(kept, picture);
+            DrawParts(canvas, parts, kept);
+            // A new bitmap may differ from the one that drew the rest of the same thing, outside the parts.
+            if (SpriteBitmaps.MadeByAll != made)
+                (parts, picturedOn) = (null, 0);
+        }
+        if (parts is null)
+        {
+            var whole = DrawSpan.Whole with { Stretched = changedArea.Stretched };
+            changedArea.Stretched.Clear();
+            Board.Draw(canvas, whole);
+            picturedOn = Combine(preparedBoard, Ui.Draw(canvas, whole));
+        }
+        canvas.RestoreToCount(saved);
+        PartsDrawnLast = parts;
+        still.Drawn(picturedOn, Clock.Frame);
+        ChangedInPartsLast = changedArea.Rectangles is not null;
+        changedArea.Commit();
+        DrawCount++;
+        return parts is null ? 1 : Share(parts, picture);
+    }
+
+    // Each part is drawn apart, with only the draws that may touch it, over the kept picture of those that stayed.
+    private void DrawParts(SKCanvas canvas, List<SKRectI> parts, int kept)
+    {
+        var screen = canvas.TotalMatrix;
+        foreach (var part in parts)
+        {
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(part);
+            if (kept > 0)
+                canvas.DrawImage(layerPicture, 0, 0, SKSamplingOptions.Default, copying);
+            canvas.SetMatrix(screen);
+            var span = new DrawSpan(kept, int.MaxValue, changedArea, part) { Stretched = changedArea.Stretched };
+            Board.Draw(canvas, span);
+            Ui.Draw(canvas, span.After(Board.Count));
+            canvas.Restore();
+        }
+    }
+
+    /// <summary>
+    /// How many draws from the back of the frame the kept layer holds as they are now: the layer is kept while they
+    /// stay so, and made anew for a lead of unchanged draws that has held for two frames.
+    /// </summary>
+    private int UnchangedLayer(SKCanvas canvas, SKRectI picture, Func<SKSizeI, SKSurface?>? newLayer)
+    {
+        var (lead, leadBefore) = (changedArea.UnchangedLead, unchangedLeadBefore);
+        unchangedLeadBefore = lead;
+        if (newLayer is null || lead == 0)
+            return 0;
+        if (
+            layerPicture is not null
+            && layerLead <= lead
+            && changedArea.LeadLook(layerLead) == layerLook
+            && SpriteBitmaps.MadeByAll == layerMadeAt
+        )
+            return layerLead;
+        if (lead > leadBefore)
+            return 0;
+
+        var size = new SKSizeI(picture.Right, picture.Bottom);
+        if (unchangedLayer is null || layerSize != size)
+        {
+            layerPicture?.Dispose();
+            layerPicture = null;
+            unchangedLayer?.Dispose();
+            (unchangedLayer, layerSize) = (newLayer(size), size);
+        }
+        if (unchangedLayer is null)
+            return 0;
+        // Let go of the layer's picture before drawing on it, or the drawing would copy it first.
+        layerPicture?.Dispose();
+        layerPicture = null;
+        var layer = unchangedLayer.Canvas;
+        layer.Save();
+        layer.Clear(SKColors.Transparent);
+        layer.ClipRect(SKRect.Create(picture.Left, picture.Top, picture.Width, picture.Height));
+        layer.SetMatrix(canvas.TotalMatrix);
+        var span = new DrawSpan(0, lead);
+        Board.Draw(layer, span);
+        Ui.Draw(layer, span.After(Board.Count));
+        layer.Restore();
+        // Drawn from a picture of the layer taken once: a surface drawn as it stands copies its pixels on each draw.
+        layerPicture = unchangedLayer.Snapshot();
+        (layerLead, layerLook, layerMadeAt) = (lead, changedArea.LeadLook(lead), SpriteBitmaps.MadeByAll);
+        return lead;
+    }
+
+    internal override void MarkPictureChanged() => still.MarkChanged(AmbientMotionRate);
+
+    /// <summary>Quits: the quit hooks save, the destruction hooks run, and the store is flushed.</summary>
+    public void Dispose()
+    {
+        if (CurrentOrNull != this)
+            return;
+        Graph.Broadcast(Hooks.Quit);
+        Graph.DestroyEverything();
+        Http.DropAll();
+        Ui.Dispose();
+        layerPicture?.Dispose();
+        unchangedLayer?.Dispose();
+        copying.Dispose();
+        Store.Dispose();
+        EngineLog.ForgetUnheard();
+        CurrentOrNull = null;
+    }
+
+    // The layouts are brought up to date first, and what that changes is in the picture.
+    private ulong Prepare()
+    {
+        Ui.Layout.Flush();
+        preparedBoard = Board.Prepare();
+        return Combine(preparedBoard, Ui.Prepare());
+    }
+
+    // The device pixels of the viewport, and what the frame draws there, weighed against the frame drawn last.
+    private SKRectI NoteChanges(SKCanvas canvas)
+    {
+        var picture = canvas.DeviceClipBounds;
+        var setting = new PictureHash();
+        setting.Add(CanvasMatrix.Of(canvas));
+        setting.Add(new Rect(picture.Left, picture.Top, picture.Width, picture.Height));
+        changedArea.Begin();
+        Board.Note(changedArea, canvas, ref setting);
+        Ui.Note(changedArea, canvas, ref setting);
+        changedArea.Compare(picture, setting.Value);
+        return picture;
+    }
+
+    private static float Share(List<SKRectI> parts, SKRectI picture)
+    {
+        var area = 0L;
+        foreach (var part in parts)
+            area += (long)part.Width * part.Height;
+        return (float)area / Math.Max(1L, (long)picture.Width * picture.Height);
+    }
+
+    private static ulong Combine(ulong board, ulong ui) => board ^ BitOperations.RotateLeft(ui, 1);
+
+    private void TakeEvents()
+    {
+        Pointer.BeginFrame();
+        while (Platform.TryTakeEvent(out var happening))
+        {
+            switch (happening.Kind)
+            {
+                case PlatformEventKind.FocusGained or PlatformEventKind.FocusLost:
+                    Graph.Broadcast(Hooks.Focus, happening.Kind == PlatformEventKind.FocusGained);
+                    break;
+                case PlatformEventKind.Paused or PlatformEventKind.Resumed:
+                    Graph.Broadcast(Hooks.Pause, happening.Kind == PlatformEventKind.Paused);
+                    break;
+                case PlatformEventKind.Quit:
+                    RequestQuit();
+                    break;
+                default:
+                    Pointer.Apply(happening);
+                    Ui.Take(happening);
+                    break;
+            }
+        }
+    }
+}
