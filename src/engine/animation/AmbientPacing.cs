@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Animation;
+
+using Engine.Runtime;
 
 /// <summary>
 /// Holds the pose of a loop of endless ambient motion between the frames that its own rate asks for, once that pose has

@@ -4,6 +4,7 @@ namespace Engine.Assets;
 
 using Engine.Assets.Sprites;
 using Engine.Assets.Templates;
+using Engine.Assets.Yaml;
 using Engine.Platform;
 using Engine.Runtime;
 

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Runtime;
 
 /// <summary>
 /// Draws a frame on the processor on several cores at once. The frame's draws are recorded first, on the thread that

@@ -155,7 +155,6 @@ public sealed class Stage : StageCore, IDisposable
     /// </summary>
     public IReadOnlyList<SKRectI>? PartsDrawnLast { get; private set; }
 
-
     private float Draw(
         SKCanvas canvas,
         SKRect viewport,

@@ -2,6 +2,8 @@ using SkiaSharp;
 
 namespace Engine.Tests;
 
+using Engine.Runtime;
+
 /// <summary>A frame drawn in bands on several threads, against the same frame drawn whole on one.</summary>
 public sealed class BandRasteriserTests
 {
