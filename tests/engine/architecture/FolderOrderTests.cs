@@ -51,6 +51,7 @@ public class FolderOrderTests
             "a call after a switch",
             "a generic argument",
             "an attribute",
+            "a type given to an attribute",
         ];
 
     [Theory]
@@ -126,6 +127,10 @@ public class FolderOrderTests
                 break;
             case "an attribute":
                 low.SetCustomAttribute(new CustomAttributeBuilder(highConstructor, []));
+                break;
+            case "a type given to an attribute":
+                var proxy = typeof(System.Diagnostics.DebuggerTypeProxyAttribute).GetConstructor([typeof(Type)])!;
+                low.SetCustomAttribute(new CustomAttributeBuilder(proxy, [high]));
                 break;
             case "a local in a method body" or "a call in a method body" or "a call after a switch":
                 var method = low.DefineMethod(

@@ -12,8 +12,9 @@ internal readonly record struct TypeReference(string From, string FromNamespace,
 
 /// <summary>
 /// Reads from an assembly's metadata every type that each of its types names: its base type and interfaces, its
-/// generic constraints, attributes, fields, properties, events and method signatures, and in its method bodies the
-/// locals and every type, field and method that the code names. Only types that the assembly itself defines count.
+/// generic constraints, attributes and the types given to them, fields, properties, events and method signatures, and
+/// in its method bodies the locals and every type, field and method that the code names. Only types that the assembly
+/// itself defines count.
 /// </summary>
 internal sealed class TypeReferences
 {
@@ -23,6 +24,8 @@ internal sealed class TypeReferences
     private readonly MetadataReader reader;
     private readonly HashSet<TypeReference> found = [];
     private readonly SignatureTypes signatures;
+    private readonly AttributeTypes attributeTypes;
+    private readonly Dictionary<string, TypeDefinitionHandle> byName = [];
     private TypeDefinitionHandle current;
 
     static TypeReferences()
@@ -42,6 +45,9 @@ internal sealed class TypeReferences
     {
         this.reader = reader;
         signatures = new SignatureTypes(this);
+        attributeTypes = new AttributeTypes(this);
+        foreach (var type in reader.TypeDefinitions)
+            byName[NameOf(type)] = type;
     }
 
     /// <summary>Every reference between two types of the assembly in this image, each once.</summary>
@@ -186,7 +192,34 @@ internal sealed class TypeReferences
     private void NoteAttributes(CustomAttributeHandleCollection attributes)
     {
         foreach (var item in attributes)
-            Note(reader.GetCustomAttribute(item).Constructor);
+        {
+            var attribute = reader.GetCustomAttribute(item);
+            Note(attribute.Constructor);
+            var value = attribute.DecodeValue(attributeTypes);
+            foreach (var argument in value.FixedArguments)
+                NoteGivenTypes(argument.Type, argument.Value);
+            foreach (var argument in value.NamedArguments)
+                NoteGivenTypes(argument.Type, argument.Value);
+        }
+    }
+
+    /// <summary>
+    /// Notes the types given to an attribute as values (a <c>typeof</c>), which its blob holds by their names, not as
+    /// handles; a generic type's name holds its arguments' names, each of which may be one of the assembly's.
+    /// </summary>
+    private void NoteGivenTypes(AttributeType type, object? value)
+    {
+        if (value is ImmutableArray<CustomAttributeTypedArgument<AttributeType>> items)
+        {
+            foreach (var item in items)
+                NoteGivenTypes(item.Type, item.Value);
+        }
+        else if (type.IsSystemType && value is AttributeType { Enum: { } name })
+        {
+            foreach (var part in name.Split(['[', ']', ',', ' '], StringSplitOptions.RemoveEmptyEntries))
+                if (byName.TryGetValue(part, out var handle))
+                    NoteType(handle);
+        }
     }
 
     private void Note(EntityHandle handle)
@@ -232,6 +265,79 @@ internal sealed class TypeReferences
         if (handle == current)
             return;
         found.Add(new TypeReference(NameOf(current), NamespaceOf(current), NameOf(handle), NamespaceOf(handle)));
+    }
+
+    /// <summary>
+    /// What an attribute's value is of, as far as reading its blob needs: a primitive, System.Type, or a type named
+    /// (an enum, or the type that a System.Type value gives).
+    /// </summary>
+    private readonly record struct AttributeType(
+        PrimitiveTypeCode? Code,
+        bool IsSystemType = false,
+        string? Enum = null
+    );
+
+    /// <summary>Reads the kinds of an attribute's values; an enum is read as the integer type under it.</summary>
+    private sealed class AttributeTypes(TypeReferences owner) : ICustomAttributeTypeProvider<AttributeType>
+    {
+        public AttributeType GetPrimitiveType(PrimitiveTypeCode typeCode) => new(typeCode);
+
+        public AttributeType GetSystemType() => new(null, IsSystemType: true);
+
+        public AttributeType GetSZArrayType(AttributeType elementType) => elementType;
+
+        public bool IsSystemType(AttributeType type) => type.IsSystemType;
+
+        public AttributeType GetTypeFromSerializedName(string name) => new(null, Enum: name);
+
+        public AttributeType GetTypeFromDefinition(MetadataReader reader, TypeDefinitionHandle handle, byte rawTypeKind)
+        {
+            owner.NoteType(handle);
+            return new(null, Enum: owner.NameOf(handle));
+        }
+
+        public AttributeType GetTypeFromReference(MetadataReader reader, TypeReferenceHandle handle, byte rawTypeKind)
+        {
+            var type = reader.GetTypeReference(handle);
+            var name = $"{reader.GetString(type.Namespace)}.{reader.GetString(type.Name)}";
+            if (name == "System.Type")
+                return GetSystemType();
+            if (type.ResolutionScope.Kind == HandleKind.AssemblyReference)
+            {
+                var assembly = reader.GetAssemblyReference((AssemblyReferenceHandle)type.ResolutionScope);
+                name += ", " + reader.GetString(assembly.Name);
+            }
+            return new(null, Enum: name);
+        }
+
+        public PrimitiveTypeCode GetUnderlyingEnumType(AttributeType type)
+        {
+            if (type.Enum is { } name && owner.byName.TryGetValue(name.Split(',')[0], out var handle))
+            {
+                var field = owner
+                    .reader.GetTypeDefinition(handle)
+                    .GetFields()
+                    .Select(owner.reader.GetFieldDefinition)
+                    .First(field => owner.reader.GetString(field.Name) == "value__");
+                var signature = owner.reader.GetBlobReader(field.Signature);
+                signature.ReadSignatureHeader();
+                return (PrimitiveTypeCode)signature.ReadSignatureTypeCode();
+            }
+            var outside =
+                Type.GetType(type.Enum ?? "")
+                ?? throw new InvalidOperationException($"The enum {type.Enum} of an attribute's value is not found.");
+            return Type.GetTypeCode(outside.GetEnumUnderlyingType()) switch
+            {
+                TypeCode.Byte => PrimitiveTypeCode.Byte,
+                TypeCode.SByte => PrimitiveTypeCode.SByte,
+                TypeCode.Int16 => PrimitiveTypeCode.Int16,
+                TypeCode.UInt16 => PrimitiveTypeCode.UInt16,
+                TypeCode.UInt32 => PrimitiveTypeCode.UInt32,
+                TypeCode.Int64 => PrimitiveTypeCode.Int64,
+                TypeCode.UInt64 => PrimitiveTypeCode.UInt64,
+                _ => PrimitiveTypeCode.Int32,
+            };
+        }
     }
 
     /// <summary>Notes each type that a signature names as it is decoded; the decoded values are not used.</summary>
