@@ -19,7 +19,7 @@ using Engine.Ui;
 
 /// <summary>
 /// The running engine on one platform, stepped and drawn on one thread, its main thread: the one that made it. It owns
-/// the state of the running game; the static classes that the game calls (<see cref="Time"/>, <see cref="Tweens"/> and
+/// the state of the running game; the static classes that the game calls (<see cref="Time"/>, <see cref="Engine.Tweens.Tweens"/> and
 /// so on) lead to the current stage. The caches that outlive a stage (the sprites' bitmaps, the particle batch, the
 /// paint) are the main thread's too. Other threads only load content and hand results back through <see cref="StageCore.Post"/>.
 /// </summary>
