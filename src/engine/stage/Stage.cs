@@ -19,9 +19,10 @@ using Engine.Ui;
 
 /// <summary>
 /// The running engine on one platform, stepped and drawn on one thread, its main thread: the one that made it. It owns
-/// the state of the running game; the static classes that the game calls (<see cref="Time"/>, <see cref="Engine.Tweens.Tweens"/> and
-/// so on) lead to the current stage. The caches that outlive a stage (the sprites' bitmaps, the particle batch, the
-/// paint) are the main thread's too. Other threads only load content and hand results back through <see cref="StageCore.Post"/>.
+/// the state of the running game; the static classes that the game calls (<see cref="Time"/>,
+/// <see cref="Engine.Tweens.Tweens"/> and so on) lead to the current stage. The caches that outlive a stage (the
+/// sprites' bitmaps, the particle batch, the paint) are the main thread's too. Other threads only load content and hand
+/// results back through <see cref="StageCore.Post"/>.
 /// </summary>
 public sealed class Stage : StageCore, IDisposable
 {
@@ -74,8 +75,8 @@ public sealed class Stage : StageCore, IDisposable
     /// How often a screen is drawn whose only changes are those of endless ambient motion, such as an idle clip that
     /// loops. Any other change is drawn at once, with the ambient motion as it stands then. The game's ambient motion
     /// is slow: at this rate the fastest of it moves about a pixel from one drawn frame to the next. A clip that is
-    /// slower still may ask for fewer frames (<see cref="Animation.Clips.Clip.DrawRate"/>); the fastest motion on the screen sets
-    /// the rate.
+    /// slower still may ask for fewer frames (<see cref="Animation.Clips.Clip.DrawRate"/>); the fastest motion on the
+    /// screen sets the rate.
     /// </summary>
     public override int AmbientFrameRate
     {
