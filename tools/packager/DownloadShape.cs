@@ -10,7 +10,7 @@ namespace Varnholt.Packager;
 /// </summary>
 public static class DownloadShape
 {
-    private const ushort WindowedSubsystem = 2;
+    private const ushort WindowedProgram = 2;
     private const int IconGroupResource = 14;
     private const int VersionResource = 16;
 
@@ -34,17 +34,19 @@ public static class DownloadShape
             faults.Add($"{program} is missing");
             return;
         }
-        var (subsystem, resources) = ReadPortableExecutable(File.ReadAllBytes(program));
-        if (subsystem != WindowedSubsystem)
-            faults.Add($"{program}: its subsystem is {subsystem}, not the windowed subsystem {WindowedSubsystem}");
+        var (programKind, resources) = ReadPortableExecutable(File.ReadAllBytes(program));
+        if (programKind != WindowedProgram)
+            faults.Add(
+                $"{program}: its header marks it as a program of kind {programKind}, not a windowed one ({WindowedProgram})"
+            );
         if (!resources.Contains(IconGroupResource))
             faults.Add($"{program}: carries no icon");
         if (!resources.Contains(VersionResource))
             faults.Add($"{program}: carries no version or name in its file properties");
     }
 
-    /// <summary>The subsystem of a Windows program and the kinds of resource that it carries.</summary>
-    public static (ushort Subsystem, HashSet<int> Resources) ReadPortableExecutable(ReadOnlySpan<byte> file)
+    /// <summary>The kind of a Windows program, as its header marks it, and the kinds of resource that it carries.</summary>
+    public static (ushort ProgramKind, HashSet<int> Resources) ReadPortableExecutable(ReadOnlySpan<byte> file)
     {
         if (file.Length < 64 || file[0] != 'M' || file[1] != 'Z')
             throw new PackagingException("not a Windows program");
@@ -55,13 +57,13 @@ public static class DownloadShape
         var optionalSize = BinaryPrimitives.ReadUInt16LittleEndian(file[(header + 20)..]);
         var optional = header + 24;
         var isWide = BinaryPrimitives.ReadUInt16LittleEndian(file[optional..]) == 0x20B;
-        var subsystem = BinaryPrimitives.ReadUInt16LittleEndian(file[(optional + 68)..]);
+        var programKind = BinaryPrimitives.ReadUInt16LittleEndian(file[(optional + 68)..]);
         var directories = optional + (isWide ? 112 : 96);
         var resourceAddress = BinaryPrimitives.ReadUInt32LittleEndian(file[(directories + 2 * 8)..]);
 
         var kinds = new HashSet<int>();
         if (resourceAddress == 0)
-            return (subsystem, kinds);
+            return (programKind, kinds);
         for (var section = optional + optionalSize; sections-- > 0; section += 40)
         {
             var start = BinaryPrimitives.ReadUInt32LittleEndian(file[(section + 12)..]);
@@ -74,7 +76,7 @@ public static class DownloadShape
             for (var entry = 0; entry < numbered; entry++)
                 kinds.Add(BinaryPrimitives.ReadInt32LittleEndian(file[(root + 16 + 8 * (named + entry))..]));
         }
-        return (subsystem, kinds);
+        return (programKind, kinds);
     }
 
     private static void CheckBundle(string bundle, string platform, string version, List<string> faults)

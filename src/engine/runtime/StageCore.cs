@@ -6,9 +6,9 @@ using Engine.Platform;
 
 /// <summary>
 /// The running stage as the folders below it see it: its platform, its clock, the queue of work posted to its main
-/// thread, the mark of a changed picture and its ambient rates, and the content faults met so far. Each subsystem's
+/// thread, the mark of a changed picture and its ambient rates, and the content faults met so far. Each service's
 /// part of the stage (the scene graph, the board, the interface...) is held here by its type, put in by the stage as
-/// it starts and read through an extension member that the subsystem's own folder declares.
+/// it starts and read through an extension member that the service's own folder declares.
 /// </summary>
 public abstract class StageCore
 {

@@ -253,9 +253,9 @@ internal sealed class TypeReferences
                     member.DecodeFieldSignature(signatures, null);
                 break;
             case HandleKind.MethodSpecification:
-                var specification = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
-                Note(specification.Method);
-                specification.DecodeSignature(signatures, null);
+                var instantiation = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
+                Note(instantiation.Method);
+                instantiation.DecodeSignature(signatures, null);
                 break;
         }
     }

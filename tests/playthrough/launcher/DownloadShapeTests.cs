@@ -322,18 +322,18 @@ public sealed class DownloadShapeTests : IDisposable
 
     [Theory]
     [InlineData(2, new[] { 14, 16 }, new string[0])]
-    [InlineData(3, new[] { 14, 16 }, new[] { "its subsystem is 3, not the windowed subsystem 2" })]
+    [InlineData(3, new[] { 14, 16 }, new[] { "its header marks it as a program of kind 3, not a windowed one (2)" })]
     [InlineData(2, new[] { 16 }, new[] { "carries no icon" })]
     [InlineData(2, new int[0], new[] { "carries no icon", "carries no version or name in its file properties" })]
     public void A_windows_program_must_be_windowed_and_carry_its_icon_and_properties(
-        int subsystem,
+        int programKind,
         int[] resources,
         string[] faults
     )
     {
         File.WriteAllBytes(
             Path.Combine(folder, "Varnholt.Desktop.exe"),
-            PortableExecutable((ushort)subsystem, resources)
+            PortableExecutable((ushort)programKind, resources)
         );
 
         Assert.Equal(
@@ -532,7 +532,7 @@ public sealed class DownloadShapeTests : IDisposable
     }
 
     /// <summary>A Windows program's headers and a resource directory of the given kinds, nothing more.</summary>
-    private static byte[] PortableExecutable(ushort subsystem, int[] resources)
+    private static byte[] PortableExecutable(ushort programKind, int[] resources)
     {
         const int PeHeader = 0x40,
             Optional = PeHeader + 24,
@@ -547,7 +547,7 @@ public sealed class DownloadShapeTests : IDisposable
         BinaryPrimitives.WriteUInt16LittleEndian(file.AsSpan(PeHeader + 6), 1);
         BinaryPrimitives.WriteUInt16LittleEndian(file.AsSpan(PeHeader + 20), OptionalSize);
         BinaryPrimitives.WriteUInt16LittleEndian(file.AsSpan(Optional), 0x20B);
-        BinaryPrimitives.WriteUInt16LittleEndian(file.AsSpan(Optional + 68), subsystem);
+        BinaryPrimitives.WriteUInt16LittleEndian(file.AsSpan(Optional + 68), programKind);
         BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(Optional + 112 + 2 * 8), Address);
         ".rsrc"u8.CopyTo(file.AsSpan(Section));
         BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(Section + 12), Address);
