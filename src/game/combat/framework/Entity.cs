@@ -114,7 +114,7 @@ public abstract class Entity : IDisposable, IPoolable, TavrelFramework.IPoolSlot
     }
 
     public T AddComponent<T>()
-        where T : Component => AddComponent<T>(typeof(T).Name);
+        where T : Component => AddComponent<T>(ComponentName<T>.Value);
 
     public T AddComponent<T>(string name)
         where T : Component
@@ -128,7 +128,7 @@ public abstract class Entity : IDisposable, IPoolable, TavrelFramework.IPoolSlot
     }
 
     public T? GetComponent<T>()
-        where T : Component => GetComponent<T>(typeof(T).Name);
+        where T : Component => GetComponent<T>(ComponentName<T>.Value);
 
     public T? GetComponent<T>(string name)
         where T : Component => Components.GetValueOrDefault(name) as T;
@@ -188,5 +188,13 @@ public abstract class Entity : IDisposable, IPoolable, TavrelFramework.IPoolSlot
         if (mRegistry is not null)
             RemoveOnce(mRegistry, this);
         mRegistry = null;
+    }
+
+    // The name that a component of a class is filed under, asked of the runtime once: the fight looks its components up
+    // all the time, and the runtime may have let go of the name.
+    private static class ComponentName<T>
+        where T : Component
+    {
+        public static readonly string Value = typeof(T).Name;
     }
 }
