@@ -19,7 +19,9 @@ public class PreciseObjectPool(
     private readonly Reset? mHandleReset = resetMethod;
     private readonly int mMaxPoolSize = poolSize;
     private readonly Stack<object> mPoolCache = new(poolSize);
-    private readonly HashSet<object> mIdle = new(poolSize, ReferenceEqualityComparer.Instance);
+
+    // The idle objects that do not keep their own mark (IPoolSlot).
+    private readonly HashSet<object> mIdle = new(ReferenceEqualityComparer.Instance);
 
     public string PoolType { get; } = poolType;
 
@@ -27,7 +29,10 @@ public class PreciseObjectPool(
     {
         if (mPoolCache.TryPop(out var idle))
         {
-            mIdle.Remove(idle);
+            if (idle is IPoolSlot slot)
+                slot.IdleIn = null;
+            else
+                mIdle.Remove(idle);
             return idle;
         }
         return mHandleCreate is null
@@ -42,7 +47,20 @@ public class PreciseObjectPool(
     public void Release(object item, string name)
     {
         mHandleReset?.Invoke(ref item);
-        if (mPoolCache.Count <= mMaxPoolSize && mIdle.Add(item))
-            mPoolCache.Push(item);
+        if (mPoolCache.Count > mMaxPoolSize)
+            return;
+        if (item is IPoolSlot slot)
+        {
+            // An object that knows where it is idle needs no entry in the set, whose lookups miss the cache in a
+            // large pool.
+            if (slot.IdleIn is not null)
+                return;
+            slot.IdleIn = this;
+        }
+        else if (!mIdle.Add(item))
+        {
+            return;
+        }
+        mPoolCache.Push(item);
     }
 }
