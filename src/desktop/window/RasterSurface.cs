@@ -13,7 +13,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     private static readonly int FrameThreads = BandRasteriser.ThreadsFor(Environment.ProcessorCount);
 
     // As many as a frame drawn in parts has at most.
-    private const int MostChangedRectangles = 8;
+    private const int MostChangedRectangles = 16;
 
     private SDL_Surface* picture;
     private SDL_Surface* shownOn;
@@ -45,7 +45,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     public void EndFrame(IReadOnlyList<SKRectI>? changed = null)
     {
         if (bands is { IsRecording: true })
-            bands.Rasterise(pixels!, bandsMayMeetAbove);
+            bands.Rasterise(pixels!, bandsMayMeetAbove, changed);
         var shown = SDL_GetWindowSurface(window);
         // The window's own surface is made anew when the window changes size, and then holds nothing of ours.
         if (changed is null || changed.Count > MostChangedRectangles || shown != shownOn)

@@ -24,7 +24,7 @@ internal sealed class ChangedArea
     private const float MostShare = 0.6f;
 
     // A few rectangles are drawn one after another; more are merged into fewer, larger ones.
-    private const int MostRectangles = 6;
+    private const int MostRectangles = 16;
 
     private readonly List<SKRectI> rectangles = [];
     private readonly List<(int Top, int Bottom)> turnedRows = [];
@@ -49,20 +49,12 @@ internal sealed class ChangedArea
 
     /// <summary>Notes one thing that is drawn.</summary>
     /// <param name="pixels">The device pixels that it may touch; null where that cannot be told.</param>
-    /// <param name="mayCut">Whether the frame may be cut before this draw, and the rest drawn apart.</param>
     /// <param name="isTurned">
     /// Whether it is drawn turned or skewed on the pixels: the drawing library then fills it as a shape, whose edges
     /// come out a step otherwise where a clip cuts them.
     /// </param>
     /// <param name="paints">Whether it puts pixels down itself, as a clip does not.</param>
-    public void Note(
-        Component part,
-        ulong look,
-        Rect? pixels,
-        bool mayCut = true,
-        bool isTurned = false,
-        bool paints = true
-    )
+    public void Note(Component part, ulong look, Rect? pixels, bool isTurned = false, bool paints = true)
     {
         if (isTurned)
             NoteTurned(pixels);
@@ -71,7 +63,6 @@ internal sealed class ChangedArea
                 ((long)part.Node.Id << 32) | (uint)RuntimeHelpers.GetHashCode(part),
                 Stretched.Contains(part) ? look ^ (0x9E3779B97F4A7C15 * (ulong)noted) : look,
                 pixels,
-                mayCut,
                 paints,
                 isTurned
             )
@@ -102,8 +93,8 @@ internal sealed class ChangedArea
     public int Count => next.Count;
 
     /// <summary>
-    /// The most draws from the start of the order that are as they were in the frame drawn last, cut where the frame
-    /// may be cut: a picture of them holds for the new frame too.
+    /// The most draws from the start of the order that are as they were in the frame drawn last: a picture of them
+    /// holds for the new frame too, and the draws after them are drawn over it through the clips that are open there.
     /// </summary>
     public int UnchangedLead { get; private set; }
 
@@ -178,7 +169,8 @@ internal sealed class ChangedArea
         foreach (ref readonly var patch in CollectionsMarshal.AsSpan(next)[..count])
         {
             hash.Add(patch.Identity);
-            hash.Add(patch.Look);
+            if (!patch.LeavesPixels)
+                hash.Add(patch.Look);
         }
         return hash.Value;
     }
@@ -217,14 +209,15 @@ internal sealed class ChangedArea
             // touch it there, in the new order: a thing that passes another as they bob side by side costs no more.
             if (was[index].Identity == now[index].Identity && was[index].Look == now[index].Look)
                 continue;
+            // A hit target that moves leaves every pixel as it was.
+            if (was[index].Identity == now[index].Identity && was[index].LeavesPixels && now[index].LeavesPixels)
+                continue;
             lead = Math.Min(lead, index);
             if (was[index].Pixels is not { } before || now[index].Pixels is not { } after)
                 return null;
             Add(before, picture);
             Add(after, picture);
         }
-        while (lead > 0 && lead < now.Length && !now[lead].MayCut)
-            lead--;
         UnchangedLead = lead;
         Merge();
         return Share(picture) > MostShare ? null : rectangles;
@@ -307,12 +300,12 @@ internal sealed class ChangedArea
 
     private static long Area(SKRectI rectangle) => (long)rectangle.Width * rectangle.Height;
 
-    private readonly record struct Patch(
-        long Identity,
-        ulong Look,
-        Rect? Pixels,
-        bool MayCut,
-        bool Paints,
-        bool IsTurned
-    );
+    private readonly record struct Patch(long Identity, ulong Look, Rect? Pixels, bool Paints, bool IsTurned)
+    {
+        /// <summary>
+        /// Whether it puts no pixels down and says where it falls, as a hit target does: it leaves them as they were
+        /// wherever it goes. A clip tells no pixels, and changes all that it holds.
+        /// </summary>
+        public bool LeavesPixels => !Paints && Pixels is not null;
+    }
 }

@@ -20,12 +20,16 @@ public sealed class BandRasteriser : IDisposable
     // one is still busy: the frame's detail is not spread evenly down the screen.
     private const int BandsPerThread = 2;
 
+    // The next band's number between frames: past any frame's count, however many threads take one.
+    private const int Closed = int.MaxValue / 2;
+
     private readonly SKPictureRecorder recorder = new();
     private readonly Worker[] workers;
     private readonly SemaphoreSlim started = new(0);
     private readonly ManualResetEventSlim finished = new(false);
     private readonly Player own;
     private readonly int[] edges;
+    private readonly List<(int Top, int Bottom)> rows = [];
     private const string Skia = "libSkiaSharp";
 
     // The picture is reached by its native handle, and the wrapper of the recorder's canvas is held: wrappers would
@@ -34,7 +38,7 @@ public sealed class BandRasteriser : IDisposable
     private nint picture;
     private Target target;
     private int bandCount;
-    private int nextBand;
+    private int nextBand = Closed;
     private int bandsLeft;
     private Exception? fault;
     private volatile bool isDisposed;
@@ -82,22 +86,36 @@ public sealed class BandRasteriser : IDisposable
     /// Whether two bands may meet above a row and the frame come out as drawn whole; by default, above any. Where they
     /// may not, the edge moves up or down to a row where they may, and is left out when there is none near.
     /// </param>
-    public void Rasterise(SKPixmap pixels, Func<int, bool>? mayCutAbove = null)
+    /// <param name="drawnOnly">
+    /// Where the frame draws only inside these rectangles, and leaves every other pixel as it is: the bands then
+    /// cover only their rows, and there are as many of them as those rows need. Null for the whole frame.
+    /// </param>
+    public void Rasterise(
+        SKPixmap pixels,
+        Func<int, bool>? mayCutAbove = null,
+        IReadOnlyList<SKRectI>? drawnOnly = null
+    )
     {
         if (!IsRecording)
             throw new InvalidOperationException("No frame was begun.");
         IsRecording = false;
         target = new Target(pixels.GetPixels(), pixels.Info, pixels.RowBytes);
         picture = EndRecording(recorder.Handle);
-        bandCount = PlaceEdges(pixels.Height, mayCutAbove);
+        bandCount = PlaceEdges(Rows(pixels.Height, drawnOnly), pixels.Height, mayCutAbove);
         bandsLeft = bandCount;
         // Last, as it opens the bands to the workers: what they read was all written before it.
         Interlocked.Exchange(ref nextBand, 0);
+        // Only as many workers as there are bands beside this thread's first are woken.
         if (bandCount > 1)
-            started.Release(workers.Length);
-        own.DrawBands();
-        finished.Wait();
-        finished.Reset();
+            started.Release(Math.Min(workers.Length, bandCount - 1));
+        if (bandCount > 0)
+        {
+            own.DrawBands();
+            finished.Wait();
+            finished.Reset();
+        }
+        // A worker that wakes only now finds no band left, however many the next frame has.
+        Interlocked.Exchange(ref nextBand, Closed);
         ReleasePicture(picture);
         picture = 0;
         if (Interlocked.Exchange(ref fault, null) is { } failed)
@@ -120,15 +138,55 @@ public sealed class BandRasteriser : IDisposable
         finished.Dispose();
     }
 
-    // Bands of about equal height, each edge moved at most half a band to a row where it may lie.
-    private int PlaceEdges(int height, Func<int, bool>? mayCutAbove)
+    // The rows that the frame draws on, top down, as spans that neither overlap nor touch.
+    private List<(int Top, int Bottom)> Rows(int height, IReadOnlyList<SKRectI>? drawnOnly)
     {
-        var wanted = Math.Clamp(height, 1, edges.Length - 1);
-        var reach = height / wanted / 2;
+        rows.Clear();
+        if (drawnOnly is null)
+        {
+            rows.Add((0, height));
+            return rows;
+        }
+        for (var index = 0; index < drawnOnly.Count; index++)
+        {
+            var part = drawnOnly[index];
+            var (top, bottom) = (Math.Max(0, part.Top), Math.Min(height, part.Bottom));
+            if (part.Width > 0 && top < bottom)
+                rows.Add((top, bottom));
+        }
+        rows.Sort();
+        var merged = 0;
+        for (var index = 1; index < rows.Count; index++)
+        {
+            if (rows[index].Top <= rows[merged].Bottom)
+                rows[merged] = (rows[merged].Top, Math.Max(rows[merged].Bottom, rows[index].Bottom));
+            else
+                rows[++merged] = rows[index];
+        }
+        if (rows.Count > 0)
+            rows.RemoveRange(merged + 1, rows.Count - merged - 1);
+        return rows;
+    }
+
+    // Bands over the rows drawn on, as many as a whole frame's for the share of its rows that they are and about
+    // equally many rows each, each edge moved at most half a band to a row where it may lie.
+    private int PlaceEdges(List<(int Top, int Bottom)> drawn, int height, Func<int, bool>? mayCutAbove)
+    {
+        var covered = 0;
+        foreach (var (top, bottom) in drawn)
+            covered += bottom - top;
+        if (covered == 0)
+            return 0;
+        var most = edges.Length - 1;
+        var wanted = Math.Clamp((int)Math.Ceiling((double)most * covered / Math.Max(1, height)), 1, most);
+        wanted = Math.Min(wanted, covered);
+        var reach = covered / wanted / 2;
         var count = 0;
+        var end = drawn[^1].Bottom;
+        edges[0] = drawn[0].Top;
         for (var edge = 1; edge < wanted; edge++)
         {
-            var even = height * edge / wanted;
+            var even = RowAt(drawn, covered * edge / wanted);
             for (var away = 0; away <= reach; away++)
             {
                 var row =
@@ -141,10 +199,22 @@ public sealed class BandRasteriser : IDisposable
                 break;
             }
         }
-        edges[++count] = height;
+        edges[++count] = end;
         return count;
 
-        bool MayCut(int row) => row > edges[count] && row < height && (mayCutAbove?.Invoke(row) ?? true);
+        bool MayCut(int row) => row > edges[count] && row < end && (mayCutAbove?.Invoke(row) ?? true);
+    }
+
+    // The row that so many rows drawn on, counted from the top, lead to.
+    private static int RowAt(List<(int Top, int Bottom)> drawn, int counted)
+    {
+        foreach (var (top, bottom) in drawn)
+        {
+            if (counted < bottom - top)
+                return top + counted;
+            counted -= bottom - top;
+        }
+        return drawn[^1].Bottom;
     }
 
     private SKRect Band(int band) => new(0, edges[band], target.Info.Width, edges[band + 1]);

@@ -33,6 +33,7 @@ public sealed class Stage : StageCore, IDisposable
     private readonly SKPaint copying = new() { BlendMode = SKBlendMode.Src };
     private SKSurface? unchangedLayer;
     private SKImage? layerPicture;
+    private SKPixmap? layerPixels;
     private int layerLead;
     private SKSizeI layerSize;
     private ulong layerLook;
@@ -171,13 +172,16 @@ public sealed class Stage : StageCore, IDisposable
         canvas.Scale(viewport.Width / Screen.Width, viewport.Height / Screen.Height);
         var picture = NoteChanges(canvas);
         var parts = onlyChanges ? changedArea.Rectangles : null;
+        var leadBefore = unchangedLeadBefore;
+        if (onlyChanges)
+            unchangedLeadBefore = changedArea.UnchangedLead;
         changedArea.Stretched.Clear();
         // Where nothing that shows has left its pixels, the canvas shows the new frame as it stands.
         var picturedOn = still.PreparedPicture;
         if (parts is not null)
         {
             var made = SpriteBitmaps.MadeByAll;
-            var kept = UnchangedLayer(canvas, picture, newLayer);
+            var kept = UnchangedLayer(canvas, picture, newLayer, leadBefore);
             changedArea.WidenFrom(kept, picture);
             DrawParts(canvas, parts, kept);
             // A new bitmap may differ from the one that drew the rest of the same thing, outside the parts.
@@ -221,48 +225,67 @@ public sealed class Stage : StageCore, IDisposable
 
     /// <summary>
     /// How many draws from the back of the frame the kept layer holds as they are now: the layer is kept while they
-    /// stay so, and made anew for a lead of unchanged draws that has held for two frames.
+    /// stay so, and made anew for the draws that have stayed as they are for two frames, this one and the one before
+    /// it, whether that was drawn whole or in parts: a thing that moves only in every other frame is not in it, and
+    /// the layer is not made again each time that it moves.
     /// </summary>
-    private int UnchangedLayer(SKCanvas canvas, SKRectI picture, Func<SKSizeI, SKSurface?>? newLayer)
+    /// <param name="leadBefore">How many draws from the back the frame drawn before found unchanged.</param>
+    private int UnchangedLayer(SKCanvas canvas, SKRectI picture, Func<SKSizeI, SKSurface?>? newLayer, int leadBefore)
     {
-        var (lead, leadBefore) = (changedArea.UnchangedLead, unchangedLeadBefore);
-        unchangedLeadBefore = lead;
+        var lead = changedArea.UnchangedLead;
         if (newLayer is null || lead == 0)
             return 0;
-        if (
-            layerPicture is not null
-            && layerLead <= lead
-            && changedArea.LeadLook(layerLead) == layerLook
-            && SpriteBitmaps.MadeByAll == layerMadeAt
-        )
+        if (HoldsLayer(lead))
             return layerLead;
-        if (lead > leadBefore)
-            return 0;
+        lead = Math.Min(lead, leadBefore);
+        return lead == 0 ? 0 : MakeLayer(canvas, picture, newLayer, lead);
+    }
 
+    // Whether the kept layer holds the first of its draws as the frame to come draws them, and no later one.
+    private bool HoldsLayer(int lead) =>
+        layerPicture is not null
+        && layerLead > 0
+        && layerLead <= lead
+        && changedArea.LeadLook(layerLead) == layerLook
+        && SpriteBitmaps.MadeByAll == layerMadeAt;
+
+    // Draws the first so many draws of the frame to come onto the kept layer, which is made first where need be.
+    private int MakeLayer(SKCanvas canvas, SKRectI picture, Func<SKSizeI, SKSurface?> newLayer, int lead)
+    {
         var size = new SKSizeI(picture.Right, picture.Bottom);
         if (unchangedLayer is null || layerSize != size)
         {
             layerPicture?.Dispose();
             layerPicture = null;
+            layerPixels?.Dispose();
+            layerPixels = null;
             unchangedLayer?.Dispose();
             (unchangedLayer, layerSize) = (newLayer(size), size);
+            // A layer in memory is drawn from a picture over its own pixels, made once, which shows whatever they
+            // hold when it is drawn; one on the graphics device from a picture taken each time it is drawn anew.
+            if (unchangedLayer?.PeekPixels() is { } pixels)
+                (layerPixels, layerPicture) = (pixels, SKImage.FromPixels(pixels));
         }
         if (unchangedLayer is null)
             return 0;
-        // Let go of the layer's picture before drawing on it, or the drawing would copy it first.
-        layerPicture?.Dispose();
-        layerPicture = null;
+        if (layerPixels is null)
+        {
+            // Let go of the layer's picture before drawing on it, or the drawing would copy it first.
+            layerPicture?.Dispose();
+            layerPicture = null;
+        }
         var layer = unchangedLayer.Canvas;
         layer.Save();
         layer.Clear(SKColors.Transparent);
         layer.ClipRect(SKRect.Create(picture.Left, picture.Top, picture.Width, picture.Height));
         layer.SetMatrix(canvas.TotalMatrix);
-        var span = new DrawSpan(0, lead);
+        var span = new DrawSpan(0, lead) { Stretched = changedArea.Stretched };
         Board.Draw(layer, span);
         Ui.Draw(layer, span.After(Board.Count));
         layer.Restore();
         // Drawn from a picture of the layer taken once: a surface drawn as it stands copies its pixels on each draw.
-        layerPicture = unchangedLayer.Snapshot();
+        if (layerPixels is null)
+            layerPicture = unchangedLayer.Snapshot();
         (layerLead, layerLook, layerMadeAt) = (lead, changedArea.LeadLook(lead), SpriteBitmaps.MadeByAll);
         return lead;
     }
@@ -279,6 +302,7 @@ public sealed class Stage : StageCore, IDisposable
         Http.DropAll();
         Ui.Dispose();
         layerPicture?.Dispose();
+        layerPixels?.Dispose();
         unchangedLayer?.Dispose();
         copying.Dispose();
         Store.Dispose();

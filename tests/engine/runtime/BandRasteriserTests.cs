@@ -52,6 +52,33 @@ public sealed class BandRasteriserTests
         AssertSamePixels(larger, largerBanded);
     }
 
+    // Eight bands for the 317 rows of a whole frame; rows that nothing is drawn on take none, and the rest as many as
+    // their share of the frame's rows gives.
+    [Theory]
+    [InlineData(new int[0], 0)]
+    [InlineData(new[] { 0, 30 }, 1)]
+    [InlineData(new[] { 100, 260 }, 5)]
+    [InlineData(new[] { 10, 50, 200, 240 }, 3)]
+    [InlineData(new[] { 10, 50, 30, 90, 300, 340 }, 3)]
+    [InlineData(new[] { 0, Height }, 8)]
+    public void A_frame_drawn_only_in_parts_is_cut_into_bands_over_their_rows_alone(int[] rows, int bands)
+    {
+        var parts = Enumerable
+            .Range(0, rows.Length / 2)
+            .Select(index => new SKRectI(index * 20, rows[2 * index], index * 20 + 150, rows[2 * index + 1]))
+            .ToList();
+        using var rasteriser = new BandRasteriser(4);
+        using var kept = Frame(canvas => DrawScene(canvas, frame: 1));
+        using var direct = Frame(canvas => DrawScene(canvas, frame: 1));
+        using (var canvas = new SKCanvas(direct))
+            DrawParts(canvas, parts, frame: 7);
+        DrawParts(rasteriser.BeginFrame(new SKSizeI(Width, Height)), parts, frame: 7);
+        rasteriser.Rasterise(kept.PeekPixels(), drawnOnly: parts);
+
+        AssertSamePixels(direct, kept);
+        Assert.Equal(bands, rasteriser.BandsLast);
+    }
+
     // Four threads cut 317 rows into eight bands at rows 39, 79, 118 and so on, each edge free to move 19 rows.
     [Theory]
     [InlineData(0, 0, 8)]
@@ -114,6 +141,17 @@ public sealed class BandRasteriserTests
     [InlineData(16, 4)]
     public void A_machine_draws_on_its_cores_less_one_and_on_four_at_most(int cores, int threads) =>
         Assert.Equal(threads, BandRasteriser.ThreadsFor(cores));
+
+    private static void DrawParts(SKCanvas canvas, List<SKRectI> parts, int frame)
+    {
+        foreach (var part in parts)
+        {
+            canvas.Save();
+            canvas.ClipRect(part);
+            DrawScene(canvas, frame);
+            canvas.Restore();
+        }
+    }
 
     private static SKBitmap Banded(BandRasteriser bands, int frame, int width = Width, int height = Height)
     {

@@ -21,6 +21,7 @@ public sealed class StillScreenTests : UiTest
     private readonly UiNode square;
     private readonly Label label;
     private readonly UiNode clipped;
+    private readonly UiNode acrossClip;
     private readonly UiNode faded;
     private readonly SpriteRenderer piece;
     private SKSurface? keptPicture;
@@ -40,6 +41,9 @@ public sealed class StillScreenTests : UiTest
         label = Box(Root, "label", 0, 1000, 600, 200).Add(new Label { Text = "待命", FontSize = 80 });
         var window = Box(Root, "window", 600, 0, 400, 400).Add<RectClip>().UiNode;
         clipped = Box(window, "clipped", 500, 0, 100, 100).Add<Image>().UiNode;
+        // Over a backdrop inside the clip, and cut by its right edge.
+        Square(window, "backdrop");
+        acrossClip = Box(window, "across the clip", 300, 100, 200, 100).Add(new Image { Color = Color.Red }).UiNode;
         var group = Box(Root, "group", 0, 1400, 200, 200);
         group.Add(new CanvasGroup { Alpha = 0 });
         faded = Square(group, "faded");
@@ -58,6 +62,7 @@ public sealed class StillScreenTests : UiTest
             "a deactivated node",
             "a group's alpha",
             "a new order of siblings",
+            "a move inside a clip",
             "a board piece's move",
             "a board piece passing in front of another",
             "the camera's background",
@@ -177,6 +182,9 @@ public sealed class StillScreenTests : UiTest
                 break;
             case "the camera's background":
                 Camera.Main!.Background = Color.Red;
+                break;
+            case "a move inside a clip":
+                acrossClip.AnchoredPosition += new Vector2(-30, 10);
                 break;
             case "a move outside a clip":
                 clipped.AnchoredPosition += new Vector2(10, 0);

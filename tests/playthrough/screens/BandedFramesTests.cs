@@ -15,7 +15,7 @@ public class BandedFramesTests
             using var player = Lobby.Enter(Saves.At(102800, heroLevel: 5));
             using var banded = new BandedPicture(player, threads: 3);
             player.Wait(2);
-            banded.Expect("the lobby", drawnInParts: false);
+            banded.Expect("the lobby", drawnInParts: true);
 
             var battle = BattleDriver.Enter(player, 102800);
             battle.DeploySquad();
@@ -54,7 +54,9 @@ public class BandedFramesTests
         private string? mismatch;
         private int frames;
         private int framesInParts;
-        private int cuts;
+        private int framesWhole;
+        private int cutsOfWholeFrames;
+        private int partsCut;
         private readonly Func<int, bool> mayCutAbove;
 
         public BandedPicture(Playtester player, int threads)
@@ -70,15 +72,24 @@ public class BandedFramesTests
             };
         }
 
-        /// <summary>Every frame since the last look came out as the whole frame would, some of them drawn in parts.</summary>
+        /// <summary>
+        /// Every frame since the last look came out as the whole frame would, the whole ones cut into bands, and some
+        /// of them drawn in parts, cut into bands over the rows of their parts.
+        /// </summary>
         public void Expect(string where, bool drawnInParts)
         {
             Assert.True(mismatch is null, $"{where}: {mismatch}");
             Assert.True(frames > 0, $"{where}: no frame was weighed");
             if (drawnInParts)
+            {
                 Assert.True(framesInParts > 0, $"{where}: no frame was drawn in parts");
-            Assert.True(cuts >= frames, $"{where}: {frames} frames were cut into bands only {cuts} times");
-            (frames, framesInParts, cuts, mismatch) = (0, 0, 0, null);
+                Assert.True(partsCut > 0, $"{where}: no frame drawn in parts was cut into bands");
+            }
+            Assert.True(
+                cutsOfWholeFrames >= framesWhole,
+                $"{where}: {framesWhole} whole frames were cut into bands only {cutsOfWholeFrames} times"
+            );
+            (frames, framesInParts, framesWhole, cutsOfWholeFrames, partsCut, mismatch) = (0, 0, 0, 0, 0, null);
         }
 
         public void Dispose()
@@ -94,8 +105,12 @@ public class BandedFramesTests
         {
             var viewport = SKRect.Create(Width, Height);
             var share = stage.DrawChanges(bands.BeginFrame(new SKSizeI(Width, Height)), viewport, newLayer);
-            bands.Rasterise(picture.PeekPixels(), mayCutAbove);
-            cuts += bands.BandsLast - 1;
+            // As the window does: the bands cover only the rows of the parts drawn again.
+            bands.Rasterise(picture.PeekPixels(), mayCutAbove, stage.PartsDrawnLast);
+            if (stage.PartsDrawnLast is null)
+                (framesWhole, cutsOfWholeFrames) = (framesWhole + 1, cutsOfWholeFrames + bands.BandsLast - 1);
+            else if (bands.BandsLast > 1)
+                partsCut++;
             wholeCanvas.Clear(SKColors.Transparent);
             stage.Draw(wholeCanvas, viewport);
             frames++;

@@ -13,7 +13,8 @@ public class ChangedPixelsTests
             using var kept = new KeptPicture(player);
             player.Wait(4);
             // The islands float over most of the picture, but only in every fourth frame; in between, the light
-            // behind each box turns in every other one, and is drawn alone over the kept sky.
+            // behind each box turns in every other one, and is drawn alone over the kept sky, inside the scrolling
+            // map's clip.
             kept.Watch("the lobby", seconds: 2, atMost: 0.35f);
 
             var battle = BattleDriver.Enter(player, 102800);

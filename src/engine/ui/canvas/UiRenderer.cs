@@ -37,14 +37,23 @@ internal sealed class UiRenderer(CanvasStack canvases) : IDisposable
 
     /// <summary>Draws the steps that were written down last, and returns their fingerprint on this canvas.</summary>
     /// <param name="target">Set up for the screen, y down.</param>
-    /// <param name="span">A span that begins and ends outside every clip.</param>
+    /// <param name="span">
+    /// The draws to make. One that begins inside a clip is drawn through it, and one that ends inside a clip leaves it
+    /// closed.
+    /// </param>
     public ulong Draw(SKCanvas target, in DrawSpan span)
     {
-        target.Save();
+        var saved = target.Save();
         target.Translate(0, Screen.Height);
         target.Scale(1, -1);
         brush.Begin(target);
         var to = Math.Min(span.To, steps.Count);
+        // The clips that are open where the span begins hold for its draws as they do for the whole frame's.
+        for (var place = 0; place < Math.Min(span.From, to); place++)
+        {
+            if (steps[place].Kind is StepKind.BeginClip or StepKind.EndClip)
+                Draw(steps[place]);
+        }
         for (var place = span.From; place < to; place++)
         {
             var step = steps[place];
@@ -54,7 +63,7 @@ internal sealed class UiRenderer(CanvasStack canvases) : IDisposable
             Draw(step);
             span.Witness(step.Part, stretched);
         }
-        target.Restore();
+        target.RestoreToCount(saved);
         // On pixels laid out as those of the canvas before, the steps come out as they were weighed.
         return brush.ScreenToPixels == preparedOn ? preparedPicture : Fingerprint();
     }
@@ -66,7 +75,6 @@ internal sealed class UiRenderer(CanvasStack canvases) : IDisposable
     /// <param name="target">Set up for the screen, y down.</param>
     public void Note(ChangedArea area, SKCanvas target)
     {
-        var depth = 0;
         var screenToPixels =
             Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(0, Screen.Height) * CanvasMatrix.Of(target);
         foreach (var step in steps)
@@ -81,16 +89,9 @@ internal sealed class UiRenderer(CanvasStack canvases) : IDisposable
                 step.Part,
                 look.Value,
                 PixelsOf(step, screenToPixels),
-                mayCut: depth == 0,
                 isTurned: step.Kind is not StepKind.Effect && CanvasMatrix.IsTurned(step.ToWorld),
-                paints: step.Kind is StepKind.Graphic or StepKind.Effect
+                paints: step.Kind is StepKind.Effect || step.Kind is StepKind.Graphic && ((Graphic)step.Part).Paints
             );
-            depth += step.Kind switch
-            {
-                StepKind.BeginClip => 1,
-                StepKind.EndClip => -1,
-                _ => 0,
-            };
         }
     }
 

@@ -38,6 +38,9 @@ public abstract class Graphic : UiComponent
     /// <summary>All that drawing may touch, in the node's space.</summary>
     internal virtual Rect DrawnRect => UiNode.Rect;
 
+    /// <summary>Whether drawing it puts pixels down; a mere hit target does not.</summary>
+    internal virtual bool Paints => true;
+
     public void SetAlpha(float alpha) => Color = Color.WithAlpha(alpha);
 
     /// <summary>Moves the tint to a colour in real time, in place of any fade under way.</summary>
