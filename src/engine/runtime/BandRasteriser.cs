@@ -26,7 +26,9 @@ public sealed class BandRasteriser : IDisposable
     private readonly SKPictureRecorder recorder = new();
     private readonly Worker[] workers;
     private readonly SemaphoreSlim started = new(0);
-    private readonly ManualResetEventSlim finished = new(false);
+
+    // A semaphore, as it makes its lock when it is made: an event made its own the first time that a frame had to wait.
+    private readonly SemaphoreSlim finished = new(0);
     private readonly Player own;
     private readonly int[] edges;
     private readonly List<(int Top, int Bottom)> rows = [];
@@ -112,7 +114,6 @@ public sealed class BandRasteriser : IDisposable
         {
             own.DrawBands();
             finished.Wait();
-            finished.Reset();
         }
         // A worker that wakes only now finds no band left, however many the next frame has.
         Interlocked.Exchange(ref nextBand, Closed);
@@ -254,7 +255,7 @@ public sealed class BandRasteriser : IDisposable
                 finally
                 {
                     if (Interlocked.Decrement(ref bands.bandsLeft) == 0)
-                        bands.finished.Set();
+                        bands.finished.Release();
                 }
             }
         }
