@@ -69,6 +69,22 @@ public sealed class AmbientMotionTests : ContentTest
                 tracks: { offset: { 0: [0, 0], 2: [0, 12], 4: [0, 0] } }
         """;
 
+    // Drifts by a fifth of a unit, too little to see, and switches its light on and off.
+    private const string Flickering = """
+        size: 300
+        scale: 0.92
+        Image: { sprite: white }
+        /light:
+          Image: { sprite: white }
+        Animator:
+          graph:
+            states:
+              idle:
+                loop: true
+                drawRate: 15
+                tracks: { offset: { 0: [0, 0], 0.5: [0, 0.2], 1: [0, 0] }, light.active: { 0: true, 0.3: false, 0.6: true } }
+        """;
+
     private const string Turning = """
         size: 400
         Image: { sprite: white }
@@ -92,6 +108,7 @@ public sealed class AmbientMotionTests : ContentTest
         Write("Slow.yaml", SlowBreathing);
         Write("Blinking.yaml", SlowBlinking);
         Write("Floating.yaml", Floating);
+        Write("Flickering.yaml", Flickering);
     }
 
     public static TheoryData<string> Motions => [nameof(Breathing), nameof(Turning), nameof(Sparking)];
@@ -281,6 +298,32 @@ public sealed class AmbientMotionTests : ContentTest
         Assert.NotEqual(drawnAt, pose);
         DrawnPixels();
         Assert.Equal(pose, floating.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_loop_that_switches_a_node_is_drawn_at_each_switch_however_little_else_it_moves()
+    {
+        var flickering = (UiNode)Assets.Load<Template>("Flickering")!.Instantiate(root);
+        var light = flickering.Find("light")!;
+        Stage.StepFor(0.5);
+        DrawnPixels();
+
+        var (switched, drawn) = (new List<int>(), new List<int>());
+        for (var frame = 1; frame <= 120; frame++)
+        {
+            var wasLit = light.Active;
+            Stage.Step();
+            if (light.Active != wasLit)
+                switched.Add(frame);
+            if (Stage.Stage.LooksChangedSinceDrawn())
+            {
+                drawn.Add(frame);
+                DrawnPixels();
+            }
+        }
+
+        Assert.Equal(4, switched.Count);
+        Assert.Equal(switched, drawn);
     }
 
     [Theory]
