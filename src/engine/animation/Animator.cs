@@ -156,13 +156,15 @@ public sealed class Animator : Component
     {
         var stage = Node.Stage;
         stage.AmbientMotionRate = ambientRate;
+        // A step too small to see asks for no frame of its own; it shows in the next one drawn.
+        stage.AmbientMotionIsFaint = ambientRate > 0 && !playing.LooksOtherThanDrawnAt(time, stage);
         try
         {
             playing.Show(time, weight);
         }
         finally
         {
-            stage.AmbientMotionRate = 0;
+            (stage.AmbientMotionRate, stage.AmbientMotionIsFaint) = (0, false);
         }
         pacing.Shown(stage, ambientRate);
     }

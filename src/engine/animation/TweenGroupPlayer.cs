@@ -71,13 +71,15 @@ public sealed class TweenGroupPlayer : Component
         if (ambientRate == 0 || !playing.ShowsOnly || pacing.IsDue(stage, ambientRate))
         {
             stage.AmbientMotionRate = ambientRate;
+            // A step too small to see asks for no frame of its own; it shows in the next one drawn.
+            stage.AmbientMotionIsFaint = ambientRate > 0 && !Player.LooksOtherThanDrawnAt(time, stage);
             try
             {
                 Player.Show(time);
             }
             finally
             {
-                stage.AmbientMotionRate = 0;
+                (stage.AmbientMotionRate, stage.AmbientMotionIsFaint) = (0, false);
             }
             pacing.Shown(stage, ambientRate);
         }

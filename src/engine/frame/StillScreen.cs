@@ -11,7 +11,11 @@ internal sealed class StillScreen(SceneGraph graph)
 {
     private long pictureChanges;
     private long ambientChanges;
+
+    // Steps of ambient motion too small to see: the picture that is prepared holds them, and they ask for no frame.
+    private long faintChanges;
     private (int Graph, long Picture, long Ambient) preparedAt = (-1, -1, -1);
+    private long preparedWithFaint = -1;
     private (int Graph, long Picture, long Ambient) drawnAt = (-1, -1, -1);
     private int drawnFrame;
     private int fastestAmbientRateSinceDrawn;
@@ -32,11 +36,16 @@ internal sealed class StillScreen(SceneGraph graph)
 
     /// <summary>
     /// Something that shows has changed: a step of endless ambient motion where its rate is above 0, which needs this
-    /// many frames a second; anything else otherwise.
+    /// many frames a second, unless it is too small to see since the frame drawn last (faint); anything else
+    /// otherwise.
     /// </summary>
-    public void MarkChanged(int ambientMotionRate)
+    public void MarkChanged(int ambientMotionRate, bool faint = false)
     {
-        if (ambientMotionRate > 0)
+        if (ambientMotionRate > 0 && faint)
+        {
+            faintChanges++;
+        }
+        else if (ambientMotionRate > 0)
         {
             ambientChanges++;
             fastestAmbientRateSinceDrawn = Math.Max(fastestAmbientRateSinceDrawn, ambientMotionRate);
@@ -66,7 +75,7 @@ internal sealed class StillScreen(SceneGraph graph)
     /// <summary>Prepares the picture unless it has been since the last change.</summary>
     public void EnsurePrepared(Func<ulong> prepare)
     {
-        if (preparedAt != Changes)
+        if (preparedAt != Changes || preparedWithFaint != faintChanges)
             Prepare(prepare);
     }
 
@@ -83,7 +92,7 @@ internal sealed class StillScreen(SceneGraph graph)
     private void Prepare(Func<ulong> prepare)
     {
         PreparedPicture = prepare();
-        preparedAt = Changes;
+        (preparedAt, preparedWithFaint) = (Changes, faintChanges);
     }
 
     private bool OnlyAmbientMotionSinceDrawnAndShownLately(int frame) =>

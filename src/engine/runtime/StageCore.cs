@@ -55,6 +55,12 @@ public abstract class StageCore
     /// </summary>
     internal int AmbientMotionRate { get; set; }
 
+    /// <summary>
+    /// While true, that step of ambient motion moves nothing by as much as the eye can tell from the frame drawn last:
+    /// it asks for no frame, and shows in the next that is drawn.
+    /// </summary>
+    internal bool AmbientMotionIsFaint { get; set; }
+
     /// <summary>The content faults logged so far, so that each is logged once, whoever meets it.</summary>
     internal ConcurrentDictionary<string, byte> FaultsLogged { get; } = EngineLog.FaultsLogged;
 
@@ -63,6 +69,9 @@ public abstract class StageCore
 
     /// <summary>Something that shows has changed, and the next frame is to be drawn.</summary>
     internal abstract void MarkPictureChanged();
+
+    /// <summary>The pixels of a unit of the screen in the frame drawn last; 1 until one is.</summary>
+    internal float PixelsPerScreenUnit { get; private protected set; } = 1;
 
     /// <summary>How many frames this stage has drawn, onto whichever canvas.</summary>
     public long DrawCount { get; private protected set; }

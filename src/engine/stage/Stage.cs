@@ -170,6 +170,7 @@ public sealed class Stage : StageCore, IDisposable
         canvas.ClipRect(viewport);
         canvas.Translate(viewport.Left, viewport.Top);
         canvas.Scale(viewport.Width / Screen.Width, viewport.Height / Screen.Height);
+        PixelsPerScreenUnit = viewport.Height / Screen.Height;
         var picture = NoteChanges(canvas);
         var parts = onlyChanges ? changedArea.Rectangles : null;
         var leadBefore = unchangedLeadBefore;
@@ -290,7 +291,7 @@ public sealed class Stage : StageCore, IDisposable
         return lead;
     }
 
-    internal override void MarkPictureChanged() => still.MarkChanged(AmbientMotionRate);
+    internal override void MarkPictureChanged() => still.MarkChanged(AmbientMotionRate, AmbientMotionIsFaint);
 
     /// <summary>Quits: the quit hooks save, the destruction hooks run, and the store is flushed.</summary>
     public void Dispose()

@@ -53,6 +53,38 @@ public sealed class AmbientMotionTests : ContentTest
                 tracks: { scale: { 0: 1, 0.1: 1.2 }, light.active: { 0: true, 0.06: false } }
         """;
 
+    // As a lobby's island: 12 units up and down in 4 s, at most 0.3 of a pixel in a step of its rate at 540x960. Its
+    // scale keeps it off whole pixels, so that each of its steps leaves its pixels.
+    private const string Floating = """
+        size: 300
+        scale: 0.92
+        Image: { sprite: white }
+        Animator:
+          graph:
+            states:
+              float:
+                loop: true
+                drawRate: 15
+                ease: inOutSine
+                tracks: { offset: { 0: [0, 0], 2: [0, 12], 4: [0, 0] } }
+        """;
+
+    // Drifts by a fifth of a unit, too little to see, and switches its light on and off.
+    private const string Flickering = """
+        size: 300
+        scale: 0.92
+        Image: { sprite: white }
+        /light:
+          Image: { sprite: white }
+        Animator:
+          graph:
+            states:
+              idle:
+                loop: true
+                drawRate: 15
+                tracks: { offset: { 0: [0, 0], 0.5: [0, 0.2], 1: [0, 0] }, light.active: { 0: true, 0.3: false, 0.6: true } }
+        """;
+
     private const string Turning = """
         size: 400
         Image: { sprite: white }
@@ -75,6 +107,8 @@ public sealed class AmbientMotionTests : ContentTest
         root.Add<Canvas>();
         Write("Slow.yaml", SlowBreathing);
         Write("Blinking.yaml", SlowBlinking);
+        Write("Floating.yaml", Floating);
+        Write("Flickering.yaml", Flickering);
     }
 
     public static TheoryData<string> Motions => [nameof(Breathing), nameof(Turning), nameof(Sparking)];
@@ -189,6 +223,107 @@ public sealed class AmbientMotionTests : ContentTest
         }
 
         Assert.Equal(undrawn, drawnAlong.FlatScale);
+    }
+
+    [Fact]
+    public void A_loop_alone_is_drawn_only_once_it_has_moved_half_a_pixel_since_drawn_and_then_where_it_stands()
+    {
+        // Where it is in each frame with nothing drawn, which is where it stands.
+        List<float> Heights(bool drawn, List<int>? drawnIn = null)
+        {
+            var floating = (UiNode)Assets.Load<Template>("Floating")!.Instantiate(root);
+            Stage.Step(2);
+            DrawnPixels();
+            var heights = new List<float>();
+            for (var frame = 1; frame <= 240; frame++)
+            {
+                Stage.Step();
+                heights.Add(floating.AnchoredPosition.Y);
+                if (drawn && Stage.Stage.LooksChangedSinceDrawn())
+                {
+                    drawnIn!.Add(frame);
+                    DrawnPixels();
+                }
+            }
+            floating.Destroy();
+            Stage.Step();
+            return heights;
+        }
+
+        var exact = Heights(drawn: false);
+        List<int> drawnIn = [];
+        var shown = Heights(drawn: true, drawnIn);
+
+        // Half a pixel is a unit of the screen at this size. Frames drawn for it are still at least its 4 apart.
+        var (last, lastFrame) = (exact[0], 0);
+        for (var frame = 1; frame <= 240; frame++)
+        {
+            var moved = MathF.Abs(shown[frame - 1] - last);
+            if (drawnIn.Contains(frame))
+            {
+                Assert.Equal(exact[frame - 1], shown[frame - 1]);
+                Assert.True(moved >= 1 && frame - lastFrame >= 4, $"frame {frame} drawn after {moved} units");
+                (last, lastFrame) = (shown[frame - 1], frame);
+            }
+            else
+            {
+                Assert.True(
+                    moved < 1 || frame - lastFrame < 4,
+                    $"frame {frame} not drawn after {moved} units, drawn in {string.Join(",", drawnIn)}"
+                );
+            }
+        }
+        // At its fastest it moves 0.6 units in a step of its rate, and it comes to rest twice: 22 frames of its 60 steps.
+        Assert.InRange(drawnIn.Count, 12, 30);
+    }
+
+    [Fact]
+    public void A_step_too_small_to_see_asks_for_no_frame_and_shows_in_the_next_one_drawn()
+    {
+        var other = (UiNode)Make("size: 100\nImage: { sprite: white }", root);
+        var floating = (UiNode)Assets.Load<Template>("Floating")!.Instantiate(root);
+        // Near its fastest.
+        Stage.StepFor(1);
+        DrawnPixels();
+        var drawnAt = floating.AnchoredPosition;
+        Stage.Step(4);
+        Assert.NotEqual(drawnAt, floating.AnchoredPosition);
+        Assert.False(Stage.Stage.LooksChangedSinceDrawn());
+
+        other.AnchoredPosition += new Vector2(0, 300);
+        Stage.Step();
+        var pose = floating.AnchoredPosition;
+
+        Assert.True(Stage.Stage.LooksChangedSinceDrawn());
+        Assert.NotEqual(drawnAt, pose);
+        DrawnPixels();
+        Assert.Equal(pose, floating.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_loop_that_switches_a_node_is_drawn_at_each_switch_however_little_else_it_moves()
+    {
+        var flickering = (UiNode)Assets.Load<Template>("Flickering")!.Instantiate(root);
+        var light = flickering.Find("light")!;
+        Stage.StepFor(0.5);
+        DrawnPixels();
+
+        var (switched, drawn) = (new List<int>(), new List<int>());
+        for (var frame = 1; frame <= 120; frame++)
+        {
+            var wasLit = light.Active;
+            Stage.Step();
+            if (light.Active != wasLit)
+                switched.Add(frame);
+            if (Stage.Stage.LooksChangedSinceDrawn())
+            {
+                drawn.Add(frame);
+                DrawnPixels();
+            }
+        }
+
+        Assert.Equal(4, switched.Count);
+        Assert.Equal(switched, drawn);
     }
 
     [Theory]

@@ -135,6 +135,46 @@ internal sealed class Channel
         }
     }
 
+    /// <summary>The value when the stage last drew it, while a loop holds what it shows to that.</summary>
+    public Pose Drawn { get; set; }
+
+    /// <summary>
+    /// How far a pose is from <see cref="Drawn"/> in what shows, in steps that the eye can just tell: half a pixel of
+    /// a point of what the node draws, or half a level of a colour. Infinity where that cannot be told, as for a
+    /// sprite, a node switched on or off, or a size that a layout follows.
+    /// </summary>
+    public float VisibleSteps(in Pose pose, float pixelsPerScreenUnit)
+    {
+        var now = Drawn;
+        if (now == pose)
+            return 0;
+        return kind switch
+        {
+            ChannelKind.Position or ChannelKind.Offset => 2
+                * Reach.Moved(node, pose.Pair - now.Pair)
+                * pixelsPerScreenUnit,
+            ChannelKind.Scale => 2 * Reach.Scaled(node, now.Pair, pose.Pair) * pixelsPerScreenUnit,
+            ChannelKind.Rotation => 2
+                * Reach.Farthest(node)
+                * MathF.Abs(pose.Number - now.Number)
+                * (MathF.PI / 180)
+                * pixelsPerScreenUnit,
+            ChannelKind.RendererSize => 2 * Reach.Resized(node, pose.Pair - now.Pair) * pixelsPerScreenUnit,
+            ChannelKind.GraphicAlpha
+            or ChannelKind.RendererAlpha
+            or ChannelKind.GroupAlpha
+            or ChannelKind.BranchAlpha => 2 * 255 * MathF.Abs(pose.Number - now.Number),
+            ChannelKind.GraphicColor or ChannelKind.RendererColor => 2 * 255 * Largest(pose.Numbers - now.Numbers),
+            _ => float.PositiveInfinity,
+        };
+    }
+
+    private static float Largest(Vector4 difference)
+    {
+        var size = Vector4.Abs(difference);
+        return MathF.Max(MathF.Max(size.X, size.Y), MathF.Max(size.Z, size.W));
+    }
+
     public static Channel For(Track track, Node root)
     {
         var node = root.Find(track.Path) ?? throw track.Written.Error($"'{root.Name}' has no child '{track.Path}'");

@@ -13,6 +13,9 @@ internal sealed class ClipPlayer
     private Channel[] playing = [];
     private float eventsRaisedUntil;
 
+    // The stage's count of drawn frames when a step of ambient motion was last looked at: -1 since a clip began.
+    private long lookedAtInDrawCount = -1;
+
     /// <exception cref="ContentException">A track names a child or a property that the node lacks.</exception>
     public ClipPlayer(Node root, IEnumerable<Clip> clips)
     {
@@ -24,7 +27,7 @@ internal sealed class ClipPlayer
     /// <summary>Makes a clip the playing one. Its events before <paramref name="time"/> are passed over.</summary>
     public void Begin(Clip next, float time = 0)
     {
-        (clip, playing) = (next, channelsByClip[next]);
+        (clip, playing, lookedAtInDrawCount) = (next, channelsByClip[next], -1);
         eventsRaisedUntil = float.BitDecrement(time);
         foreach (var channel in channels.Values)
             channel.Start = channel.Read();
@@ -43,6 +46,30 @@ internal sealed class ClipPlayer
             var target = targets[index];
             Write(target, keys.At(index, time, target.Start), weight);
         }
+    }
+
+    /// <summary>
+    /// Whether the pose at a time of the clip would look otherwise than the one that the stage drew last: whether it
+    /// moves a point of what its nodes draw by half a pixel or more, or a colour by half a level, all its tracks
+    /// together. Looked at before a step of ambient motion is shown: what shows then was drawn if the stage has drawn
+    /// since the step before.
+    /// </summary>
+    public bool LooksOtherThanDrawnAt(float time, StageCore stage)
+    {
+        var (keys, targets) = (clip!.TrackKeys, playing);
+        if (stage.DrawCount != lookedAtInDrawCount)
+        {
+            foreach (var target in targets)
+                target.Drawn = target.Read();
+            lookedAtInDrawCount = stage.DrawCount;
+        }
+        var steps = 0f;
+        for (var index = 0; index < targets.Length && steps < 1; index++)
+        {
+            var target = targets[index];
+            steps += target.VisibleSteps(keys.At(index, time, target.Start), stage.PixelsPerScreenUnit);
+        }
+        return steps >= 1;
     }
 
     /// <summary>Raises the events up to a time of the clip that have not been raised yet.</summary>
