@@ -2,6 +2,7 @@ using Varnholt;
 using Varnholt.Desktop;
 
 NativeHeap.ShareHeaps();
+CollectorHold.Begin();
 
 // First in and last out, so that not even a second signal can cut the final save short.
 using var signals = new QuitSignals();
@@ -36,11 +37,17 @@ try
     platform.Window.Show();
 
     Startup.Launch();
+    var holdsCollector = true;
     // A native host that closes its end of standard input has let the game go, as a signal would.
     while (!stage.QuitRequested && !signals.Received && !platform.NativeHost.HasHungUp)
     {
         stage.Step();
         var presented = platform.Window.Present(stage);
+        if (presented && holdsCollector)
+        {
+            CollectorHold.End();
+            holdsCollector = false;
+        }
         if (presented && icon is { IsCompleted: true })
         {
             if (icon.Result is { } picture)

@@ -154,6 +154,48 @@ public sealed class AssetTests : ContentTest
             Assert.StartsWith(fault, Assert.IsType<ContentException>(error).Message);
     }
 
+    // Each picture's own document and model: gradients, a clip, a style sheet, a use and a group's opacity, parsed and
+    // drawn on many threads at once, come out as they do one at a time.
+    [Fact]
+    public void Pictures_parsed_side_by_side_come_out_as_they_do_one_at_a_time()
+    {
+        string[] bodies =
+        [
+            "<defs><linearGradient id='g'><stop offset='0' stop-color='#f80'/><stop offset='1' stop-color='#08f'/>"
+                + "</linearGradient></defs><rect width='40' height='40' rx='6' fill='url(#g)' stroke='#000'/>",
+            "<defs><radialGradient id='r' cx='0.4' cy='0.3'><stop offset='0' stop-color='#fff'/>"
+                + "<stop offset='1' stop-color='#333' stop-opacity='0.5'/></radialGradient></defs>"
+                + "<circle cx='20' cy='20' r='18' fill='url(#r)'/>",
+            "<defs><clipPath id='c'><circle cx='20' cy='20' r='12'/></clipPath></defs>"
+                + "<g clip-path='url(#c)' transform='rotate(30 20 20)'><rect width='40' height='20' fill='#c33'/></g>",
+            "<style>.a { fill: #2a6; stroke: #123; stroke-width: 3 }</style>"
+                + "<path class='a' d='M4 36 Q20 0 36 36 Z'/><ellipse cx='20' cy='30' rx='10' ry='4' style='fill:#fd0'/>",
+            "<g id='leaf' opacity='0.6'><path d='M10 30 C10 10 30 10 30 30 Z' fill='#396'/></g>"
+                + "<use href='#leaf' transform='translate(8 -6) scale(0.8)'/>",
+        ];
+        var svgs = bodies
+            .Select(body => $"<svg xmlns='http://www.w3.org/2000/svg' width='40' height='40'>{body}</svg>")
+            .ToArray();
+        static byte[] Pixels(string svg)
+        {
+            using var image = new Sprite(svg).RasteriseAlone(new SKSizeI(48, 48));
+            using var pixels = SKBitmap.FromImage(image);
+            return pixels.Bytes;
+        }
+        var alone = svgs.Select(Pixels).ToArray();
+
+        var together = new byte[svgs.Length * 24][];
+        Parallel.For(
+            0,
+            together.Length,
+            new ParallelOptions { MaxDegreeOfParallelism = 8 },
+            index => together[index] = Pixels(svgs[index % svgs.Length])
+        );
+
+        for (var index = 0; index < together.Length; index++)
+            Assert.Equal(alone[index % svgs.Length], together[index]);
+    }
+
     private string Zip(string name, string file, string text)
     {
         using var archive = ZipFile.Open(PathOf(name), ZipArchiveMode.Create);

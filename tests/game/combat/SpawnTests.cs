@@ -90,4 +90,25 @@ public sealed class SpawnTests : FightTest
         var cells = CombatMapGridHelper.Spiral(fight.Grid.Cells, 1, 0, 1, 1).Select(cell => $"{cell.X}{cell.Y}");
         Assert.Equal("10 01 11 21 20 00 12 22 02 13 23 03", string.Join(' ', cells));
     }
+
+    [Theory]
+    [InlineData(-1, -1, "10")]
+    [InlineData(0, -1, "01")]
+    [InlineData(2, -1, "21")]
+    [InlineData(-1, 3, "13")]
+    [InlineData(0, 3, "03")]
+    [InlineData(3, 0, "none")]
+    public void The_first_cell_that_fits_is_the_first_that_the_spiral_meets(int column, int row, string first)
+    {
+        var fight = Fight.On(". . .\n. . .\n. . .\nW . .");
+        var cell = CombatMapGridHelper.FirstInSpiral(
+            fight.Grid.Cells,
+            1,
+            0,
+            1,
+            1,
+            cell => (column < 0 || cell.X == column) && (row < 0 || cell.Y == row)
+        );
+        Assert.Equal(first, cell is null ? "none" : $"{cell.X}{cell.Y}");
+    }
 }

@@ -68,6 +68,23 @@ public class CollectionTests
     }
 
     [Fact]
+    public void An_object_that_keeps_its_own_mark_is_pooled_as_any_other_and_comes_back_once_after_each_use()
+    {
+        var pools = new PrecisePooler();
+        pools.DefineType("Cell", 2, () => new Marked("new"), null);
+        var (a, b, c, d) = (new Marked("a"), new Marked("b"), new Marked("c"), new Marked("d"));
+
+        foreach (var item in new[] { a, a, b, c, d })
+            pools.Release("Cell", item);
+
+        Assert.Equal(["c", "b", "a", "new"], Enumerable.Range(0, 4).Select(_ => $"{pools.Get("Cell")}"));
+        pools.Release("Cell", a);
+        pools.Release("Cell", a);
+        Assert.Same(a, pools.Get("Cell"));
+        Assert.Equal("new", $"{pools.Get("Cell")}");
+    }
+
+    [Fact]
     public void A_read_only_view_follows_its_map_and_refuses_changes()
     {
         var map = new Dictionary<int, string>();
@@ -77,5 +94,12 @@ public class CollectionTests
         Assert.Throws<NotSupportedException>(() => view[1] = "two");
         Assert.Throws<NotSupportedException>(view.Clear);
         Assert.Equal("one", view[1]);
+    }
+
+    private sealed class Marked(string name) : IPoolSlot
+    {
+        public IPrecisPool? IdleIn { get; set; }
+
+        public override string ToString() => name;
     }
 }

@@ -15,9 +15,6 @@ public sealed class Sprite : Asset
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    // The SVG library keeps process-wide tables, and pictures are also parsed ahead on another thread.
-    private static readonly Lock Parser = new();
-
     // A picture may have been downloaded, and must not make the parser read files or wait for a server.
     private static readonly SvgParameters SelfContained = new(
         null,
@@ -183,11 +180,13 @@ public sealed class Sprite : Asset
         return (start, Math.Max(length - (int)MathF.Round(after), start + 1));
     }
 
+    // Pictures are parsed side by side, each on a document and a model of its own: what the SVG library shares
+    // between documents is filled once or kept in concurrent tables, and its guards against references that loop are
+    // each thread's own.
     private static SKPicture Parse(string svg, string file)
     {
-        lock (Parser)
-            if (new SKSvg().FromSvgDocument(SvgService.FromSvg(svg, SelfContained)) is { } drawn)
-                return drawn;
+        if (new SKSvg().FromSvgDocument(SvgService.FromSvg(svg, SelfContained)) is { } drawn)
+            return drawn;
 
         // The body was read when the file was loaded; what is left is something that the drawing library refuses.
         EngineLog.ContentError(new ContentException(file, 1, 1, "the picture cannot be drawn"));

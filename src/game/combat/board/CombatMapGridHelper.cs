@@ -87,6 +87,63 @@ public static class CombatMapGridHelper
             .Where(place => place.X >= 0 && place.X < cells.Length && place.Y >= 0 && place.Y < cells[0].Length)
             .Select(place => cells[place.X][place.Y]);
 
+    /// <summary>
+    /// The first cell of <see cref="Spiral"/> that <paramref name="accepts"/> takes, or null; the same walk, with
+    /// nothing made for it.
+    /// </summary>
+    public static Cell? FirstInSpiral(
+        Cell[][] cells,
+        int originX,
+        int originY,
+        int width,
+        int height,
+        Func<Cell, bool> accepts,
+        int extraRows = SpiralExtraRows
+    )
+    {
+        var columns = cells.Length;
+        var (left, right, bottom, top) = (originX, originX + width - 1, originY, originY + height - 1);
+        for (var y = bottom; y <= top; y++)
+        for (var x = left; x <= right; x++)
+            if (Take(x, y) is { } cell)
+                return cell;
+
+        for (var ring = 0; ring < Math.Max(originX, columns - 1 - originX); ring++)
+        {
+            (left, right, bottom, top) = (left - 1, right + 1, bottom - 1, top + 1);
+            for (var x = left; x <= right; x++)
+                if (Take(x, top) is { } cell)
+                    return cell;
+            for (var y = top - 1; y > bottom; y--)
+                if (Take(right, y) is { } cell)
+                    return cell;
+            for (var x = right; x >= left; x--)
+                if (Take(x, bottom) is { } cell)
+                    return cell;
+            for (var y = bottom + 1; y < top; y++)
+                if (Take(left, y) is { } cell)
+                    return cell;
+        }
+
+        for (var extra = 1; extra <= extraRows; extra++)
+        {
+            for (var side = 0; side < 2; side++)
+            {
+                var y = side == 0 ? top + extra : bottom - extra;
+                for (var x = originX; x < columns; x++)
+                    if (Take(x, y) is { } cell)
+                        return cell;
+                for (var x = originX - 1; x >= 0; x--)
+                    if (Take(x, y) is { } cell)
+                        return cell;
+            }
+        }
+        return null;
+
+        Cell? Take(int x, int y) =>
+            x >= 0 && x < columns && y >= 0 && y < cells[0].Length && accepts(cells[x][y]) ? cells[x][y] : null;
+    }
+
     private static IEnumerable<(int X, int Y)> SpiralPlaces(
         int columns,
         int originX,

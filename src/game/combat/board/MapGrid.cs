@@ -12,7 +12,7 @@ public sealed partial class MapGrid(Map map) : Entity
     public int Width { get; private set; }
     public int Height { get; private set; }
 
-    // Scratch for GetDistinctCellsAround, indexed by column and row; false between two calls.
+    // Scratch for GatherUnitsAround, indexed by column and row; false between two calls.
     private bool[] mMet = [];
 
     private CombatContext Context => Map.Context;
@@ -52,12 +52,20 @@ public sealed partial class MapGrid(Map map) : Entity
     }
 
     /// <summary>
-    /// The cells at those offsets from a unit's anchor, each moved onto the board and each once, in the order first
-    /// met. An area that reaches off the board meets its edge cells many times over.
+    /// Adds to <paramref name="gathered"/> the units that stand on the cells at those offsets from a unit's anchor, in
+    /// the order their cells are first met and then as each cell lists them. Each offset is moved onto the board, so an
+    /// area that reaches off it meets its edge cells many times over: each cell is looked at once, and a unit whose
+    /// mark is already <paramref name="gathering"/> is in already. A filter, where there is one, names the only units
+    /// that may be added.
     /// </summary>
-    public void GetDistinctCellsAround(CombatEntity unit, IReadOnlyList<Point> offsets, List<Cell> cells)
+    public void GatherUnitsAround(
+        CombatEntity unit,
+        IReadOnlyList<Point> offsets,
+        int gathering,
+        IReadOnlyList<CombatEntity>? filter,
+        List<CombatEntity> gathered
+    )
     {
-        cells.Clear();
         if (Width == 0 || Height == 0)
             return;
         if (mMet.Length < Width * Height)
@@ -66,17 +74,18 @@ public sealed partial class MapGrid(Map map) : Entity
         if (offsets is List<Point> list)
         {
             foreach (var offset in CollectionsMarshal.AsSpan(list))
-                MeetAt(x + offset.x, y + offset.y, cells);
+                MeetAt(x + offset.x, y + offset.y, gathering, filter, gathered);
         }
         else
         {
             for (var index = 0; index < offsets.Count; index++)
-                MeetAt(x + offsets[index].x, y + offsets[index].y, cells);
+                MeetAt(x + offsets[index].x, y + offsets[index].y, gathering, filter, gathered);
         }
         Array.Clear(mMet, 0, Width * Height);
     }
 
-    private void MeetAt(int x, int y, List<Cell> cells)
+    // Nothing moves while a gathering runs, so a cell's units are taken as the cell is first met.
+    private void MeetAt(int x, int y, int gathering, IReadOnlyList<CombatEntity>? filter, List<CombatEntity> gathered)
     {
         var column = Math.Clamp(x, 0, Width - 1);
         var row = Math.Clamp(y, 0, Height - 1);
@@ -84,7 +93,15 @@ public sealed partial class MapGrid(Map map) : Entity
         if (met)
             return;
         met = true;
-        cells.Add(Cells[column][row]);
+        var units = Cells[column][row].CombatEntitys;
+        for (var index = 0; index < units.Count; index++)
+        {
+            var unit = units[index];
+            if (unit.GatheredIn == gathering || filter?.Contains(unit) == false)
+                continue;
+            unit.GatheredIn = gathering;
+            gathered.Add(unit);
+        }
     }
 
     public bool Contains(int x, int y, int width, int height) => FitsAcross(x, width) && FitsAlong(y, height);

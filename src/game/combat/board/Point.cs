@@ -4,8 +4,16 @@ namespace Varnholt;
 /// A cell of the board, or an offset from one: x is the column, y the row counted from the heroes' end. Points are
 /// shared by reference, and only the <c>Equals</c> overloads here compare their coordinates.
 /// </summary>
-public sealed class Point(int x, int y) : IPoolable
+public sealed class Point(int x, int y) : IPoolable, TavrelFramework.IPoolSlot
 {
+    private TavrelFramework.IPrecisPool? mIdleIn;
+
+    TavrelFramework.IPrecisPool? TavrelFramework.IPoolSlot.IdleIn
+    {
+        get => mIdleIn;
+        set => mIdleIn = value;
+    }
+
     /// <summary>Shared, like <see cref="One"/>: whoever needs to move it takes a <see cref="Clone"/>.</summary>
     public static readonly Point Zero = new(0, 0);
     public static readonly Point One = new(1, 1);

@@ -48,6 +48,16 @@ public sealed class BuffInfo
     public bool ActsAt(ActionPointType point) => Array.IndexOf(EffectivePoint, (int)point) >= 0;
 
     /// <summary>Two different buffs that share a group cannot be on one unit. Group 0 is no group.</summary>
-    public bool Excludes(BuffInfo other) =>
-        other.Id != Id && MutexGroup.Any(group => group != 0 && other.MutexGroup.Contains(group));
+    public bool Excludes(BuffInfo other)
+    {
+        if (other.Id == Id)
+            return false;
+        // Asked of every buff that a unit holds, each time it takes one: a loop, where a lambda would allocate.
+        foreach (var group in MutexGroup)
+        {
+            if (group != 0 && Array.IndexOf(other.MutexGroup, group) >= 0)
+                return true;
+        }
+        return false;
+    }
 }

@@ -1,8 +1,16 @@
 namespace Varnholt.Combat;
 
 /// <summary>Something that leaves the simulation: a command record or the result of a refused operation.</summary>
-public abstract class HubMessage : IPoolable
+public abstract class HubMessage : IPoolable, TavrelFramework.IPoolSlot
 {
+    private TavrelFramework.IPrecisPool? mIdleIn;
+
+    TavrelFramework.IPrecisPool? TavrelFramework.IPoolSlot.IdleIn
+    {
+        get => mIdleIn;
+        set => mIdleIn = value;
+    }
+
     private string? mPoolType;
 
     // A type's name is built again each time the runtime has let go of what it knows of the type, which a

@@ -18,9 +18,9 @@ public sealed class ChildrenComponent : Component
 
     public void Remove(Entity child)
     {
-        Entity.RemoveFirst(Children, child);
+        Entity.RemoveOnce(Children, child);
         if (Type2Children.TryGetValue(child.PoolType, out var ofItsType))
-            Entity.RemoveFirst(ofItsType, child);
+            Entity.RemoveOnce(ofItsType, child);
     }
 
     protected override void OnDestroy()

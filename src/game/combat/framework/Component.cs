@@ -1,8 +1,16 @@
 namespace Varnholt.Combat;
 
 /// <summary>A pooled piece of an entity. It lives from <see cref="Init"/> until its entity is disposed.</summary>
-public abstract class Component : IDisposable, IPoolable
+public abstract class Component : IDisposable, IPoolable, TavrelFramework.IPoolSlot
 {
+    private TavrelFramework.IPrecisPool? mIdleIn;
+
+    TavrelFramework.IPrecisPool? TavrelFramework.IPoolSlot.IdleIn
+    {
+        get => mIdleIn;
+        set => mIdleIn = value;
+    }
+
     private string? mPoolType;
 
     public Entity? Entity { get; private set; }

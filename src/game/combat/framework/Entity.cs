@@ -3,8 +3,16 @@ using System.Runtime.InteropServices;
 namespace Varnholt.Combat;
 
 /// <summary>A node of the fight's tree: it has an identifier, a parent, children and components.</summary>
-public abstract class Entity : IDisposable, IPoolable
+public abstract class Entity : IDisposable, IPoolable, TavrelFramework.IPoolSlot
 {
+    private TavrelFramework.IPrecisPool? mIdleIn;
+
+    TavrelFramework.IPrecisPool? TavrelFramework.IPoolSlot.IdleIn
+    {
+        get => mIdleIn;
+        set => mIdleIn = value;
+    }
+
     private string? mPoolType;
 
     private const int RegistryRoom = 128;
@@ -106,7 +114,7 @@ public abstract class Entity : IDisposable, IPoolable
     }
 
     public T AddComponent<T>()
-        where T : Component => AddComponent<T>(typeof(T).Name);
+        where T : Component => AddComponent<T>(ComponentName<T>.Value);
 
     public T AddComponent<T>(string name)
         where T : Component
@@ -120,7 +128,7 @@ public abstract class Entity : IDisposable, IPoolable
     }
 
     public T? GetComponent<T>()
-        where T : Component => GetComponent<T>(typeof(T).Name);
+        where T : Component => GetComponent<T>(ComponentName<T>.Value);
 
     public T? GetComponent<T>(string name)
         where T : Component => Components.GetValueOrDefault(name) as T;
@@ -130,7 +138,7 @@ public abstract class Entity : IDisposable, IPoolable
         foreach (var (_, component) in Components)
         {
             component.Dispose();
-            Master.AllComponents.Remove(component);
+            RemoveOnce(Master.AllComponents, component);
             CombatPool.Singleton.ReleaseComponent(component);
             OnRemoveComponentAction?.Invoke(component);
         }
@@ -158,14 +166,16 @@ public abstract class Entity : IDisposable, IPoolable
     }
 
     /// <summary>
-    /// As List.Remove does for entities, which are equal only to themselves, without asking each whether it is.
+    /// Takes an entity or a component out of a list that holds it once, without asking each whether it is the one.
+    /// The search starts at the end: what leaves is most often what came last, as a round's turns and actions do.
     /// </summary>
-    internal static void RemoveFirst(List<Entity> list, Entity entity)
+    internal static void RemoveOnce<T>(List<T> list, T item)
+        where T : class
     {
-        var entities = CollectionsMarshal.AsSpan(list);
-        for (var index = 0; index < entities.Length; index++)
+        var items = CollectionsMarshal.AsSpan(list);
+        for (var index = items.Length - 1; index >= 0; index--)
         {
-            if (ReferenceEquals(entities[index], entity))
+            if (ReferenceEquals(items[index], item))
             {
                 list.RemoveAt(index);
                 return;
@@ -176,7 +186,15 @@ public abstract class Entity : IDisposable, IPoolable
     private void LeaveRegistry()
     {
         if (mRegistry is not null)
-            RemoveFirst(mRegistry, this);
+            RemoveOnce(mRegistry, this);
         mRegistry = null;
+    }
+
+    // The name that a component of a class is filed under, asked of the runtime once: the fight looks its components up
+    // all the time, and the runtime may have let go of the name.
+    private static class ComponentName<T>
+        where T : Component
+    {
+        public static readonly string Value = typeof(T).Name;
     }
 }

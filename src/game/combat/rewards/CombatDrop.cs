@@ -11,6 +11,10 @@ public sealed partial class CombatDrop
     private readonly Dictionary<int, List<DropItemEntity>> mMonsterDropRows = [];
     private CombatContext? mContext;
 
+    // Made once: a death rolls its drops inside the round.
+    private Action<List<DropRow>>? mFliterDropItem;
+    private Predicate<DropRow>? mIsHeldBack;
+
     // The monsters that have died in this fight. Some items only start to drop after a number of them.
     private int mCurDropCount;
 
@@ -97,13 +101,21 @@ public sealed partial class CombatDrop
 
         mCurDropCount++;
         if (FliterMonsterDrop(ChapterData.Inst.PlayLevel, monster.TabId) is { } loot)
-            LayAround(monster, DropMod.Inst.LevelDrop(loot, FliterDropItem), outList);
+            LayAround(monster, DropMod.Inst.LevelDrop(loot, mFliterDropItem ??= FliterDropItem), outList);
         else
             Logger.Log($"CombatDrop MonsterDrop Can't find monsterDrop. monster TabId={monster.TabId}");
     }
 
-    private static MonsterDropRow? FliterMonsterDrop(int level, int monsterId) =>
-        MonsterDropTable.rows.Find(row => row.ChapterIndex == level && ContainId(row.MonsterIds, monsterId));
+    // Looked up at every death, inside the round: a loop, where a lambda would allocate its closure each time.
+    private static MonsterDropRow? FliterMonsterDrop(int level, int monsterId)
+    {
+        foreach (var row in MonsterDropTable.rows)
+        {
+            if (row.ChapterIndex == level && ContainId(row.MonsterIds, monsterId))
+                return row;
+        }
+        return null;
+    }
 
     private static bool ContainId(int[]? ids, int id) => ids is not null && ids.Contains(id);
 
@@ -114,24 +126,37 @@ public sealed partial class CombatDrop
     }
 
     // Takes out the rows that are not due yet, and those whose item has dropped as often as it may in one fight.
-    private void FliterDropItem(List<DropRow> candidates) =>
-        candidates.RemoveAll(row =>
-            row.StartPos > mCurDropCount || (row.DropCount > 0 && GetCurDropCount(row.ItemId) >= row.DropCount)
-        );
+    private void FliterDropItem(List<DropRow> candidates) => candidates.RemoveAll(mIsHeldBack ??= IsHeldBack);
+
+    private bool IsHeldBack(DropRow row) =>
+        row.StartPos > mCurDropCount || (row.DropCount > 0 && GetCurDropCount(row.ItemId) >= row.DropCount);
 
     private int GetCurDropCount(int itemId) =>
         Statistics.GetValueOrDefault(itemId) + DropMod.Inst.GetCurDropCount(itemId);
 
+    // Each item takes the first free cell of the spiral around the monster, which the items before it have filled.
     private void LayAround(MonsterBody monster, TavrelFramework.MultiMap<int, int> items, List<DropItemEntity> laid)
     {
-        var freeCells = CombatMapGridHelper
-            .Spiral(monster.Context.Map.MapGrid.Cells, monster.CellX, monster.CellY, monster.Width, monster.Height)
-            .Where(cell => !cell.IsFilldCondition(monster.Guid) && !ExisitPoint(cell.X, cell.Y));
+        // Most deaths drop nothing, and they happen inside the round: nothing is made for them.
+        if (items.Count > 0)
+            LayEach(monster, items, laid);
+    }
 
+    private void LayEach(MonsterBody monster, TavrelFramework.MultiMap<int, int> items, List<DropItemEntity> laid)
+    {
+        var (cells, x, y, width, height) = (
+            monster.Context.Map.MapGrid.Cells,
+            monster.CellX,
+            monster.CellY,
+            monster.Width,
+            monster.Height
+        );
+        bool IsFree(Cell cell) => !cell.IsFilldCondition(monster.Guid) && !ExisitPoint(cell.X, cell.Y);
+        Func<Cell, bool> isFree = IsFree;
         items.ForEach(
             (item, count) =>
             {
-                if (freeCells.FirstOrDefault() is { } cell)
+                if (CombatMapGridHelper.FirstInSpiral(cells, x, y, width, height, isFree) is { } cell)
                     laid.Add(CreateEntity(item, count, cell));
                 else
                     CombatLog.Error($"CombatDrop MonsterDrop find pos error!. item={item}, count={count}");

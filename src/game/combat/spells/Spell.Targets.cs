@@ -44,10 +44,21 @@ public sealed partial class Spell
                     .AddTarget(0, obstacle.CenterX, obstacle.CenterY)
                     .StopAt(CombatCmdHubMod.MakeSpellBlock(obstacle, nearX, nearY));
                 break;
-            case var enemy when ExplicitTargets.Exists(aimed => aimed.Target == enemy):
+            case var enemy when IsAimedAt(enemy):
                 ImplicitTargets.AddTargetIfNotExists(enemy);
                 break;
         }
+    }
+
+    // A loop, where a lambda would allocate its closure at every shot along a line.
+    private bool IsAimedAt(CombatEntity unit)
+    {
+        foreach (var aimed in ExplicitTargets)
+        {
+            if (aimed.Target == unit)
+                return true;
+        }
+        return false;
     }
 
     private CombatEntity? FindFirstOnLine(IReadOnlyList<Point> line)

@@ -125,20 +125,7 @@ public sealed partial class TargetSelectionAction : ActionExecution
         foreach (var unit in mPreviousTargets)
             unit.GatheredIn = gathering;
 
-        using var loan = Borrowed.List(out List<Cell> cells);
-        Grid.GetDistinctCellsAround(Creator, area, cells);
-        foreach (var cell in cells)
-        {
-            var units = cell.CombatEntitys;
-            for (var index = 0; index < units.Count; index++)
-            {
-                var unit = units[index];
-                if (unit.GatheredIn == gathering || filter?.Contains(unit) == false)
-                    continue;
-                unit.GatheredIn = gathering;
-                mPreviousTargets.Add(unit);
-            }
-        }
+        Grid.GatherUnitsAround(Creator, area, gathering, filter, mPreviousTargets);
     }
 
     private void ChooseAmongCandidates(SkillRow skill, List<CombatEntity> targets)

@@ -101,7 +101,7 @@ public abstract partial class CombatEntity
     /// <summary>Takes a buff off whole: it has one layer, whoever cast it.</summary>
     public void RemoveBuff(int buffGuid, eBuffRemoveMode removeMode, int layerOwnerGuid = 0)
     {
-        if (mBuffList.Find(candidate => candidate.BuffData.BuffGuid == buffGuid) is not { } buff)
+        if (FindBuff(buffGuid) is not { } buff)
             return;
 
         mBuffList.Remove(buff);
@@ -122,6 +122,17 @@ public abstract partial class CombatEntity
         buffs.AddRange(mBuffList);
         foreach (var buff in buffs)
             buff.OnActionPointEffect(point, null);
+    }
+
+    // A loop, where a lambda would allocate its closure each time a buff runs out inside the round.
+    private BuffLogic? FindBuff(int buffGuid)
+    {
+        foreach (var buff in mBuffList)
+        {
+            if (buff.BuffData.BuffGuid == buffGuid)
+                return buff;
+        }
+        return null;
     }
 
     private BuffLogic? CreateBuffLogic(int buffId, bool isPassive)

@@ -38,6 +38,10 @@ public abstract class MultiMapBase<T, K, TValues>
 
     public void Clear()
     {
+        // Walking a sorted map makes a stack for the walk, even when it is empty; a drop is rolled and cleared at each
+        // death.
+        if (dictionary.Count == 0)
+            return;
         foreach (var values in dictionary.Values)
             RecycleList(values);
         dictionary.Clear();

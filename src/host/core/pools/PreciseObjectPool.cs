@@ -24,7 +24,9 @@ public class PreciseObjectPool(
     // The idle objects start with room for the pool's size, up to a few thousand, and grow past that only as they
     // come back: the battle's points may number twenty thousand, and the densest fight has some three thousand.
     private readonly Stack<object> mPoolCache = new(Math.Min(poolSize, RoomAtFirst));
-    private readonly HashSet<object> mIdle = new(Math.Min(poolSize, RoomAtFirst), ReferenceEqualityComparer.Instance);
+
+    // The idle objects that do not keep their own mark (IPoolSlot).
+    private readonly HashSet<object> mIdle = new(ReferenceEqualityComparer.Instance);
 
     public string PoolType { get; } = poolType;
 
@@ -32,7 +34,10 @@ public class PreciseObjectPool(
     {
         if (mPoolCache.TryPop(out var idle))
         {
-            mIdle.Remove(idle);
+            if (idle is IPoolSlot slot)
+                slot.IdleIn = null;
+            else
+                mIdle.Remove(idle);
             return idle;
         }
         return mHandleCreate is null
@@ -47,7 +52,20 @@ public class PreciseObjectPool(
     public void Release(object item, string name)
     {
         mHandleReset?.Invoke(ref item);
-        if (mPoolCache.Count <= mMaxPoolSize && mIdle.Add(item))
-            mPoolCache.Push(item);
+        if (mPoolCache.Count > mMaxPoolSize)
+            return;
+        if (item is IPoolSlot slot)
+        {
+            // An object that knows where it is idle needs no entry in the set, whose lookups miss the cache in a
+            // large pool.
+            if (slot.IdleIn is not null)
+                return;
+            slot.IdleIn = this;
+        }
+        else if (!mIdle.Add(item))
+        {
+            return;
+        }
+        mPoolCache.Push(item);
     }
 }
