@@ -53,6 +53,21 @@ public class CollectionTests
     }
 
     [Fact]
+    public void A_large_pool_keeps_as_many_as_its_size_even_past_the_room_that_it_starts_with()
+    {
+        const int size = 5000;
+        var pools = new PrecisePooler();
+        pools.DefineType("Point", size, () => "new", null);
+        var released = Enumerable.Range(0, size + 2).Select(index => index.ToString()).ToList();
+
+        foreach (var item in released)
+            pools.Release("Point", item);
+        var taken = Enumerable.Range(0, size + 2).Select(_ => pools.Get<string>("Point")).ToList();
+
+        Assert.Equal([.. Enumerable.Reverse(released[..(size + 1)]), "new"], taken);
+    }
+
+    [Fact]
     public void An_object_that_keeps_its_own_mark_is_pooled_as_any_other_and_comes_back_once_after_each_use()
     {
         var pools = new PrecisePooler();

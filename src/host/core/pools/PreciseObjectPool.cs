@@ -8,6 +8,8 @@ public class PreciseObjectPool(
     PreciseObjectPool.Reset? resetMethod = null
 ) : IPrecisPool
 {
+    private const int RoomAtFirst = 4096;
+
     public delegate object Create();
 
     /// <summary>
@@ -18,7 +20,10 @@ public class PreciseObjectPool(
     private readonly Create? mHandleCreate = createMethod;
     private readonly Reset? mHandleReset = resetMethod;
     private readonly int mMaxPoolSize = poolSize;
-    private readonly Stack<object> mPoolCache = new(poolSize);
+
+    // The idle objects start with room for the pool's size, up to a few thousand, and grow past that only as they
+    // come back: the battle's points may number twenty thousand, and the densest fight has some three thousand.
+    private readonly Stack<object> mPoolCache = new(Math.Min(poolSize, RoomAtFirst));
 
     // The idle objects that do not keep their own mark (IPoolSlot).
     private readonly HashSet<object> mIdle = new(ReferenceEqualityComparer.Instance);
