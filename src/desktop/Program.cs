@@ -22,10 +22,20 @@ if (!args.Contains(GameWindow.ShowEveryLineSwitch))
 #endif
 try
 {
-    // While the window opens, other threads look for the font, read the first scene and parse its pictures.
-    var font = Task.Run(SystemFonts.Require);
-    CodeWarmUp.StartParsers();
-    Startup.PrepareInBackground();
+    // While the window opens, other threads look for the font, read the first scene and parse its pictures. A thread
+    // of its own sets them going, so that the window begins to open at once.
+    var font = new Task(SystemFonts.Require);
+    var helpers = Task.Factory.StartNew(
+        () =>
+        {
+            font.Start();
+            Startup.PrepareInBackground();
+            CodeWarmUp.StartParsers();
+        },
+        CancellationToken.None,
+        TaskCreationOptions.LongRunning,
+        TaskScheduler.Default
+    );
     using var platform = new DesktopPlatform();
     using var stage = new Stage(platform);
     using var raising = new RaiseRequests(platform.PersistentFolder, platform.Window);
@@ -34,6 +44,7 @@ try
     platform.Window.DrawsEveryFrame = args.Contains(GameWindow.DrawEveryFrameSwitch);
     // Without the font the game cannot start, and its window never shows.
     font.GetAwaiter().GetResult();
+    helpers.GetAwaiter().GetResult();
     platform.Window.Show();
 
     Startup.Launch();
