@@ -25,7 +25,7 @@ try
     // While the window opens, other threads look for the font, read the first scene and parse its pictures. A thread
     // of its own sets them going, so that the window begins to open at once.
     var font = new Task(SystemFonts.Require);
-    var helpers = Task.Factory.StartNew(
+    var preparing = Task.Factory.StartNew(
         () =>
         {
             font.Start();
@@ -44,7 +44,7 @@ try
     platform.Window.DrawsEveryFrame = args.Contains(GameWindow.DrawEveryFrameSwitch);
     // Without the font the game cannot start, and its window never shows.
     font.GetAwaiter().GetResult();
-    helpers.GetAwaiter().GetResult();
+    preparing.GetAwaiter().GetResult();
     platform.Window.Show();
 
     Startup.Launch();
