@@ -38,7 +38,9 @@ try
     );
     using var platform = new DesktopPlatform();
     using var stage = new Stage(platform);
-    using var raising = new RaiseRequests(platform.PersistentFolder, platform.Window);
+    // A second copy's requests are watched for from the first frame on: setting the watch up takes some 10 ms,
+    // which another thread spends while the first scene loads.
+    var watching = Task.Run(() => new RaiseRequests(platform.PersistentFolder, platform.Window));
     // The icon is drawn from its picture on another thread, while the first scene loads, and set once it is ready.
     var icon = WindowIcon.DrawInBackground();
     platform.Window.DrawsEveryFrame = args.Contains(GameWindow.DrawEveryFrameSwitch);
@@ -48,6 +50,7 @@ try
     platform.Window.Show();
 
     Startup.Launch();
+    using var raising = watching.GetAwaiter().GetResult();
     var holdsCollector = true;
     // A native host that closes its end of standard input has let the game go, as a signal would.
     while (!stage.QuitRequested && !signals.Received && !platform.NativeHost.HasHungUp)
