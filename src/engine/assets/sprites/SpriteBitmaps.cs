@@ -185,7 +185,8 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
     {
         var pixels = new SKBitmap((int)size.X, (int)size.Y);
         pixels.Erase(SKColors.Transparent);
-        var image = SKImage.FromPixels(pixels.PeekPixels(), (_, _) => pixels.Dispose());
+        using var shared = pixels.PeekPixels();
+        var image = SKImage.FromPixels(shared, (_, _) => pixels.Dispose());
         var drawn = picture;
         Filling.Add(Task.Run(() => Faults.Guard(() => DrawInBands(drawn.Value, pixels))));
         return image;
