@@ -22,21 +22,35 @@ if (!args.Contains(GameWindow.ShowEveryLineSwitch))
 #endif
 try
 {
-    // While the window opens, other threads look for the font, read the first scene and parse its pictures.
-    var font = Task.Run(SystemFonts.Require);
-    CodeWarmUp.StartParsers();
-    Startup.PrepareInBackground();
+    // While the window opens, other threads look for the font, read the first scene and parse its pictures. A thread
+    // of its own sets them going, so that the window begins to open at once.
+    var font = new Task(SystemFonts.Require);
+    var preparing = Task.Factory.StartNew(
+        () =>
+        {
+            font.Start();
+            Startup.PrepareInBackground();
+            CodeWarmUp.StartParsers();
+        },
+        CancellationToken.None,
+        TaskCreationOptions.LongRunning,
+        TaskScheduler.Default
+    );
     using var platform = new DesktopPlatform();
     using var stage = new Stage(platform);
-    using var raising = new RaiseRequests(platform.PersistentFolder, platform.Window);
+    // A second copy's requests are watched for from the first frame on: setting the watch up takes some 10 ms,
+    // which another thread spends while the first scene loads.
+    var watching = Task.Run(() => new RaiseRequests(platform.PersistentFolder, platform.Window));
     // The icon is drawn from its picture on another thread, while the first scene loads, and set once it is ready.
     var icon = WindowIcon.DrawInBackground();
     platform.Window.DrawsEveryFrame = args.Contains(GameWindow.DrawEveryFrameSwitch);
     // Without the font the game cannot start, and its window never shows.
     font.GetAwaiter().GetResult();
+    preparing.GetAwaiter().GetResult();
     platform.Window.Show();
 
     Startup.Launch();
+    using var raising = watching.GetAwaiter().GetResult();
     var holdsCollector = true;
     // A native host that closes its end of standard input has let the game go, as a signal would.
     while (!stage.QuitRequested && !signals.Received && !platform.NativeHost.HasHungUp)

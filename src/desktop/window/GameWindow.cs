@@ -133,6 +133,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         var inParts = CanDrawOnlyChanges(stage, size);
         if (inParts)
             stage.DrawChanges(canvas, Letterbox.Fit(size), newLayer);
+        else if (surface is RasterSurface { IsRecording: true })
+            DrawFillingLater(stage, canvas, size);
         else
             Draw(stage, canvas, size);
         surface.EndFrame(inParts ? stage.PartsDrawnLast : null);
@@ -230,6 +232,21 @@ public sealed unsafe partial class GameWindow : IDisposable
         {
             stage.AmbientFrameRate = rate;
             focusedAmbientFrameRate = null;
+        }
+    }
+
+    // A frame drawn whole onto a canvas that records it makes its new bitmaps side by side: the first frame has a
+    // dozen. A frame drawn in parts may copy what it has drawn before it ends, and makes them as it goes.
+    private static void DrawFillingLater(Stage stage, SKCanvas canvas, SKSizeI size)
+    {
+        Sprite.FillBitmapsLater();
+        try
+        {
+            Draw(stage, canvas, size);
+        }
+        finally
+        {
+            Sprite.FinishBitmapFills();
         }
     }
 

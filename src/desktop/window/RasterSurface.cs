@@ -25,6 +25,9 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     public bool HasWorkPending => false;
 
+    /// <summary>Whether the frame begun last is recorded, to be played onto the pixels when it ends.</summary>
+    public bool IsRecording => bands is { IsRecording: true };
+
     // The picture is the window surface's source, which nothing else draws on.
     public bool KeepsPicture => true;
 

@@ -159,23 +159,7 @@ public sealed class AssetTests : ContentTest
     [Fact]
     public void Pictures_parsed_side_by_side_come_out_as_they_do_one_at_a_time()
     {
-        string[] bodies =
-        [
-            "<defs><linearGradient id='g'><stop offset='0' stop-color='#f80'/><stop offset='1' stop-color='#08f'/>"
-                + "</linearGradient></defs><rect width='40' height='40' rx='6' fill='url(#g)' stroke='#000'/>",
-            "<defs><radialGradient id='r' cx='0.4' cy='0.3'><stop offset='0' stop-color='#fff'/>"
-                + "<stop offset='1' stop-color='#333' stop-opacity='0.5'/></radialGradient></defs>"
-                + "<circle cx='20' cy='20' r='18' fill='url(#r)'/>",
-            "<defs><clipPath id='c'><circle cx='20' cy='20' r='12'/></clipPath></defs>"
-                + "<g clip-path='url(#c)' transform='rotate(30 20 20)'><rect width='40' height='20' fill='#c33'/></g>",
-            "<style>.a { fill: #2a6; stroke: #123; stroke-width: 3 }</style>"
-                + "<path class='a' d='M4 36 Q20 0 36 36 Z'/><ellipse cx='20' cy='30' rx='10' ry='4' style='fill:#fd0'/>",
-            "<g id='leaf' opacity='0.6'><path d='M10 30 C10 10 30 10 30 30 Z' fill='#396'/></g>"
-                + "<use href='#leaf' transform='translate(8 -6) scale(0.8)'/>",
-        ];
-        var svgs = bodies
-            .Select(body => $"<svg xmlns='http://www.w3.org/2000/svg' width='40' height='40'>{body}</svg>")
-            .ToArray();
+        var svgs = Pictures();
         static byte[] Pixels(string svg)
         {
             using var image = new Sprite(svg).RasteriseAlone(new SKSizeI(48, 48));
@@ -194,6 +178,76 @@ public sealed class AssetTests : ContentTest
 
         for (var index = 0; index < together.Length; index++)
             Assert.Equal(alone[index % svgs.Length], together[index]);
+    }
+
+    // A frame that records its draws has its new bitmaps filled on other threads, and is played once they are all
+    // filled: large ones in bands, and each at the size at which it is drawn. The last picture takes long to fill.
+    [Fact]
+    public void Bitmaps_filled_side_by_side_for_a_recorded_frame_give_the_pixels_of_bitmaps_made_as_they_are_drawn()
+    {
+        var circles = string.Concat(
+            Enumerable
+                .Range(0, 4000)
+                .Select(i =>
+                    $"<circle cx='{i % 40}' cy='{i * 7 % 40}' r='{3 + i % 9}' fill='#{i % 4096:x3}' opacity='0.3'/>"
+                )
+        );
+        string[] svgs =
+        [
+            .. Pictures(),
+            $"<svg xmlns='http://www.w3.org/2000/svg' width='40' height='40'>{circles}</svg>",
+        ];
+        var info = new SKImageInfo(403, 517, SKColorType.Bgra8888, SKAlphaType.Premul);
+        static void DrawAll(SKCanvas canvas, Sprite[] sprites)
+        {
+            for (var index = 0; index < sprites.Length; index++)
+                sprites[index]
+                    .Draw(canvas, SKRect.Create(index * 17, index * 23, 90 + index * 60, 60 + index * 85), null);
+        }
+        using var direct = new SKBitmap(info);
+        direct.Erase(SKColors.Transparent);
+        using (var canvas = new SKCanvas(direct))
+            DrawAll(canvas, svgs.Select(svg => new Sprite(svg)).ToArray());
+
+        using var bands = new BandRasteriser(3);
+        using var recorded = new SKBitmap(info);
+        recorded.Erase(SKColors.Transparent);
+        var later = svgs.Select(svg => new Sprite(svg)).ToArray();
+        Sprite.FillBitmapsLater();
+        try
+        {
+            DrawAll(bands.BeginFrame(info.Size), later);
+        }
+        finally
+        {
+            Sprite.FinishBitmapFills();
+        }
+        bands.Rasterise(recorded.PeekPixels());
+
+        Assert.Equal(svgs.Length, later.Sum(sprite => sprite.BitmapsMade));
+        Assert.True(direct.GetPixelSpan().SequenceEqual(recorded.GetPixelSpan()));
+    }
+
+    // Gradients, a clip, a style sheet, a use and a group's opacity.
+    private static string[] Pictures()
+    {
+        string[] bodies =
+        [
+            "<defs><linearGradient id='g'><stop offset='0' stop-color='#f80'/><stop offset='1' stop-color='#08f'/>"
+                + "</linearGradient></defs><rect width='40' height='40' rx='6' fill='url(#g)' stroke='#000'/>",
+            "<defs><radialGradient id='r' cx='0.4' cy='0.3'><stop offset='0' stop-color='#fff'/>"
+                + "<stop offset='1' stop-color='#333' stop-opacity='0.5'/></radialGradient></defs>"
+                + "<circle cx='20' cy='20' r='18' fill='url(#r)'/>",
+            "<defs><clipPath id='c'><circle cx='20' cy='20' r='12'/></clipPath></defs>"
+                + "<g clip-path='url(#c)' transform='rotate(30 20 20)'><rect width='40' height='20' fill='#c33'/></g>",
+            "<style>.a { fill: #2a6; stroke: #123; stroke-width: 3 }</style>"
+                + "<path class='a' d='M4 36 Q20 0 36 36 Z'/><ellipse cx='20' cy='30' rx='10' ry='4' style='fill:#fd0'/>",
+            "<g id='leaf' opacity='0.6'><path d='M10 30 C10 10 30 10 30 30 Z' fill='#396'/></g>"
+                + "<use href='#leaf' transform='translate(8 -6) scale(0.8)'/>",
+        ];
+        return bodies
+            .Select(body => $"<svg xmlns='http://www.w3.org/2000/svg' width='40' height='40'>{body}</svg>")
+            .ToArray();
     }
 
     private string Zip(string name, string file, string text)

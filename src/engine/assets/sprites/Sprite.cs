@@ -75,6 +75,16 @@ public sealed class Sprite : Asset
 
     internal int BitmapsMade => bitmaps.Made;
 
+    /// <summary>
+    /// From here on, the bitmaps in memory that the sprites make for a frame are filled on other threads, side by
+    /// side, while the frame goes on: for a canvas that only records its draws, to be played once
+    /// <see cref="FinishBitmapFills"/> has returned.
+    /// </summary>
+    public static void FillBitmapsLater() => SpriteBitmaps.FillLater();
+
+    /// <summary>Returns once every bitmap begun since <see cref="FillBitmapsLater"/> is filled.</summary>
+    public static void FinishBitmapFills() => SpriteBitmaps.FinishFills();
+
     /// <summary>Parses the picture now rather than when it is first drawn. Safe on any thread.</summary>
     public void Prepare() => _ = picture.Value;
 

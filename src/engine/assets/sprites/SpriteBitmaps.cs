@@ -25,6 +25,10 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
     private const long SettleMilliseconds = 200;
 
     private static readonly List<Bitmap> Everyones = [];
+
+    // Bitmaps being filled on other threads, for a canvas that records its draws and plays them afterwards.
+    private static readonly List<Task> Filling = [];
+    private static bool fillsLater;
     private static long bytesHeld;
     private static long budgetBytes = long.MaxValue;
 
@@ -60,6 +64,22 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
         if (Mismatch(bitmap.Size, wanted) > SharpWithin)
             StretchedHandedOut++;
         return bitmap;
+    }
+
+    /// <summary>
+    /// Has the bitmaps in memory that are made from now on be filled on other threads, side by side, rather than each
+    /// as it is asked for: for a canvas that only records its draws, and plays them once <see cref="FinishFills"/>
+    /// has returned.
+    /// </summary>
+    public static void FillLater() => fillsLater = true;
+
+    /// <summary>Waits until every bitmap begun since <see cref="FillLater"/> is filled, and fills the next at once.</summary>
+    public static void FinishFills()
+    {
+        fillsLater = false;
+        foreach (var fill in Filling)
+            fill.Wait();
+        Filling.Clear();
     }
 
     /// <summary>How many times a bitmap has been handed out stretched: once its size holds, it gets an exact one.</summary>
@@ -142,6 +162,8 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
     // A faulty picture may first be noticed here, in the middle of a frame. It is logged and stays blank.
     private SKImage Rasterise(Vector2 size, Place place)
     {
+        if (fillsLater && place.Device is null)
+            return RasteriseLater(size);
         using var pixels = new SKBitmap((int)size.X, (int)size.Y);
         pixels.Erase(SKColors.Transparent);
         Faults.Guard(() => DrawInBands(picture.Value, pixels));
@@ -156,6 +178,18 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
             return inMemory;
         inMemory.Dispose();
         return onDevice;
+    }
+
+    // The image shares the bitmap's pixels, which nothing reads until the recorded draws are played.
+    private SKImage RasteriseLater(Vector2 size)
+    {
+        var pixels = new SKBitmap((int)size.X, (int)size.Y);
+        pixels.Erase(SKColors.Transparent);
+        using var shared = pixels.PeekPixels();
+        var image = SKImage.FromPixels(shared, (_, _) => pixels.Dispose());
+        var drawn = picture;
+        Filling.Add(Task.Run(() => Faults.Guard(() => DrawInBands(drawn.Value, pixels))));
+        return image;
     }
 
     // A backdrop takes one core longer than a frame lasts.
