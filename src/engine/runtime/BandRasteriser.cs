@@ -20,9 +20,6 @@ public sealed class BandRasteriser : IDisposable
     // one is still busy: the frame's detail is not spread evenly down the screen.
     private const int BandsPerThread = 2;
 
-    // The next band's number between frames: past any frame's count, however many threads take one.
-    private const int Closed = int.MaxValue / 2;
-
     private readonly SKPictureRecorder recorder = new();
     private readonly Worker[] workers;
     private readonly SemaphoreSlim started = new(0);
@@ -40,7 +37,12 @@ public sealed class BandRasteriser : IDisposable
     private nint picture;
     private Target target;
     private int bandCount;
-    private int nextBand = Closed;
+
+    // The frame's count of bands above, and the number of the next band to be taken below, in one word, so that a
+    // thread that takes a number learns in the same step how many bands the frame that it came from has: one that was
+    // kept from taking it until the next frame opened cannot draw a band of that frame that another thread takes too.
+    // 0 between frames.
+    private long tickets;
     private int bandsLeft;
     private Exception? fault;
     private volatile bool isDisposed;
@@ -106,7 +108,7 @@ public sealed class BandRasteriser : IDisposable
         bandCount = PlaceEdges(Rows(pixels.Height, drawnOnly), pixels.Height, mayCutAbove);
         bandsLeft = bandCount;
         // Last, as it opens the bands to the workers: what they read was all written before it.
-        Interlocked.Exchange(ref nextBand, 0);
+        Interlocked.Exchange(ref tickets, (long)bandCount << 32);
         // Only as many workers as there are bands beside this thread's first are woken.
         if (bandCount > 1)
             started.Release(Math.Min(workers.Length, bandCount - 1));
@@ -116,7 +118,7 @@ public sealed class BandRasteriser : IDisposable
             finished.Wait();
         }
         // A worker that wakes only now finds no band left, however many the next frame has.
-        Interlocked.Exchange(ref nextBand, Closed);
+        Interlocked.Exchange(ref tickets, 0);
         ReleasePicture(picture);
         picture = 0;
         if (Interlocked.Exchange(ref fault, null) is { } failed)
@@ -241,9 +243,12 @@ public sealed class BandRasteriser : IDisposable
 
         public void DrawBands()
         {
-            int band;
-            while ((band = Interlocked.Increment(ref bands.nextBand) - 1) < bands.bandCount)
+            while (true)
             {
+                var ticket = Interlocked.Increment(ref bands.tickets) - 1;
+                var band = (int)(ticket & uint.MaxValue);
+                if (band >= (int)(ticket >> 32))
+                    return;
                 try
                 {
                     Draw(band);

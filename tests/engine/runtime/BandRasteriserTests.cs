@@ -53,13 +53,14 @@ public sealed class BandRasteriserTests
     }
 
     // Eight bands for the 317 rows of a whole frame; rows that nothing is drawn on take none, and the rest as many as
-    // their share of the frame's rows gives.
+    // their share of the frame's rows gives. Parts whose rows overlap, or lie within another's, count those rows once.
     [Theory]
     [InlineData(new int[0], 0)]
     [InlineData(new[] { 0, 30 }, 1)]
     [InlineData(new[] { 100, 260 }, 5)]
     [InlineData(new[] { 10, 50, 200, 240 }, 3)]
     [InlineData(new[] { 10, 50, 30, 90, 300, 340 }, 3)]
+    [InlineData(new[] { 10, 90, 20, 30 }, 3)]
     [InlineData(new[] { 0, Height }, 8)]
     public void A_frame_drawn_only_in_parts_is_cut_into_bands_over_their_rows_alone(int[] rows, int bands)
     {

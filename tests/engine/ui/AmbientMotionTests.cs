@@ -85,6 +85,32 @@ public sealed class AmbientMotionTests : ContentTest
                 tracks: { offset: { 0: [0, 0], 0.5: [0, 0.2], 1: [0, 0] }, light.active: { 0: true, 0.3: false, 0.6: true } }
         """;
 
+    // A rider that floats as its island does, on it: each moves it too little to see in a step, the two together not.
+    private const string Riding = """
+        size: 300
+        scale: 0.92
+        Image: { sprite: white }
+        Animator:
+          graph:
+            states:
+              float:
+                loop: true
+                drawRate: 15
+                ease: inOutSine
+                tracks: { offset: { 0: [0, 0], 2: [0, 12], 4: [0, 0] } }
+        /rider:
+          size: 100
+          Image: { sprite: white }
+          Animator:
+            graph:
+              states:
+                float:
+                  loop: true
+                  drawRate: 15
+                  ease: inOutSine
+                  tracks: { offset: { 0: [0, 0], 2: [0, 12], 4: [0, 0] } }
+        """;
+
     private const string Turning = """
         size: 400
         Image: { sprite: white }
@@ -275,6 +301,31 @@ public sealed class AmbientMotionTests : ContentTest
         }
         // At its fastest it moves 0.6 units in a step of its rate, and it comes to rest twice: 22 frames of its 60 steps.
         Assert.InRange(drawnIn.Count, 12, 30);
+    }
+
+    // Half a pixel is a unit of the screen at this size: the rider, which both loops move, is never shown a unit or
+    // more from where it stands, as neither loop alone would let it be.
+    [Fact]
+    public void Loops_that_move_one_node_together_are_drawn_once_they_have_moved_it_half_a_pixel_together()
+    {
+        var island = (UiNode)Make(Riding, root);
+        var rider = (UiNode)island.Find("rider")!;
+        float Height() => rider.LocalToScreen(Vector2.Zero).Y;
+        Stage.Step(2);
+        DrawnPixels();
+        var (drawnAt, worst) = (Height(), 0f);
+        for (var frame = 1; frame <= 240; frame++)
+        {
+            Stage.Step();
+            if (Stage.Stage.LooksChangedSinceDrawn())
+            {
+                DrawnPixels();
+                drawnAt = Height();
+            }
+            worst = MathF.Max(worst, MathF.Abs(Height() - drawnAt));
+        }
+
+        Assert.InRange(worst, 0.5f, 1);
     }
 
     [Fact]

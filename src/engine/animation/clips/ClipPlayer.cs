@@ -51,8 +51,8 @@ internal sealed class ClipPlayer
     /// <summary>
     /// Whether the pose at a time of the clip would look otherwise than the one that the stage drew last: whether it
     /// moves a point of what its nodes draw by half a pixel or more, or a colour by half a level, all its tracks
-    /// together. Looked at before a step of ambient motion is shown: what shows then was drawn if the stage has drawn
-    /// since the step before.
+    /// together and with what the loops on its node, above or below it, have moved too little to see. Looked at before
+    /// a step of ambient motion is shown: what shows then was drawn if the stage has drawn since the step before.
     /// </summary>
     public bool LooksOtherThanDrawnAt(float time, StageCore stage)
     {
@@ -63,13 +63,19 @@ internal sealed class ClipPlayer
                 target.Drawn = target.Read();
             lookedAtInDrawCount = stage.DrawCount;
         }
+        // What loops on this node, above or below it, have moved since the frame drawn last adds to this one's.
+        var faint = stage.Part(static _ => new FaintMotion());
+        var beside = faint.Beside(stage.DrawCount, this, root);
         var steps = 0f;
-        for (var index = 0; index < targets.Length && steps < 1; index++)
+        for (var index = 0; index < targets.Length && beside + steps < 1; index++)
         {
             var target = targets[index];
             steps += target.VisibleSteps(keys.At(index, time, target.Start), stage.PixelsPerScreenUnit);
         }
-        return steps >= 1;
+        if (beside + steps >= 1)
+            return true;
+        faint.Note(this, root, steps);
+        return false;
     }
 
     /// <summary>Raises the events up to a time of the clip that have not been raised yet.</summary>
