@@ -86,30 +86,22 @@ public sealed class AmbientMotionTests : ContentTest
         """;
 
     // A rider that floats as its island does, on it: each moves it too little to see in a step, the two together not.
-    private const string Riding = """
-        size: 300
-        scale: 0.92
-        Image: { sprite: white }
-        Animator:
-          graph:
-            states:
-              float:
-                loop: true
-                drawRate: 15
-                ease: inOutSine
-                tracks: { offset: { 0: [0, 0], 2: [0, 12], 4: [0, 0] } }
-        /rider:
-          size: 100
-          Image: { sprite: white }
-          Animator:
-            graph:
-              states:
-                float:
-                  loop: true
-                  drawRate: 15
-                  ease: inOutSine
-                  tracks: { offset: { 0: [0, 0], 2: [0, 12], 4: [0, 0] } }
-        """;
+    private const string Riding =
+        Floating
+        + """
+
+            /rider:
+              size: 100
+              Image: { sprite: white }
+              Animator:
+                graph:
+                  states:
+                    float:
+                      loop: true
+                      drawRate: 15
+                      ease: inOutSine
+                      tracks: { offset: { 0: [0, 0], 2: [0, 12], 4: [0, 0] } }
+            """;
 
     private const string Turning = """
         size: 400
