@@ -331,7 +331,8 @@ public sealed class Stage : StageCore, IDisposable
         setting.Add(new Rect(picture.Left, picture.Top, picture.Width, picture.Height));
         changedArea.Begin();
         covers.Clear();
-        Ui.Covers(covers, canvas);
+        if (Board.Count > 0)
+            Ui.Covers(covers, canvas);
         Board.Note(changedArea, canvas, ref setting, covers);
         Ui.Note(changedArea, canvas, ref setting);
         changedArea.Compare(picture, setting.Value);

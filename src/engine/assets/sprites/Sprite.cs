@@ -29,8 +29,8 @@ public sealed class Sprite : Asset
     private readonly SpriteBitmaps bitmaps;
     private readonly Lazy<(float Top, float Bottom)?> opaqueRows;
 
-    // The longest side of the bitmap on which the opaque rows are found.
-    private const int MeasuredOn = 512;
+    // The longest side of the bitmap on which the opaque rows are found: small, as it is made on the main thread.
+    private const int MeasuredOn = 128;
 
     /// <param name="svg">The SVG document.</param>
     /// <param name="file">What to call it in errors.</param>

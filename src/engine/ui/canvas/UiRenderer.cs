@@ -105,6 +105,8 @@ internal sealed class UiRenderer(CanvasStack canvases) : IDisposable
     {
         var screenToPixels =
             Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(0, Screen.Height) * CanvasMatrix.Of(target);
+        var bounds = target.DeviceClipBounds;
+        var picture = new Rect(bounds.Left, bounds.Top, bounds.Width, bounds.Height);
         var clips = 0;
         foreach (var step in steps)
         {
@@ -117,7 +119,7 @@ internal sealed class UiRenderer(CanvasStack canvases) : IDisposable
             if (
                 clips == 0
                 && step is { Kind: StepKind.Graphic, Part: Image image }
-                && image.CoverOn(step.ToWorld * screenToPixels, step.Color) is { } cover
+                && image.CoverOn(step.ToWorld * screenToPixels, step.Color, picture) is { } cover
             )
                 into.Add(cover);
         }

@@ -50,10 +50,11 @@ public sealed class Image : Graphic
     /// covered, whatever was drawn there before it; none where it cannot be told. It is the band of rows that the
     /// picture paints opaque from side to side, and the pixels at its edges, which smoothing blends, are left out.
     /// </summary>
-    internal Rect? CoverOn(in Matrix3x2 toPixels, Color shown)
+    /// <param name="picture">Only a band across the whole of it is looked at, so that few pictures are measured.</param>
+    internal Rect? CoverOn(in Matrix3x2 toPixels, Color shown, Rect picture)
     {
         if (
-            Sprite is not { OpaqueRows: var (top, bottom) } sprite
+            Sprite is not { } sprite
             || shown.A < 1
             || KeepAspect
             || Fill < 1
@@ -61,9 +62,13 @@ public sealed class Image : Graphic
             || CanvasMatrix.IsTurned(toPixels)
         )
             return null;
+        var rect = UiNode.Rect;
+        var whole = rect.Transformed(toPixels);
+        if (whole.X > picture.X + 1 || whole.Max.X < picture.Max.X - 1 || sprite.OpaqueRows is not { } rows)
+            return null;
 
         // From the rectangle's top down, as the picture is drawn; a nine-sliced one keeps its borders' size.
-        var rect = UiNode.Rect;
+        var (top, bottom) = rows;
         float Down(float row)
         {
             if (!sprite.HasBorder)
