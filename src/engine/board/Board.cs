@@ -103,6 +103,12 @@ internal sealed class Board
         canvas.SetMatrix(screen);
     }
 
+    // How a renderer that shows nothing of itself looks, whatever it does.
+    private const ulong Hidden = 0x6A09E667F3BCC909;
+
+    // Far enough out that the pixel which filtering may reach past a draw's edge is off the picture too.
+    private const float OffThePicture = 8;
+
     /// <summary>How many renderers were found last.</summary>
     public int Count => drawingCamera is null ? 0 : visible.Count;
 
@@ -110,25 +116,62 @@ internal sealed class Board
     /// Notes what was found last as <see cref="Draw(SKCanvas)"/> would draw it on this canvas: the camera with what holds for
     /// the whole frame, and each renderer with the pixels that it may touch.
     /// </summary>
-    public void Note(ChangedArea area, SKCanvas canvas, ref PictureHash setting)
+    /// <param name="covered">
+    /// Rectangles of the canvas's pixels that what is drawn over the board leaves wholly covered: a renderer that lies
+    /// within one shows nothing of itself, however it changes.
+    /// </param>
+    public void Note(ChangedArea area, SKCanvas canvas, ref PictureHash setting, IReadOnlyList<Rect> covered)
     {
         if (drawingCamera is not { } camera)
             return;
         setting.Add(camera);
         setting.Add(camera.View);
         var worldToCanvas = WorldToCanvas(canvas.TotalMatrix, camera.View);
+        var bounds = canvas.DeviceClipBounds;
+        var picture = new Rect(bounds.Left, bounds.Top, bounds.Width, bounds.Height);
         foreach (ref readonly var entry in CollectionsMarshal.AsSpan(visible))
         {
+            var pixels = entry.Renderer.ReachInWorld?.Transformed(worldToCanvas);
             var look = new PictureHash();
-            look.Add(entry.Renderer);
-            look.Add(entry.ToWorld);
+            if (pixels is { } reach && IsCovered(reach, picture, covered))
+            {
+                // It touches no pixel that shows, wherever it moves: none of the picture need be drawn again for it.
+                look.Add(Hidden);
+                pixels = new Rect(picture.X - OffThePicture, picture.Y - OffThePicture, 0, 0);
+            }
+            else
+            {
+                look.Add(entry.Renderer);
+                look.Add(entry.ToWorld);
+            }
             area.Note(
                 entry.Renderer,
                 look.Value,
-                entry.Renderer.ReachInWorld?.Transformed(worldToCanvas),
+                pixels,
                 isTurned: entry.Renderer is SpriteRenderer && CanvasMatrix.IsTurned(entry.ToWorld)
             );
         }
+    }
+
+    // Only what falls on the picture can show.
+    private static bool IsCovered(Rect pixels, Rect picture, IReadOnlyList<Rect> covered)
+    {
+        if (covered.Count == 0)
+            return false;
+        // With the pixel that filtering and antialiasing may reach past a draw's edge.
+        var (min, max) = (
+            Vector2.Max(pixels.Min - Vector2.One, picture.Min),
+            Vector2.Min(pixels.Max + Vector2.One, picture.Max)
+        );
+        if (!Vector2.LessThanAll(min, max))
+            return false;
+        for (var index = 0; index < covered.Count; index++)
+        {
+            var cover = covered[index];
+            if (Vector2.LessThanOrEqualAll(cover.Min, min) && Vector2.LessThanOrEqualAll(max, cover.Max))
+                return true;
+        }
+        return false;
     }
 
     private static Matrix3x2 WorldToCanvas(in SKMatrix screen, Rect view)

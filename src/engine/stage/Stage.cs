@@ -30,6 +30,9 @@ public sealed class Stage : StageCore, IDisposable
     private readonly Func<ulong> prepare;
     private ulong preparedBoard;
     private readonly ChangedArea changedArea = new();
+
+    // The pixels that the interface leaves wholly covered in the frame being noted.
+    private readonly List<Rect> covers = [];
     private readonly SKPaint copying = new() { BlendMode = SKBlendMode.Src };
     private SKSurface? unchangedLayer;
     private SKImage? layerPicture;
@@ -327,7 +330,10 @@ public sealed class Stage : StageCore, IDisposable
         setting.Add(CanvasMatrix.Of(canvas));
         setting.Add(new Rect(picture.Left, picture.Top, picture.Width, picture.Height));
         changedArea.Begin();
-        Board.Note(changedArea, canvas, ref setting);
+        covers.Clear();
+        if (Board.Count > 0)
+            Ui.Covers(covers, canvas);
+        Board.Note(changedArea, canvas, ref setting, covers);
         Ui.Note(changedArea, canvas, ref setting);
         changedArea.Compare(picture, setting.Value);
         return picture;

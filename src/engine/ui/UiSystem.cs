@@ -4,6 +4,7 @@ namespace Engine.Ui;
 
 using Engine.Frame;
 using Engine.Platform;
+using Engine.Primitives;
 using Engine.Ui.Canvas;
 using Engine.Ui.Pointer;
 
@@ -81,6 +82,9 @@ internal sealed class UiSystem : IDisposable
         setting.Add(Overlay.Version);
         renderer?.Note(area, canvas);
     }
+
+    /// <summary>Adds the rectangles of the canvas's pixels that the interface leaves wholly covered, drawn over the board.</summary>
+    public void Covers(List<Rect> into, SKCanvas canvas) => renderer?.Covers(into, canvas);
 
     public void Dispose() => renderer?.Dispose();
 }

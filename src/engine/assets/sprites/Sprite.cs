@@ -27,6 +27,10 @@ public sealed class Sprite : Asset
 
     private readonly Lazy<SKPicture> picture;
     private readonly SpriteBitmaps bitmaps;
+    private readonly Lazy<(float Top, float Bottom)?> opaqueRows;
+
+    // The longest side of the bitmap on which the opaque rows are found: small, as it is made on the main thread.
+    private const int MeasuredOn = 128;
 
     /// <param name="svg">The SVG document.</param>
     /// <param name="file">What to call it in errors.</param>
@@ -37,6 +41,7 @@ public sealed class Sprite : Asset
         SvgBody.Check(svg, file);
         picture = new Lazy<SKPicture>(() => Parse(svg, file));
         bitmaps = new SpriteBitmaps(picture);
+        opaqueRows = new Lazy<(float, float)?>(MeasureOpaqueRows);
     }
 
     /// <summary>
@@ -76,6 +81,13 @@ public sealed class Sprite : Asset
     internal int BitmapsMade => bitmaps.Made;
 
     /// <summary>
+    /// The longest band of rows that the picture paints opaque from side to side, in its own pixels from the top, y
+    /// down: a pixel narrower at each end than found, for the smoothing of a bitmap made at another size. None where no
+    /// such band is that wide. Measured once.
+    /// </summary>
+    internal (float Top, float Bottom)? OpaqueRows => opaqueRows.Value;
+
+    /// <summary>
     /// From here on, the bitmaps in memory that the sprites make for a frame are filled on other threads, side by
     /// side, while the frame goes on: for a canvas that only records its draws, to be played once
     /// <see cref="FinishBitmapFills"/> has returned.
@@ -109,6 +121,44 @@ public sealed class Sprite : Asset
         }
         target.SetImmutable();
         return SKImage.FromBitmap(target);
+    }
+
+    private (float, float)? MeasureOpaqueRows()
+    {
+        var shrink = MathF.Min(1, MeasuredOn / MathF.Max(Width, Height));
+        var (width, height) = (
+            Math.Max(1, (int)MathF.Ceiling(Width * shrink)),
+            Math.Max(1, (int)MathF.Ceiling(Height * shrink))
+        );
+        var drawn = picture.Value;
+        using var pixels = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        pixels.Erase(SKColors.Transparent);
+        using (var canvas = new SKCanvas(pixels))
+        {
+            canvas.Scale(width / drawn.CullRect.Width, height / drawn.CullRect.Height);
+            canvas.DrawPicture(drawn);
+        }
+        var bytes = pixels.GetPixelSpan();
+        var rowBytes = pixels.RowBytes;
+        var (best, bestLength, start) = (0, 0, -1);
+        for (var y = 0; y <= height; y++)
+        {
+            var opaque = y < height;
+            for (var x = 0; opaque && x < width; x++)
+                opaque = bytes[(y * rowBytes) + (4 * x) + 3] == 255;
+            if (opaque && start < 0)
+                start = y;
+            else if (!opaque && start >= 0)
+            {
+                if (y - start > bestLength)
+                    (best, bestLength) = (start, y - start);
+                start = -1;
+            }
+        }
+        // Smoothed at another size, its edges may come a pixel nearer.
+        if (bestLength <= 2)
+            return null;
+        return ((best + 1) / shrink, (best + bestLength - 1) / shrink);
     }
 
     /// <summary>A bitmap as a shader for this canvas, with its size in pixels.</summary>

@@ -95,6 +95,36 @@ internal sealed class UiRenderer(CanvasStack canvases) : IDisposable
         }
     }
 
+    /// <summary>
+    /// Adds the rectangles of pixels on this canvas that draws among the steps written down last leave wholly covered:
+    /// as the interface is drawn over the board, nothing of the board there shows. A draw inside a clip may be cut, and
+    /// covers nothing.
+    /// </summary>
+    /// <param name="target">Set up for the screen, y down.</param>
+    public void Covers(List<Rect> into, SKCanvas target)
+    {
+        var screenToPixels =
+            Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(0, Screen.Height) * CanvasMatrix.Of(target);
+        var bounds = target.DeviceClipBounds;
+        var picture = new Rect(bounds.Left, bounds.Top, bounds.Width, bounds.Height);
+        var clips = 0;
+        foreach (var step in steps)
+        {
+            clips += step.Kind switch
+            {
+                StepKind.BeginClip => 1,
+                StepKind.EndClip => -1,
+                _ => 0,
+            };
+            if (
+                clips == 0
+                && step is { Kind: StepKind.Graphic, Part: Image image }
+                && image.CoverOn(step.ToWorld * screenToPixels, step.Color, picture) is { } cover
+            )
+                into.Add(cover);
+        }
+    }
+
     public void Dispose() => brush.Dispose();
 
     private static Rect? PixelsOf(in Step step, in Matrix3x2 screenToPixels) =>

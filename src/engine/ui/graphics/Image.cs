@@ -11,6 +11,10 @@ using Engine.Runtime.Witness;
 /// </summary>
 public sealed class Image : Graphic
 {
+    // A bitmap's slices come to whole pixels of their own, and smoothing blends the pixels at a picture's edges: the
+    // cover keeps clear of a few device pixels at each.
+    private const float CoverMargin = 3;
+
     private SKColorFilter? filter;
     private (Color Color, ColorEffect Effect) filterMadeFor = (Color.White, ColorEffect.None);
 
@@ -40,6 +44,51 @@ public sealed class Image : Graphic
         get;
         set => SetShown(ref field, value);
     } = 1;
+
+    /// <summary>
+    /// The upright rectangle of pixels that drawing this upright and opaque, as it is shown in a colour, leaves wholly
+    /// covered, whatever was drawn there before it; none where it cannot be told. It is the band of rows that the
+    /// picture paints opaque from side to side, and the pixels at its edges, which smoothing blends, are left out.
+    /// </summary>
+    /// <param name="picture">Only a band across the whole of it is looked at, so that few pictures are measured.</param>
+    internal Rect? CoverOn(in Matrix3x2 toPixels, Color shown, Rect picture)
+    {
+        if (
+            Sprite is not { } sprite
+            || shown.A < 1
+            || KeepAspect
+            || Fill < 1
+            || Material is { CornerRadius: > 0 }
+            || CanvasMatrix.IsTurned(toPixels)
+        )
+            return null;
+        var rect = UiNode.Rect;
+        var whole = rect.Transformed(toPixels);
+        if (whole.X > picture.X + 1 || whole.Max.X < picture.Max.X - 1 || sprite.OpaqueRows is not { } rows)
+            return null;
+
+        // From the rectangle's top down, as the picture is drawn; a nine-sliced one keeps its borders' size.
+        var (top, bottom) = rows;
+        float Down(float row)
+        {
+            if (!sprite.HasBorder)
+                return row / sprite.Height * rect.Height;
+            var (above, below) = (sprite.Border.Top, sprite.Border.Bottom);
+            if (row <= above)
+                return row * BorderScale;
+            if (row >= sprite.Height - below)
+                return rect.Height - ((sprite.Height - row) * BorderScale);
+            var middle = rect.Height - ((above + below) * BorderScale);
+            return (above * BorderScale) + ((row - above) / (sprite.Height - above - below) * middle);
+        }
+        var (from, to) = (Down(top), Down(bottom));
+        if (to <= from || rect.Height < (sprite.Border.Top + sprite.Border.Bottom) * BorderScale)
+            return null;
+        var covered = Rect.Between(new(rect.X, rect.Max.Y - from), new(rect.Max.X, rect.Max.Y - to))
+            .Transformed(toPixels);
+        var (min, max) = (covered.Min + new Vector2(CoverMargin), covered.Max - new Vector2(CoverMargin));
+        return Vector2.LessThanAll(min, max) ? Rect.Between(min, max) : null;
+    }
 
     public void SetNativeSize()
     {

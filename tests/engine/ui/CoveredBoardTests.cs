@@ -1,0 +1,88 @@
+using SkiaSharp;
+
+namespace Engine.Tests;
+
+using Engine.Assets.Sprites;
+using Engine.Board;
+using Engine.Primitives;
+using Engine.Scene;
+using Engine.Ui.Graphics;
+
+/// <summary>
+/// A board piece under an opaque band of the interface shows nothing of itself: moving there, it has no part of the
+/// picture drawn again, and one that comes out from under the band is drawn again as ever.
+/// </summary>
+public sealed class CoveredBoardTests : UiTest
+{
+    private static readonly Sprite Dot = new(
+        """<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100"><circle cx="50" cy="50" r="50"/></svg>"""
+    );
+
+    // Opaque from side to side but for a faint shadow along its foot, and nine-sliced, as a bar along a screen's edge.
+    private static readonly Sprite Bar = new(
+        """
+        <svg xmlns="http://www.w3.org/2000/svg" width="100" height="60" data-border="10 10 10 20">
+          <rect width="100" height="40" fill="#336"/><rect y="40" width="100" height="20" fill="#000" fill-opacity="0.3"/>
+        </svg>
+        """
+    );
+
+    private readonly SpriteRenderer piece;
+
+    public CoveredBoardTests()
+    {
+        new Node("camera").Add(new Camera { Background = Color.Grey });
+        // At the middle of the screen, about 190 units across; up the screen is along the board's depth.
+        piece = new Node("piece") { Layer = 6 }.Add(new SpriteRenderer { Sprite = Dot });
+        Box(Root, "bar", 0, 700, 1080, 520).Add(new Image { Sprite = Bar });
+    }
+
+    public static TheoryData<string, float, bool> Moves =>
+        new()
+        {
+            { "under the bar", 0, true },
+            { "over the bar's shadow", -0.78f, false },
+            { "half out from under the bar", 1.4f, false },
+        };
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void A_piece_moving_under_an_opaque_bar_has_nothing_drawn_again_and_one_beside_it_is_drawn_as_ever(
+        string where,
+        float height,
+        bool hidden
+    )
+    {
+        piece.Node.LocalPosition = new Vector3(0, 0, height);
+        Stage.Step();
+        using var kept = SKSurface.Create(Picture);
+        DrawOver(kept);
+        piece.Node.LocalPosition += new Vector3(0.05f, 0, 0);
+        Stage.Step();
+        var drawnOver = DrawOver(kept);
+
+        Assert.True(Stage.Stage.PartsDrawnLast is { } parts && (parts.Count == 0) == hidden, where);
+        using var whole = SKSurface.Create(Picture);
+        Stage.Stage.Draw(whole.Canvas, SKRect.Create(Picture.Width, Picture.Height));
+        Assert.Equal(Pixels(whole), drawnOver);
+    }
+
+    private static SKImageInfo Picture => new(540, 960);
+
+    private byte[] DrawOver(SKSurface kept)
+    {
+        Stage.Stage.DrawChanges(
+            kept.Canvas,
+            SKRect.Create(Picture.Width, Picture.Height),
+            size => SKSurface.Create(new SKImageInfo(size.Width, size.Height))
+        );
+        return Pixels(kept);
+    }
+
+    private static byte[] Pixels(SKSurface surface)
+    {
+        using var image = surface.Snapshot();
+        using var pixels = image.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
+    }
+}
