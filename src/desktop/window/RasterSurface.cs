@@ -6,7 +6,8 @@ namespace Varnholt.Desktop;
 
 /// <summary>
 /// Draws on the processor and copies the picture into the window, where there is no OpenGL or where OpenGL itself
-/// draws on the processor. The stage's frames are drawn in bands on several cores, where the machine has them.
+/// draws on the processor. The stage's whole frames are drawn in bands on several cores, where the machine has them;
+/// a frame drawn in parts, on one.
 /// </summary>
 internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 {
@@ -39,7 +40,9 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         if (picture is null || picture->w != size.Width || picture->h != size.Height)
             MakePicture(size);
         this.bandsMayMeetAbove = bandsMayMeetAbove;
-        if (bandsMayMeetAbove is null || FrameThreads < 2)
+        // A frame to be kept follows one drawn in parts, and is likely drawn in parts too: a screen at rest, whose
+        // processor time, summed over every thread, is what counts. It is drawn on this thread at once, unrecorded.
+        if (bandsMayMeetAbove is null || FrameThreads < 2 || keep)
             return canvas;
         bands ??= new BandRasteriser(FrameThreads);
         return bands.BeginFrame(size);
@@ -47,8 +50,10 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     public void EndFrame(IReadOnlyList<SKRectI>? changed = null)
     {
+        // A frame drawn in parts is played by this thread alone: waking workers, and playing every draw once more in
+        // each band, would cost more processor time than sharing out its few rows saves.
         if (bands is { IsRecording: true })
-            bands.Rasterise(pixels!, bandsMayMeetAbove, changed);
+            bands.Rasterise(pixels!, bandsMayMeetAbove, changed, alone: changed is not null);
         var shown = SDL_GetWindowSurface(window);
         // The window's own surface is made anew when the window changes size, and then holds nothing of ours.
         if (changed is null || changed.Count > MostChangedRectangles || shown != shownOn)

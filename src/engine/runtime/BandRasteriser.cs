@@ -94,10 +94,15 @@ public sealed class BandRasteriser : IDisposable
     /// Where the frame draws only inside these rectangles, and leaves every other pixel as it is: the bands then
     /// cover only their rows, and there are as many of them as those rows need. Null for the whole frame.
     /// </param>
+    /// <param name="alone">
+    /// Whether the calling thread draws the frame by itself, in one band over all the rows drawn on: a frame with
+    /// little to draw costs the processor less so, as no worker wakes and no draw is played more than once.
+    /// </param>
     public void Rasterise(
         SKPixmap pixels,
         Func<int, bool>? mayCutAbove = null,
-        IReadOnlyList<SKRectI>? drawnOnly = null
+        IReadOnlyList<SKRectI>? drawnOnly = null,
+        bool alone = false
     )
     {
         if (!IsRecording)
@@ -105,7 +110,12 @@ public sealed class BandRasteriser : IDisposable
         IsRecording = false;
         target = new Target(pixels.GetPixels(), pixels.Info, pixels.RowBytes);
         picture = EndRecording(recorder.Handle);
-        bandCount = PlaceEdges(Rows(pixels.Height, drawnOnly), pixels.Height, mayCutAbove);
+        bandCount = PlaceEdges(
+            Rows(pixels.Height, drawnOnly),
+            pixels.Height,
+            alone ? 1 : edges.Length - 1,
+            mayCutAbove
+        );
         bandsLeft = bandCount;
         // Last, as it opens the bands to the workers: what they read was all written before it.
         Interlocked.Exchange(ref tickets, (long)bandCount << 32);
@@ -173,14 +183,13 @@ public sealed class BandRasteriser : IDisposable
 
     // Bands over the rows drawn on, as many as a whole frame's for the share of its rows that they are and about
     // equally many rows each, each edge moved at most half a band to a row where it may lie.
-    private int PlaceEdges(List<(int Top, int Bottom)> drawn, int height, Func<int, bool>? mayCutAbove)
+    private int PlaceEdges(List<(int Top, int Bottom)> drawn, int height, int most, Func<int, bool>? mayCutAbove)
     {
         var covered = 0;
         foreach (var (top, bottom) in drawn)
             covered += bottom - top;
         if (covered == 0)
             return 0;
-        var most = edges.Length - 1;
         var wanted = Math.Clamp((int)Math.Ceiling((double)most * covered / Math.Max(1, height)), 1, most);
         wanted = Math.Min(wanted, covered);
         var reach = covered / wanted / 2;

@@ -54,6 +54,7 @@ public sealed class BandRasteriserTests
 
     // Eight bands for the 317 rows of a whole frame; rows that nothing is drawn on take none, and the rest as many as
     // their share of the frame's rows gives. Parts whose rows overlap, or lie within another's, count those rows once.
+    // Drawn by the calling thread alone, the parts are one band, however far apart.
     [Theory]
     [InlineData(new int[0], 0)]
     [InlineData(new[] { 0, 30 }, 1)]
@@ -62,7 +63,15 @@ public sealed class BandRasteriserTests
     [InlineData(new[] { 10, 50, 30, 90, 300, 340 }, 3)]
     [InlineData(new[] { 10, 90, 20, 30 }, 3)]
     [InlineData(new[] { 0, Height }, 8)]
-    public void A_frame_drawn_only_in_parts_is_cut_into_bands_over_their_rows_alone(int[] rows, int bands)
+    [InlineData(new int[0], 0, true)]
+    [InlineData(new[] { 10, 50, 200, 240 }, 1, true)]
+    [InlineData(new[] { 10, 50, 30, 90, 300, 340 }, 1, true)]
+    [InlineData(new[] { 0, Height }, 1, true)]
+    public void A_frame_drawn_only_in_parts_is_cut_into_bands_over_their_rows_alone(
+        int[] rows,
+        int bands,
+        bool alone = false
+    )
     {
         var parts = Enumerable
             .Range(0, rows.Length / 2)
@@ -74,7 +83,7 @@ public sealed class BandRasteriserTests
         using (var canvas = new SKCanvas(direct))
             DrawParts(canvas, parts, frame: 7);
         DrawParts(rasteriser.BeginFrame(new SKSizeI(Width, Height)), parts, frame: 7);
-        rasteriser.Rasterise(kept.PeekPixels(), drawnOnly: parts);
+        rasteriser.Rasterise(kept.PeekPixels(), drawnOnly: parts, alone: alone);
 
         AssertSamePixels(direct, kept);
         Assert.Equal(bands, rasteriser.BandsLast);

@@ -71,12 +71,15 @@ public sealed class OperationTests : FightTest
         Assert.Equal(["TurnRoundStart", "MapRedLineMove", "AllMoveDir", "CampRoundStart"], fight.Frame.Take(4));
     }
 
-    [Fact]
-    public void A_step_that_moves_nobody_still_plays_a_round()
+    [Theory]
+    [InlineData(eMoveDirection.Left)]
+    [InlineData((eMoveDirection)(-1))]
+    [InlineData((eMoveDirection)4)]
+    public void A_step_that_moves_nobody_still_plays_a_round(eMoveDirection direction)
     {
         var fight = Fight.On("W t");
-        Assert.False(fight.Move(eMoveDirection.Left));
-        Assert.Equal(45, fight.Hp("t"));
+        Assert.False(fight.Move(direction));
+        Assert.Equal((45, (0, 0)), (fight.Hp("t"), fight.CellOf("W")));
     }
 
     [Fact]

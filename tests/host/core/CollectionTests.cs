@@ -85,6 +85,20 @@ public class CollectionTests
     }
 
     [Fact]
+    public void Each_of_many_named_pools_answers_for_its_own_name_whichever_instance_of_the_name_asks()
+    {
+        var pools = new PrecisePooler();
+        var names = Enumerable.Range(0, 100).Select(index => $"Pool{index}").ToList();
+        foreach (var name in names)
+            pools.DefineType(name, 1, () => name, null);
+
+        // Twice over, more names than are kept at hand, each as its own instance and as an equal copy.
+        var asked = names.Concat(names.Select(name => new string(name.AsSpan()))).Reverse().Concat(names).ToList();
+
+        Assert.Equal(asked, asked.Select(name => pools.Get<string>(name)));
+    }
+
+    [Fact]
     public void A_read_only_view_follows_its_map_and_refuses_changes()
     {
         var map = new Dictionary<int, string>();

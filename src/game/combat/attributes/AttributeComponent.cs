@@ -20,6 +20,10 @@ public sealed class AttributeComponent : Component
 
     private readonly Dictionary<eAttributeType, FloatNumeric> mAttributeTypeNumerics = [];
 
+    // The same numerics by the number of their type, for the types numbered up to 10, which the rules ask for all the
+    // time; the others are only in the map.
+    private readonly FloatNumeric?[] mByNumber = new FloatNumeric?[(int)eAttributeType.BlockPercentage + 1];
+
     public IReadOnlyDictionary<eAttributeType, FloatNumeric> AttributeTypeNumerics => mAttributeTypeNumerics;
     public FloatNumeric Speed => GetNumeric(eAttributeType.Speed);
 
@@ -34,10 +38,15 @@ public sealed class AttributeComponent : Component
         var numeric = MakePropNumber(type);
         numeric.SetBase(baseValue);
         mAttributeTypeNumerics.Add(type, numeric);
+        if ((uint)type < (uint)mByNumber.Length)
+            mByNumber[(int)type] = numeric;
         return numeric;
     }
 
-    public FloatNumeric GetNumeric(eAttributeType type) => mAttributeTypeNumerics[type];
+    public FloatNumeric GetNumeric(eAttributeType type) =>
+        (uint)type < (uint)mByNumber.Length && mByNumber[(int)type] is { } numeric
+            ? numeric
+            : mAttributeTypeNumerics[type];
 
     /// <summary>Recomputes the numerics that are out of date, or all of them.</summary>
     public void Refresh(bool force)
@@ -51,7 +60,11 @@ public sealed class AttributeComponent : Component
 
     protected override void Awake() => Initialize();
 
-    protected override void OnDestroy() => mAttributeTypeNumerics.Clear();
+    protected override void OnDestroy()
+    {
+        mAttributeTypeNumerics.Clear();
+        Array.Clear(mByNumber);
+    }
 
     private void Initialize()
     {

@@ -7,6 +7,10 @@ public sealed class Cell : Entity
     public int Y { get; private set; }
     public MapRow? MapRow { get; private set; }
 
+    // The board's count of units on each of its cells, where this cell's count is kept up to date.
+    private int[]? mBoardCounts;
+    private int mBoardIndex;
+
     /// <summary>The living and the dead, in the order they came.</summary>
     public List<CombatEntity> CombatEntitys { get; } = new(4);
 
@@ -56,15 +60,38 @@ public sealed class Cell : Entity
     public void AliveCombatEntitys(List<CombatEntity> outList) =>
         CombatEntitys.FindAll(outList, static unit => unit.IsAlive);
 
-    public void AddCombatEntitys(CombatEntity entity) => CombatEntitys.Add(entity);
+    public void AddCombatEntitys(CombatEntity entity)
+    {
+        CombatEntitys.Add(entity);
+        TellBoard();
+    }
 
-    public void RemoveCombatEntitys(CombatEntity entity) => CombatEntitys.Remove(entity);
+    public void RemoveCombatEntitys(CombatEntity entity)
+    {
+        CombatEntitys.Remove(entity);
+        TellBoard();
+    }
+
+    /// <summary>Keeps the count of units on this cell at that place of the board's counts from now on.</summary>
+    public void CountOn(int[] boardCounts, int index)
+    {
+        (mBoardCounts, mBoardIndex) = (boardCounts, index);
+        TellBoard();
+    }
 
     public override void Dispose()
     {
         base.Dispose();
         CombatEntitys.Clear();
+        TellBoard();
+        mBoardCounts = null;
         (X, Y, MapRow) = (0, 0, null);
+    }
+
+    private void TellBoard()
+    {
+        if (mBoardCounts is not null)
+            mBoardCounts[mBoardIndex] = CombatEntitys.Count;
     }
 
     public override string ToString() => $"X:{X} Z:{Y}";

@@ -15,6 +15,11 @@ public sealed partial class MapGrid(Map map) : Entity
     // Scratch for GatherUnitsAround, indexed by column and row; false between two calls.
     private bool[] mMet = [];
 
+    // Each cell's list of units and their count, indexed as mMet is: a gathering looks at many cells, most of them
+    // empty, and the counts tell which without a look at each cell's list.
+    private List<CombatEntity>[] mUnitsOnCell = [];
+    private int[] mUnitCounts = [];
+
     private CombatContext Context => Map.Context;
 
     public override void Init(object? initData)
@@ -71,29 +76,45 @@ public sealed partial class MapGrid(Map map) : Entity
         if (mMet.Length < Width * Height)
             mMet = new bool[Width * Height];
         var (x, y) = (unit.CellX, unit.CellY);
+        var met = mMet.AsSpan(0, Width * Height);
+        var counts = mUnitCounts.AsSpan(0, Width * Height);
         if (offsets is List<Point> list)
         {
             foreach (var offset in CollectionsMarshal.AsSpan(list))
-                MeetAt(x + offset.x, y + offset.y, gathering, filter, gathered);
+            {
+                var cell = CellIndex(x + offset.x, y + offset.y);
+                if (counts[cell] > 0)
+                    MeetAt(cell, met, gathering, filter, gathered);
+            }
         }
         else
         {
             for (var index = 0; index < offsets.Count; index++)
-                MeetAt(x + offsets[index].x, y + offsets[index].y, gathering, filter, gathered);
+            {
+                var cell = CellIndex(x + offsets[index].x, y + offsets[index].y);
+                if (counts[cell] > 0)
+                    MeetAt(cell, met, gathering, filter, gathered);
+            }
         }
-        Array.Clear(mMet, 0, Width * Height);
+        met.Clear();
     }
 
-    // Nothing moves while a gathering runs, so a cell's units are taken as the cell is first met.
-    private void MeetAt(int x, int y, int gathering, IReadOnlyList<CombatEntity>? filter, List<CombatEntity> gathered)
+    private int CellIndex(int x, int y) => Math.Clamp(x, 0, Width - 1) * Height + Math.Clamp(y, 0, Height - 1);
+
+    // Nothing moves while a gathering runs, so a cell's units are taken as the cell is first met. A cell without units
+    // adds nobody however often it is met, so only cells with units are marked.
+    private void MeetAt(
+        int cell,
+        Span<bool> met,
+        int gathering,
+        IReadOnlyList<CombatEntity>? filter,
+        List<CombatEntity> gathered
+    )
     {
-        var column = Math.Clamp(x, 0, Width - 1);
-        var row = Math.Clamp(y, 0, Height - 1);
-        ref var met = ref mMet[column * Height + row];
-        if (met)
+        if (met[cell])
             return;
-        met = true;
-        var units = Cells[column][row].CombatEntitys;
+        met[cell] = true;
+        var units = mUnitsOnCell[cell];
         for (var index = 0; index < units.Count; index++)
         {
             var unit = units[index];
@@ -160,6 +181,8 @@ public sealed partial class MapGrid(Map map) : Entity
     {
         (Width, Height) = (rows[0].Cols.Length, rows.Count);
         Cells = new Cell[Width][];
+        mUnitsOnCell = new List<CombatEntity>[Width * Height];
+        mUnitCounts = new int[Width * Height];
         for (var x = 0; x < Width; x++)
         {
             Cells[x] = new Cell[Height];
@@ -167,6 +190,8 @@ public sealed partial class MapGrid(Map map) : Entity
             {
                 Cells[x][y] = new Cell();
                 Cells[x][y].Init(new CellInitParam(x, y, rows[Height - 1 - y]));
+                mUnitsOnCell[x * Height + y] = Cells[x][y].CombatEntitys;
+                Cells[x][y].CountOn(mUnitCounts, x * Height + y);
             }
         }
     }

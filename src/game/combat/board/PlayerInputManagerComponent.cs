@@ -66,7 +66,9 @@ public sealed class PlayerInputManagerComponent : Component
     /// <summary>Only a step forward can be refused. The red line moves first, so the heroes may follow it.</summary>
     public (bool Accepted, bool Moved) HeroMoveDirectionAll(eMoveDirection direction)
     {
-        if (!Enum.IsDefined(direction))
+        // Four named directions, numbered 0 to 3. Asking the runtime whether a value is named reads what it knows of
+        // the type, which a collection can make it build again inside a round.
+        if (direction is < eMoveDirection.Up or > eMoveDirection.Right)
             return (true, false);
         if (direction == eMoveDirection.Up && !TryAdvanceRedLine())
             return (false, false);

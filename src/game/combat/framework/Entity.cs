@@ -22,7 +22,19 @@ public abstract class Entity : IDisposable, IPoolable, TavrelFramework.IPoolSlot
     private EventComponent? mEventComponentCache;
     private List<Entity>? mRegistry;
 
+    // Where the entity stands in its registry list. Nothing reads the lists' order, so an entity that leaves gives its
+    // place to the last one, and the many actions of a round leave without a search or a shift of the list.
+    private int mRegistryIndex;
+
+    /// <summary>The children component that the entity was last added to, and its list of the entity's pool name.</summary>
+    internal ChildrenComponent? ListedIn { get; set; }
+
+    internal List<Entity>? ListedWithItsType { get; set; }
+
     public static MasterEntity Master => MasterEntity.Init();
+
+    // The registry's lists by name: the master's map keeps each list for good.
+    private static readonly TavrelFramework.NameInstanceCache<List<Entity>> RegistriesFound = new();
 
     public int InstanceId { get; private set; }
     public int Guid => InstanceId;
@@ -46,11 +58,16 @@ public abstract class Entity : IDisposable, IPoolable, TavrelFramework.IPoolSlot
     public static T NewEntityInit<T>(T entity, string entityType)
         where T : Entity
     {
-        if (!Master.Entities.TryGetValue(entityType, out var registry))
-            Master.Entities.Add(entityType, registry = new List<Entity>(RegistryRoom));
+        if (!RegistriesFound.TryGet(entityType, out var registry))
+        {
+            if (!Master.Entities.TryGetValue(entityType, out registry))
+                Master.Entities.Add(entityType, registry = new List<Entity>(RegistryRoom));
+            RegistriesFound.Keep(entityType, registry);
+        }
 
         entity.InstanceId = IdFactory.NewInstanceId();
         entity.mRegistry = registry;
+        entity.mRegistryIndex = registry.Count;
         registry.Add(entity);
         return entity;
     }
@@ -185,8 +202,21 @@ public abstract class Entity : IDisposable, IPoolable, TavrelFramework.IPoolSlot
 
     private void LeaveRegistry()
     {
-        if (mRegistry is not null)
-            RemoveOnce(mRegistry, this);
+        if (mRegistry is { } registry)
+        {
+            var index = mRegistryIndex;
+            if (index < registry.Count && ReferenceEquals(registry[index], this))
+            {
+                var last = registry[^1];
+                registry[index] = last;
+                last.mRegistryIndex = index;
+                registry.RemoveAt(registry.Count - 1);
+            }
+            else
+            {
+                RemoveOnce(registry, this);
+            }
+        }
         mRegistry = null;
     }
 

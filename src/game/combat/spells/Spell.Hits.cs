@@ -65,6 +65,11 @@ public sealed partial class Spell
             : (entry.SpellPower - entry.Target.GetIPropertyAttrValue(eAttributeType.Defence), 0);
     }
 
+    // A hit's damage or heal lives only until the hit has been dealt, and the hits of one cast come one after another
+    // (a cast that a hit sets off is another spell), so each cast keeps one of each for all its hits.
+    private SpellDamageInfo? mDamage;
+    private SpellHealInfo? mHeal;
+
     private void DealDefaultHit(SpellTargetEntry entry, eSpellMissType result, CombatCmdSpellEffect cmdEffect)
     {
         var record = cmdEffect.EffectDamage = CombatCmd.Take<CombatCmdEffectDamage>();
@@ -73,16 +78,24 @@ public sealed partial class Spell
         if (EffectHealing > 0)
         {
             EffectHealing = ScaleIfTriggered(EffectHealing);
-            Heal(new SpellHealInfo(Caster, entry.Target, SpellInfo, EffectHealing, entry.Crit), record);
+            var heal = mHeal ??= new SpellHealInfo(Caster, entry.Target, SpellInfo, EffectHealing, entry.Crit);
+            heal.Init(Caster, entry.Target, SpellInfo, EffectHealing, entry.Crit);
+            Heal(heal, record);
         }
         else if (EffectDamage > 0)
         {
             EffectDamage = ScaleIfTriggered(EffectDamage);
-            Caster.Spells.Inflict(
-                new SpellDamageInfo(Caster, entry.Target, SpellInfo, EffectDamage, entry.Crit),
-                cmdEffect,
-                this
+            var damage = mDamage ??= new SpellDamageInfo(Caster, entry.Target, SpellInfo, EffectDamage, entry.Crit);
+            damage.Init(
+                Caster,
+                entry.Target,
+                SpellInfo,
+                EffectDamage,
+                entry.Crit,
+                eSpellDamageType.Direct,
+                eSpellDamageSourceType.Normal
             );
+            Caster.Spells.Inflict(damage, cmdEffect, this);
         }
     }
 

@@ -5,13 +5,9 @@ public sealed partial class Spell : IDisposable
 {
     private SpellManager spellManager = null!;
 
-    public Spell()
-    {
-        ImplicitTargets = new SpellImplicitTargets(this);
-        SpellAliveCount++;
-    }
+    public Spell() => ImplicitTargets = new SpellImplicitTargets(this);
 
-    /// <summary>The spells that have been made and not yet disposed.</summary>
+    /// <summary>The spells that have been set up for a cast and not yet disposed.</summary>
     public static int SpellAliveCount { get; private set; }
 
     // Set by Init, which follows the constructor at once.
@@ -44,8 +40,11 @@ public sealed partial class Spell : IDisposable
 
     public void Init(SpellManager manager, CombatEntity caster, SpellInfo info, SpellCastingOptions options)
     {
+        SpellAliveCount++;
         (spellManager, Caster, SpellInfo) = (manager, caster, info);
         (CmdRelease, ExplicitTargets) = (options.CmdRelease, options.Targets);
+        ExecutionState = eSpellExecutionState.Preparing;
+        (CastTime, CastTimeLeft, EffectDamage, EffectHealing) = (0, 0, 0, 0);
         manager.Add(this);
     }
 

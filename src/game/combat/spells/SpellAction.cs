@@ -12,6 +12,9 @@ public sealed class SpellAction : ActionExecution
     private readonly OrderedDictionary<CombatEntity, SpellExplicitTargets> mExplicitTargets = [];
     private readonly SpellCastingOptions mOptions = new();
 
+    // The targets of this action's earlier casts, all over by now, to be aimed again.
+    private readonly List<SpellExplicitTargets> mSpareTargets = [];
+
     public void PreProcess() => Fire(ActionPointType.PreSpellReleaseStart);
 
     public void PostProcess() => Fire(ActionPointType.OnSpellReleaseEnd);
@@ -63,6 +66,7 @@ public sealed class SpellAction : ActionExecution
 
     private void AimAt(List<CombatEntity> chosen, SkillRow row, CombatCmdSpellRelease release)
     {
+        mSpareTargets.AddRange(mExplicitTargets.Values);
         mExplicitTargets.Clear();
         var followsPaths = row.IsDirectional <= 0 && SkillAreaTable.IsPathArea(Creator.AttackAreaFile);
         var hasFollowedPaths = false;
@@ -82,8 +86,20 @@ public sealed class SpellAction : ActionExecution
         }
     }
 
-    private void AddExplicitTarget(CombatEntity unit) =>
-        mExplicitTargets.TryAdd(unit, new SpellExplicitTargets(Creator, unit));
+    private void AddExplicitTarget(CombatEntity unit)
+    {
+        if (mExplicitTargets.ContainsKey(unit))
+            return;
+        if (mSpareTargets.Count == 0)
+        {
+            mExplicitTargets.Add(unit, new SpellExplicitTargets(Creator, unit));
+            return;
+        }
+        var aimed = mSpareTargets[^1];
+        mSpareTargets.RemoveAt(mSpareTargets.Count - 1);
+        aimed.Aim(Creator, unit);
+        mExplicitTargets.Add(unit, aimed);
+    }
 
     // A shot that is not clear is recorded where it meets the obstacle.
     private bool HasClearShot(CombatEntity target, SkillRow row, CombatCmdSpellRelease release)
@@ -106,7 +122,8 @@ public sealed class SpellAction : ActionExecution
         // A line and marked cells find their own victims later, among all that were chosen.
         if (PathOf(row) is eSpellPathType.Line or eSpellPathType.MarkedCells)
         {
-            chosen.ForEach(AddExplicitTarget);
+            foreach (var unit in chosen)
+                AddExplicitTarget(unit);
             return;
         }
 

@@ -7,6 +7,9 @@ public sealed class SpellImplicitTargets(Spell spell) : IDisposable
 {
     private readonly List<SpellTargetEntry> mEntries = [];
 
+    // Entries of casts that have ended; a cast takes its entries from here before it makes new ones.
+    private readonly List<SpellTargetEntry> mSpare = [];
+
     public IReadOnlyList<SpellTargetEntry> Entries => mEntries;
 
     public bool Contains(CombatEntity target)
@@ -21,8 +24,17 @@ public sealed class SpellImplicitTargets(Spell spell) : IDisposable
 
     public void AddTargetIfNotExists(CombatEntity? target)
     {
-        if (target is not null && !Contains(target))
+        if (target is null || Contains(target))
+            return;
+        if (mSpare.Count == 0)
+        {
             mEntries.Add(new SpellTargetEntry(target));
+            return;
+        }
+        var entry = mSpare[^1];
+        mSpare.RemoveAt(mSpare.Count - 1);
+        entry.Aim(target);
+        mEntries.Add(entry);
     }
 
     public void RemoveTargetIfExists(CombatEntity target) => mEntries.RemoveAll(entry => entry.Target == target);
@@ -36,5 +48,9 @@ public sealed class SpellImplicitTargets(Spell spell) : IDisposable
         }
     }
 
-    public void Dispose() => mEntries.Clear();
+    public void Dispose()
+    {
+        mSpare.AddRange(mEntries);
+        mEntries.Clear();
+    }
 }

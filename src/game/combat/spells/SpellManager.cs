@@ -8,6 +8,9 @@ public sealed class SpellManager : IDisposable
     private readonly List<Spell> _spellsToRemove = new(128);
     private readonly List<Spell> _spellsToAdd = new(128);
 
+    // Casts that have ended and been disposed, ready for the next cast: a fight casts thousands of them.
+    private readonly Stack<Spell> mSpare = new();
+
     public SpellManager(CombatEntityManager entityManager)
     {
         mEntityManager = entityManager;
@@ -23,6 +26,9 @@ public sealed class SpellManager : IDisposable
         (IsProcessing ? _spellsToAdd : _activeSpells).Add(spell);
     }
 
+    /// <summary>A spell to <see cref="Spell.Init"/> for a cast.</summary>
+    public Spell TakeSpell() => mSpare.TryPop(out var spell) ? spell : new Spell();
+
     public void Remove(Spell spell)
     {
         switch (spell.SpellState)
@@ -30,6 +36,7 @@ public sealed class SpellManager : IDisposable
             case eSpellState.Adding:
                 _spellsToAdd.Remove(spell);
                 spell.Dispose();
+                mSpare.Push(spell);
                 break;
             case eSpellState.Active when IsProcessing:
                 _spellsToRemove.Add(spell);
@@ -38,6 +45,7 @@ public sealed class SpellManager : IDisposable
             case eSpellState.Active:
                 _activeSpells.Remove(spell);
                 spell.Dispose();
+                mSpare.Push(spell);
                 break;
         }
     }

@@ -5,6 +5,11 @@ namespace Varnholt.Combat;
 /// </summary>
 public sealed class TurnRoundAction : ActionExecution
 {
+    // The way of the walk that a strike may follow, for the walk's record, and the call that records it: made once
+    // for the action, which is pooled, in place of a closure at every walk.
+    private List<Point>? mWalked;
+    private Action? mRecordWalkBeforeStrike;
+
     public void OnCampTurnRoundStart() => Fire(ActionPointType.PreCampRoundStart);
 
     public void OnCampTurnRoundEnd() => Fire(ActionPointType.OnCampRoundEnd);
@@ -109,11 +114,16 @@ public sealed class TurnRoundAction : ActionExecution
     // The walk's record says whether a strike follows, and comes before the records of that strike.
     private bool StrikeAfterWalk(List<Point> way)
     {
-        var hasCast = TryAgain(() => Hub.OnSearchWay(Creator.Guid, canAttackAfterSearchWay: true, way));
+        mWalked = way;
+        var hasCast = TryAgain(mRecordWalkBeforeStrike ??= RecordWalkBeforeStrike);
+        mWalked = null;
         if (!hasCast)
             Hub.OnSearchWay(Creator.Guid, canAttackAfterSearchWay: false, way);
         return hasCast;
     }
+
+    private void RecordWalkBeforeStrike() =>
+        Hub.OnSearchWay(Creator.Guid, canAttackAfterSearchWay: true, mWalked ?? []);
 
     private bool TryAgain(Action? beforeCast)
     {

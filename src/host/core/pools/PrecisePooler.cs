@@ -4,6 +4,7 @@ namespace TavrelFramework;
 public class PrecisePooler
 {
     private readonly Dictionary<string, IPrecisPool> _pools = [];
+    private readonly NameInstanceCache<IPrecisPool> mFound = new();
 
     /// <exception cref="ArgumentException">The name is already defined.</exception>
     public void DefineType(
@@ -20,7 +21,14 @@ public class PrecisePooler
 
     public void Release(string name, object item) => RequirePool(name).Release(item, name);
 
-    private IPrecisPool? GetPool(string itemType) => _pools.GetValueOrDefault(itemType);
+    private IPrecisPool? GetPool(string itemType)
+    {
+        if (mFound.TryGet(itemType, out var found))
+            return found;
+        if (_pools.TryGetValue(itemType, out var pool))
+            mFound.Keep(itemType, pool);
+        return pool;
+    }
 
     private IPrecisPool RequirePool(string name) =>
         GetPool(name) ?? throw new InvalidOperationException("Pooler.Get() failed; there is no pool for that type.");

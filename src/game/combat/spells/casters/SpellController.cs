@@ -36,7 +36,7 @@ public sealed partial class SpellController : ICombatEntityBehaviour
     public eSpellCastResult CastSpell(SpellInfo info, SpellCastingOptions options)
     {
         var manager = Unit.Context.SpellManager;
-        var spell = new Spell();
+        var spell = manager.TakeSpell();
         spell.Init(manager, Unit, info, options);
 
         var result = spell.Prepare();
