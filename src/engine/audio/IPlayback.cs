@@ -7,4 +7,8 @@ internal interface IPlayback
 
     /// <summary>The next frame: left and right.</summary>
     Vector2 Next(bool loop);
+
+    /// <summary>The next frames, as many as there are up to its end.</summary>
+    /// <returns>The frames written: fewer than asked for only where it ended.</returns>
+    int Read(Span<Vector2> frames, bool loop);
 }

@@ -29,6 +29,8 @@ internal sealed class Mixer : IAudioStream
         samples.Clear();
         while (arriving.TryDequeue(out var voice))
             Admit(voice);
+        if (voices.Count == 0)
+            return;
         foreach (var voice in voices)
             voice.MixInto(samples);
         voices.RemoveAll(static voice => voice.HasEnded);

@@ -21,8 +21,10 @@ internal sealed class Performance : IPlayback
     private readonly Dictionary<Part, float> gains;
     private readonly List<Player> playing = [];
 
-    // Left, right, and what is sent to the reverb.
+    // Left, right, and what is sent to the reverb; then the block as it is heard, the room's answer added.
     private readonly Vector3[] mix = new Vector3[BlockFrames];
+    private readonly float[] sends = new float[BlockFrames];
+    private readonly Vector2[] heard = new Vector2[BlockFrames];
     private long frame;
     private long passStart;
     private int nextNote;
@@ -38,15 +40,28 @@ internal sealed class Performance : IPlayback
 
     public Vector2 Next(bool loop)
     {
-        var index = frame % BlockFrames;
+        var index = (int)(frame % BlockFrames);
         if (index == 0)
-        {
-            StartNotes(loop);
-            MixBlock();
-        }
+            MixBlock(loop);
         frame++;
-        var mixed = mix[index];
-        return new Vector2(mixed.X, mixed.Y) + reverb.Answer(mixed.Z);
+        return heard[index];
+    }
+
+    public int Read(Span<Vector2> frames, bool loop)
+    {
+        var done = 0;
+        while (done < frames.Length && !HasEnded(loop))
+        {
+            var index = (int)(frame % BlockFrames);
+            if (index == 0)
+                MixBlock(loop);
+            var count = Math.Min(BlockFrames - index, frames.Length - done);
+            if (!loop)
+                count = (int)Math.Min(count, passStart + FrameAt(score.End) - frame);
+            heard.AsSpan(index, count).CopyTo(frames[done..]);
+            (frame, done) = (frame + count, done + count);
+        }
+        return done;
     }
 
     private static int FrameAt(double time) => (int)Math.Round(time * IAudioStream.SampleRate);
@@ -95,8 +110,9 @@ internal sealed class Performance : IPlayback
         playing.Add(new Player(new Tone(part, note.Pitch, note.Held, random), firstFrame, sends * gain));
     }
 
-    private void MixBlock()
+    private void MixBlock(bool loop)
     {
+        StartNotes(loop);
         Array.Clear(mix);
         Span<float> block = stackalloc float[BlockFrames];
         foreach (var (tone, firstFrame, sends) in playing)
@@ -107,6 +123,12 @@ internal sealed class Performance : IPlayback
                 mix[i] += sends * block[i];
         }
         playing.RemoveAll(static player => player.Tone.HasEnded);
+
+        for (var i = 0; i < BlockFrames; i++)
+            sends[i] = mix[i].Z;
+        reverb.Answer(sends, heard);
+        for (var i = 0; i < BlockFrames; i++)
+            heard[i] = new Vector2(mix[i].X, mix[i].Y) + heard[i];
     }
 
     /// <summary>A tone that is sounding, with the frame on which it began.</summary>

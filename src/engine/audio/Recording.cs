@@ -156,6 +156,17 @@ internal sealed class Recording
             return new Vector2(left, recording.channels == 1 ? left : (float)Unpack());
         }
 
+        public int Read(Span<Vector2> frames, bool loop)
+        {
+            for (var done = 0; done < frames.Length; done++)
+            {
+                if (HasEnded(loop))
+                    return done;
+                frames[done] = Next(loop);
+            }
+            return frames.Length;
+        }
+
         private void Rewind() => (next, position, line) = (0, 0, new Line(recording.channels));
 
         private Half Unpack()

@@ -10,6 +10,9 @@ internal sealed class Voice(SoundClip clip)
     // The gain takes 10 ms from silence to full, because a jump in it would be heard as a click.
     private const float GainStep = 1 / (0.01f * IAudioStream.SampleRate);
 
+    // Frames taken from the playback at a time: a device's whole buffer, mostly.
+    private const int FramesAtOnce = 512;
+
     public volatile float Volume = 1;
     public volatile bool Loop;
 
@@ -42,12 +45,23 @@ internal sealed class Voice(SoundClip clip)
 
         var (playback, loop) = (opening.Result, Loop);
         var level = gain ?? target;
-        for (var i = 0; i < buffer.Length && !playback.HasEnded(loop); i += IAudioStream.Channels)
+        Span<Vector2> frames = stackalloc Vector2[FramesAtOnce];
+        for (var i = 0; i < buffer.Length; )
         {
-            level += Math.Clamp(target - level, -GainStep, GainStep);
-            var frame = playback.Next(loop) * level;
-            buffer[i] += frame.X;
-            buffer[i + 1] += frame.Y;
+            var asked = Math.Min(FramesAtOnce, (buffer.Length - i) / IAudioStream.Channels);
+            var count = playback.Read(frames[..asked], loop);
+            foreach (var next in frames[..count])
+            {
+                // Once at its level it stays there: the step towards it would be nothing.
+                if (level != target)
+                    level += Math.Clamp(target - level, -GainStep, GainStep);
+                var frame = next * level;
+                buffer[i] += frame.X;
+                buffer[i + 1] += frame.Y;
+                i += IAudioStream.Channels;
+            }
+            if (count < asked)
+                break;
         }
         gain = level;
         ended = playback.HasEnded(loop) || (stopping && level == 0);

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Engine.Audio.Synthesis;
 
@@ -43,13 +44,15 @@ internal struct Oscillator(Wave wave, uint seed)
         }
     }
 
-    // Called for every sample of every note that sounds: a call of its own would cost more than the sum.
+    // Called for every sample of every note that sounds: a call of its own would cost more than the sum. The table is
+    // passed in, and read without a check of the index, which its bits keep within it.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static float Sine(uint phase)
+    private static float Sine(ref float table, uint phase)
     {
-        var index = phase >> FractionBits;
+        var index = (nint)(phase >> FractionBits);
         var fraction = (int)(phase & ((1 << FractionBits) - 1)) * (1f / (1 << FractionBits));
-        return SineTable[index] + (SineTable[index + 1] - SineTable[index]) * fraction;
+        var at = Unsafe.Add(ref table, index);
+        return at + (Unsafe.Add(ref table, index + 1) - at) * fraction;
     }
 
     /// <summary>A ramp whose jump is rounded off over a sample each way, so that it does not alias.</summary>
@@ -70,11 +73,24 @@ internal struct Oscillator(Wave wave, uint seed)
         var advance = (uint)(step * Turn);
         var modulatorAdvance = (uint)(long)(step * fm.Ratio * Turn);
         var swing = fm.Depth / MathF.Tau * Turn;
-        foreach (ref var sample in block)
+        ref var table = ref MemoryMarshal.GetArrayDataReference(SineTable);
+        var at = phase;
+        if (swing == 0)
         {
-            var shift = swing == 0 ? 0 : (uint)(long)(swing * Sine(modulatorPhase += modulatorAdvance));
-            sample += amplitude * Sine((phase += advance) + shift);
+            foreach (ref var sample in block)
+                sample += amplitude * Sine(ref table, at += advance);
         }
+        else
+        {
+            var modulatorAt = modulatorPhase;
+            foreach (ref var sample in block)
+            {
+                var shift = (uint)(long)(swing * Sine(ref table, modulatorAt += modulatorAdvance));
+                sample += amplitude * Sine(ref table, (at += advance) + shift);
+            }
+            modulatorPhase = modulatorAt;
+        }
+        phase = at;
     }
 
     private void AddSawOrSquare(Span<float> block, float step, float amplitude)

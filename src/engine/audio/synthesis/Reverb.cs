@@ -8,6 +8,7 @@ internal sealed class Reverb
     private const float Diffusion = 0.6f;
     private const float Brightness = 0.55f;
     private const float OutputGain = 0.3f;
+    private const int LineCount = 8;
 
     // In frames; primes, so that their echoes never fall together.
     private static readonly int[] DiffuserLengths = [139, 211, 379, 547];
@@ -25,33 +26,33 @@ internal sealed class Reverb
             length => Decibels.Fading((float)length / IAudioStream.SampleRate, decay)
         );
 
-    /// <summary>Takes the next sample, and gives the room's answer on the left and on the right.</summary>
-    public Vector2 Answer(float sample)
+    /// <summary>Takes the next samples, and gives the room's answer to each on the left and on the right.</summary>
+    public void Answer(ReadOnlySpan<float> samples, Span<Vector2> answers)
     {
-        sample = Diffuse(sample);
-        var sum = 0f;
-        for (var i = 0; i < lines.Length; i++)
-            sum += echoes[i] += Brightness * (lines[i].Oldest * feedback[i] - echoes[i]);
-
-        // A Householder reflection: every line feeds every other, and no energy is made or lost.
-        var shared = sum * 2 / lines.Length;
-        for (var i = 0; i < lines.Length; i++)
-            lines[i].Push(sample + echoes[i] - shared);
-
-        var left = echoes[0] - echoes[2] + echoes[4] - echoes[6];
-        var right = echoes[1] - echoes[3] + echoes[5] - echoes[7];
-        return new Vector2(left, right) * OutputGain;
-    }
-
-    private float Diffuse(float sample)
-    {
+        Span<float> diffused = stackalloc float[samples.Length];
+        samples.CopyTo(diffused);
         foreach (ref var diffuser in diffusers.AsSpan())
+            diffuser.Diffuse(diffused);
+
+        var echoes = this.echoes.AsSpan(0, LineCount);
+        var feedback = this.feedback.AsSpan(0, LineCount);
+        var lines = this.lines.AsSpan(0, LineCount);
+        for (var k = 0; k < diffused.Length; k++)
         {
-            var fed = sample + Diffusion * diffuser.Oldest;
-            sample = diffuser.Oldest - Diffusion * fed;
-            diffuser.Push(fed);
+            var sample = diffused[k];
+            var sum = 0f;
+            for (var i = 0; i < LineCount; i++)
+                sum += echoes[i] += Brightness * (lines[i].Oldest * feedback[i] - echoes[i]);
+
+            // A Householder reflection: every line feeds every other, and no energy is made or lost.
+            var shared = sum * 2 / LineCount;
+            for (var i = 0; i < LineCount; i++)
+                lines[i].Push(sample + echoes[i] - shared);
+
+            var left = echoes[0] - echoes[2] + echoes[4] - echoes[6];
+            var right = echoes[1] - echoes[3] + echoes[5] - echoes[7];
+            answers[k] = new Vector2(left, right) * OutputGain;
         }
-        return sample;
     }
 
     /// <summary>A ring of samples that gives each back a fixed time later.</summary>
@@ -61,6 +62,22 @@ internal sealed class Reverb
         private int position;
 
         public readonly float Oldest => samples[position];
+
+        /// <summary>Passes samples through as an all-pass filter, which smears them without colouring them.</summary>
+        public void Diffuse(Span<float> block)
+        {
+            var at = position;
+            foreach (ref var sample in block)
+            {
+                var oldest = samples[at];
+                var fed = sample + Diffusion * oldest;
+                sample = oldest - Diffusion * fed;
+                samples[at] = fed;
+                if (++at == samples.Length)
+                    at = 0;
+            }
+            position = at;
+        }
 
         public void Push(float sample)
         {
