@@ -28,6 +28,9 @@ internal sealed class ChangedArea
 
     private readonly List<SKRectI> rectangles = [];
     private readonly List<(int Top, int Bottom)> turnedRows = [];
+
+    // Pixels that a draw paints opaque, whatever lay under them, each with its place in the order.
+    private readonly List<(int Place, SKRectI Pixels)> covers = [];
     private bool hasTurnedAnywhere;
     private List<Patch> drawn = [];
     private List<Patch> next = [];
@@ -43,6 +46,7 @@ internal sealed class ChangedArea
     {
         next.Clear();
         turnedRows.Clear();
+        covers.Clear();
         hasTurnedAnywhere = false;
         noted++;
     }
@@ -67,6 +71,23 @@ internal sealed class ChangedArea
                 isTurned
             )
         );
+    }
+
+    /// <summary>
+    /// Notes that the thing noted last paints these pixels opaque, whatever lies under them: what is drawn before it
+    /// shows nothing there, and none of it need be drawn again there for a change of what comes before.
+    /// </summary>
+    public void NoteCover(Rect pixels)
+    {
+        // Only the whole pixels within it.
+        var inner = new SKRectI(
+            (int)MathF.Ceiling(pixels.X),
+            (int)MathF.Ceiling(pixels.Y),
+            (int)MathF.Floor(pixels.Max.X),
+            (int)MathF.Floor(pixels.Max.Y)
+        );
+        if (next.Count > 0 && !inner.IsEmpty)
+            covers.Add((next.Count - 1, inner));
     }
 
     /// <summary>
@@ -142,7 +163,7 @@ internal sealed class ChangedArea
                         )
                         : picture;
                     var wider = next[draw].IsTurned
-                        ? SKRectI.Union(part, whole)
+                        ? SKRectI.Union(part, Uncovered(whole, draw, part))
                         : part with
                         {
                             Left = Math.Min(part.Left, whole.Left),
@@ -159,6 +180,24 @@ internal sealed class ChangedArea
             Merge();
             widened |= parts.Count != count;
         }
+    }
+
+    // The rows of a draw's pixels above or below a later draw's cover that hold a part: the part itself, if the cover is
+    // not across the draw. What a clip at the cover's edge changes of a shape is painted over there.
+    private SKRectI Uncovered(SKRectI whole, int place, SKRectI part)
+    {
+        foreach (var (coverPlace, cover) in covers)
+        {
+            if (coverPlace <= place || cover.Left > whole.Left || whole.Right > cover.Right)
+                continue;
+            if (cover.Top <= part.Top && part.Bottom <= cover.Bottom)
+                return part;
+            if (part.Bottom <= cover.Bottom && cover.Top < whole.Bottom && whole.Top < cover.Top)
+                whole = whole with { Bottom = Math.Max(cover.Top, part.Bottom) };
+            else if (part.Top >= cover.Top && cover.Bottom > whole.Top && whole.Bottom > cover.Bottom)
+                whole = whole with { Top = Math.Min(cover.Bottom, part.Top) };
+        }
+        return whole;
     }
 
     /// <summary>A fingerprint of the first so many draws of the frame to come, and of what holds for all of it.</summary>
@@ -215,8 +254,8 @@ internal sealed class ChangedArea
             lead = Math.Min(lead, index);
             if (was[index].Pixels is not { } before || now[index].Pixels is not { } after)
                 return null;
-            Add(before, picture);
-            Add(after, picture);
+            Add(before, picture, index);
+            Add(after, picture, index);
         }
         UnchangedLead = lead;
         Merge();
@@ -231,7 +270,9 @@ internal sealed class ChangedArea
             turnedRows.Add(((int)MathF.Floor(known.Y) - Margin, (int)MathF.Ceiling(known.Max.Y) + Margin));
     }
 
-    private void Add(Rect pixels, SKRectI picture)
+    // What a change of the draw at this place asks to be drawn again: where it may touch, but for the rows that a later
+    // draw covers across all of its columns.
+    private void Add(Rect pixels, SKRectI picture, int place)
     {
         var rectangle = SKRectI.Intersect(
             picture,
@@ -242,8 +283,29 @@ internal sealed class ChangedArea
                 (int)MathF.Ceiling(pixels.Max.Y) + Margin
             )
         );
-        if (!rectangle.IsEmpty)
-            rectangles.Add(rectangle);
+        AddUncovered(rectangle, place, 0);
+    }
+
+    private void AddUncovered(SKRectI rectangle, int place, int from)
+    {
+        if (rectangle.Width <= 0 || rectangle.Height <= 0)
+            return;
+        for (var index = from; index < covers.Count; index++)
+        {
+            var (coverPlace, cover) = covers[index];
+            if (
+                coverPlace <= place
+                || cover.Left > rectangle.Left
+                || rectangle.Right > cover.Right
+                || cover.Top >= rectangle.Bottom
+                || rectangle.Top >= cover.Bottom
+            )
+                continue;
+            AddUncovered(rectangle with { Bottom = cover.Top }, place, index + 1);
+            AddUncovered(rectangle with { Top = cover.Bottom }, place, index + 1);
+            return;
+        }
+        rectangles.Add(rectangle);
     }
 
     // Rectangles that overlap become one, and so do the two that grow least together while there are too many.

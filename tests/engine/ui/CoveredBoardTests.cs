@@ -67,6 +67,27 @@ public sealed class CoveredBoardTests : UiTest
         Assert.Equal(Pixels(whole), drawnOver);
     }
 
+    [Fact]
+    public void A_picture_of_the_interface_half_under_the_bar_has_only_its_rows_below_the_bar_drawn_again()
+    {
+        // Drawn before the bar, it reaches from below the bar's foot, about 150 pixels up, into the bar.
+        var glow = Box(Root, "glow", 100, 600, 300, 300).Add(new Image { Sprite = Dot });
+        glow.UiNode.SetSiblingIndex(0);
+        Stage.Step();
+        using var kept = SKSurface.Create(Picture);
+        DrawOver(kept);
+        glow.UiNode.LocalPosition += new Vector3(0.3f, 0, 0);
+        Stage.Step();
+        var drawnOver = DrawOver(kept);
+
+        var parts = Stage.Stage.PartsDrawnLast;
+        Assert.NotNull(parts);
+        Assert.InRange(parts.Sum(part => part.Height), 1, 100);
+        using var whole = SKSurface.Create(Picture);
+        Stage.Stage.Draw(whole.Canvas, SKRect.Create(Picture.Width, Picture.Height));
+        Assert.Equal(Pixels(whole), drawnOver);
+    }
+
     private static SKImageInfo Picture => new(540, 960);
 
     private byte[] DrawOver(SKSurface kept)

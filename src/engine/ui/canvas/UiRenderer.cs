@@ -77,8 +77,17 @@ internal sealed class UiRenderer(CanvasStack canvases) : IDisposable
     {
         var screenToPixels =
             Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(0, Screen.Height) * CanvasMatrix.Of(target);
+        var bounds = target.DeviceClipBounds;
+        var picture = new Rect(bounds.Left, bounds.Top, bounds.Width, bounds.Height);
+        var clips = 0;
         foreach (var step in steps)
         {
+            clips += step.Kind switch
+            {
+                StepKind.BeginClip => 1,
+                StepKind.EndClip => -1,
+                _ => 0,
+            };
             var look = new PictureHash();
             look.Add((long)step.Kind);
             look.Add(step.Part);
@@ -92,6 +101,14 @@ internal sealed class UiRenderer(CanvasStack canvases) : IDisposable
                 isTurned: step.Kind is not StepKind.Effect && CanvasMatrix.IsTurned(step.ToWorld),
                 paints: step.Kind is StepKind.Effect || step.Kind is StepKind.Graphic && ((Graphic)step.Part).Paints
             );
+            // A band that paints opaque across the picture hides what comes before it, the board and the interface
+            // alike. One inside a clip may be cut.
+            if (
+                clips == 0
+                && step is { Kind: StepKind.Graphic, Part: Image image }
+                && image.CoverOn(step.ToWorld * screenToPixels, step.Color, picture) is { } cover
+            )
+                area.NoteCover(cover);
         }
     }
 

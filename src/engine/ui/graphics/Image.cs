@@ -87,6 +87,11 @@ public sealed class Image : Graphic
         var covered = Rect.Between(new(rect.X, rect.Max.Y - from), new(rect.Max.X, rect.Max.Y - to))
             .Transformed(toPixels);
         var (min, max) = (covered.Min + new Vector2(CoverMargin), covered.Max - new Vector2(CoverMargin));
+        // A side that lies at or past the picture's edge has no edge of its own to blend there.
+        if (whole.X <= picture.X)
+            min.X = picture.X;
+        if (whole.Max.X >= picture.Max.X)
+            max.X = picture.Max.X;
         return Vector2.LessThanAll(min, max) ? Rect.Between(min, max) : null;
     }
 
