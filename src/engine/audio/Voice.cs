@@ -46,7 +46,8 @@ internal sealed class Voice(SoundClip clip)
         var (playback, loop) = (opening.Result, Loop);
         var level = gain ?? target;
         Span<Vector2> frames = stackalloc Vector2[FramesAtOnce];
-        for (var i = 0; i < buffer.Length; )
+        // A lone sample left at the end of a buffer is no frame: it stays silent.
+        for (var i = 0; i + IAudioStream.Channels <= buffer.Length; )
         {
             var asked = Math.Min(FramesAtOnce, (buffer.Length - i) / IAudioStream.Channels);
             var count = playback.Read(frames[..asked], loop);

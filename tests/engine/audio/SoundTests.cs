@@ -42,6 +42,20 @@ public class SoundTests : StageTest
     }
 
     [Fact]
+    public void A_buffer_that_ends_in_half_a_frame_is_filled_to_its_last_whole_frame()
+    {
+        Stage.Platform.HasSoundDevice = true;
+        Play(new SoundClip([0.125f, 0.25f, 0.375f, 0.5f])).Loop = true;
+        var samples = new float[5];
+
+        var filling = new Thread(() => Stage.Platform.Sound!.Fill(samples)) { IsBackground = true };
+        filling.Start();
+
+        Assert.True(filling.Join(TimeSpan.FromSeconds(30)), "It hangs.");
+        Assert.Equal([0.125f, 0.25f, 0.375f, 0.5f, 0], samples);
+    }
+
+    [Fact]
     public void Destroying_its_node_fades_a_sound_out_without_a_click()
     {
         Stage.Platform.HasSoundDevice = true;
