@@ -182,8 +182,9 @@ internal sealed class ChangedArea
         }
     }
 
-    // The rows of a draw's pixels above or below a later draw's cover that hold a part: the part itself, if the cover is
-    // not across the draw. What a clip at the cover's edge changes of a shape is painted over there.
+    // The rows of a draw's pixels above a later draw's cover that hold a part: the part itself, if the cover is across
+    // it. A shape cut by a clip at the cover's top comes out as drawn whole above the cut, and is painted over below it;
+    // one cut at the cover's foot comes out otherwise in the rows below the cut, which show, so it is drawn whole.
     private SKRectI Uncovered(SKRectI whole, int place, SKRectI part)
     {
         foreach (var (coverPlace, cover) in covers)
@@ -194,8 +195,6 @@ internal sealed class ChangedArea
                 return part;
             if (part.Bottom <= cover.Bottom && cover.Top < whole.Bottom && whole.Top < cover.Top)
                 whole = whole with { Bottom = Math.Max(cover.Top, part.Bottom) };
-            else if (part.Top >= cover.Top && cover.Bottom > whole.Top && whole.Bottom > cover.Bottom)
-                whole = whole with { Top = Math.Min(cover.Bottom, part.Top) };
         }
         return whole;
     }

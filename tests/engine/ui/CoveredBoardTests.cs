@@ -88,6 +88,29 @@ public sealed class CoveredBoardTests : UiTest
         Assert.Equal(Pixels(whole), drawnOver);
     }
 
+    public static TheoryData<string, float> TurnedAcrossTheBar =>
+        new() { { "across its foot", 600 }, { "across its top", 1100 } };
+
+    [Theory]
+    [MemberData(nameof(TurnedAcrossTheBar))]
+    public void A_turned_picture_of_the_interface_half_under_the_bar_comes_out_as_drawn_whole(string where, float y)
+    {
+        var glow = Box(Root, "glow", 100, y, 300, 300).Add(new Image { Sprite = Dot });
+        glow.UiNode.SetSiblingIndex(0);
+        glow.Node.Rotation = 17;
+        Stage.Step();
+        using var kept = SKSurface.Create(Picture);
+        DrawOver(kept);
+        glow.Node.Rotation = 17.3f;
+        Stage.Step();
+        var drawnOver = DrawOver(kept);
+
+        Assert.True(Stage.Stage.PartsDrawnLast is { Count: > 0 }, where);
+        using var whole = SKSurface.Create(Picture);
+        Stage.Stage.Draw(whole.Canvas, SKRect.Create(Picture.Width, Picture.Height));
+        Assert.True(Pixels(whole).AsSpan().SequenceEqual(drawnOver), where);
+    }
+
     private static SKImageInfo Picture => new(540, 960);
 
     private byte[] DrawOver(SKSurface kept)
