@@ -75,19 +75,11 @@ internal sealed class UiRenderer(CanvasStack canvases) : IDisposable
     /// <param name="target">Set up for the screen, y down.</param>
     public void Note(ChangedArea area, SKCanvas target)
     {
-        var screenToPixels =
-            Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(0, Screen.Height) * CanvasMatrix.Of(target);
-        var bounds = target.DeviceClipBounds;
-        var picture = new Rect(bounds.Left, bounds.Top, bounds.Width, bounds.Height);
+        var (screenToPixels, picture) = PixelSpaceOf(target);
         var clips = 0;
         foreach (var step in steps)
         {
-            clips += step.Kind switch
-            {
-                StepKind.BeginClip => 1,
-                StepKind.EndClip => -1,
-                _ => 0,
-            };
+            clips += ClipDepthChange(step.Kind);
             var look = new PictureHash();
             look.Add((long)step.Kind);
             look.Add(step.Part);
@@ -103,11 +95,7 @@ internal sealed class UiRenderer(CanvasStack canvases) : IDisposable
             );
             // A band that paints opaque across the picture hides what comes before it, the board and the interface
             // alike. One inside a clip may be cut.
-            if (
-                clips == 0
-                && step is { Kind: StepKind.Graphic, Part: Image image }
-                && image.CoverOn(step.ToWorld * screenToPixels, step.Color, picture) is { } cover
-            )
+            if (clips == 0 && CoverOf(step, screenToPixels, picture) is { } cover)
                 area.NoteCover(cover);
         }
     }
@@ -120,27 +108,39 @@ internal sealed class UiRenderer(CanvasStack canvases) : IDisposable
     /// <param name="target">Set up for the screen, y down.</param>
     public void Covers(List<Rect> into, SKCanvas target)
     {
-        var screenToPixels =
-            Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(0, Screen.Height) * CanvasMatrix.Of(target);
-        var bounds = target.DeviceClipBounds;
-        var picture = new Rect(bounds.Left, bounds.Top, bounds.Width, bounds.Height);
+        var (screenToPixels, picture) = PixelSpaceOf(target);
         var clips = 0;
         foreach (var step in steps)
         {
-            clips += step.Kind switch
-            {
-                StepKind.BeginClip => 1,
-                StepKind.EndClip => -1,
-                _ => 0,
-            };
-            if (
-                clips == 0
-                && step is { Kind: StepKind.Graphic, Part: Image image }
-                && image.CoverOn(step.ToWorld * screenToPixels, step.Color, picture) is { } cover
-            )
+            clips += ClipDepthChange(step.Kind);
+            if (clips == 0 && CoverOf(step, screenToPixels, picture) is { } cover)
                 into.Add(cover);
         }
     }
+
+    /// <summary>How the screen maps onto the pixels of a canvas set up for it, y down, and the pixels it holds.</summary>
+    private static (Matrix3x2 ScreenToPixels, Rect Picture) PixelSpaceOf(SKCanvas target)
+    {
+        var bounds = target.DeviceClipBounds;
+        return (
+            Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(0, Screen.Height) * CanvasMatrix.Of(target),
+            new Rect(bounds.Left, bounds.Top, bounds.Width, bounds.Height)
+        );
+    }
+
+    private static int ClipDepthChange(StepKind kind) =>
+        kind switch
+        {
+            StepKind.BeginClip => 1,
+            StepKind.EndClip => -1,
+            _ => 0,
+        };
+
+    /// <summary>The pixels that a step outside any clip paints opaque across the picture, if it is such a band.</summary>
+    private static Rect? CoverOf(in Step step, in Matrix3x2 screenToPixels, Rect picture) =>
+        step is { Kind: StepKind.Graphic, Part: Image image }
+            ? image.CoverOn(step.ToWorld * screenToPixels, step.Color, picture)
+            : null;
 
     public void Dispose() => brush.Dispose();
 
