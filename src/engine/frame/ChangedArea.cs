@@ -30,7 +30,7 @@ internal sealed class ChangedArea
     private readonly List<(int Top, int Bottom)> turnedRows = [];
 
     // Pixels that a draw paints opaque, whatever lay under them, each with its place in the order.
-    private readonly List<(int Place, SKRectI Pixels)> covers = [];
+    private readonly List<Cover> covers = [];
     private bool hasTurnedAnywhere;
     private List<Patch> drawn = [];
     private List<Patch> next = [];
@@ -87,7 +87,7 @@ internal sealed class ChangedArea
             (int)MathF.Floor(pixels.Max.Y)
         );
         if (next.Count > 0 && !inner.IsEmpty)
-            covers.Add((next.Count - 1, inner));
+            covers.Add(new(next.Count - 1, inner));
     }
 
     /// <summary>
@@ -369,4 +369,7 @@ internal sealed class ChangedArea
         /// </summary>
         public bool LeavesPixels => !Paints && Pixels is not null;
     }
+
+    // Of a type of the engine's own, as the patches are, so that the native image holds the list's code.
+    private readonly record struct Cover(int Place, SKRectI Pixels);
 }

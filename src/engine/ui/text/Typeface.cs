@@ -8,11 +8,16 @@ internal sealed class Typeface(SKTypeface face)
 {
     private const float MeasuringSize = 1000;
 
-    private readonly ConcurrentDictionary<int, (ushort Id, float Advance)> glyphs = new();
+    // Of a type of the engine's own, so that the native image holds the table's code and the first label compiles
+    // none of it.
+    private readonly ConcurrentDictionary<int, Measured> glyphs = new();
 
     /// <summary>The glyph and its advance at size 1; both are 0 for a character that the font lacks.</summary>
-    public (ushort Id, float Advance) Glyph(int codePoint) =>
-        glyphs.GetOrAdd(codePoint, static (codePoint, self) => self.Measure(codePoint), this);
+    public (ushort Id, float Advance) Glyph(int codePoint)
+    {
+        var glyph = glyphs.GetOrAdd(codePoint, static (codePoint, self) => self.Measure(codePoint), this);
+        return (glyph.Id, glyph.Advance);
+    }
 
     /// <summary>Unhinted, so that text has the same shape and width at every window size.</summary>
     public SKFont CreateFont(float size) =>
@@ -24,10 +29,12 @@ internal sealed class Typeface(SKTypeface face)
             Subpixel = true,
         };
 
-    private (ushort, float) Measure(int codePoint)
+    private Measured Measure(int codePoint)
     {
         using var font = CreateFont(MeasuringSize);
         var id = font.GetGlyph(codePoint);
-        return (id, id == 0 ? 0 : font.MeasureText([id]) / MeasuringSize);
+        return new(id, id == 0 ? 0 : font.MeasureText([id]) / MeasuringSize);
     }
+
+    private readonly record struct Measured(ushort Id, float Advance);
 }
