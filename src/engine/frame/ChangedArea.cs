@@ -20,8 +20,14 @@ internal sealed class ChangedArea
     // Filtering and antialiasing reach past a shape's edge; a whole pixel more on each side covers both.
     private const int Margin = 1;
 
-    // Past this share of the picture, one whole frame costs less than the passes over its parts.
+    // Past this share of the picture, one whole frame, drawn in bands on several cores, ends sooner than the passes
+    // over its parts on one.
     private const float MostShare = 0.6f;
+
+    // After a frame that changed only in parts, a screen at rest: its frames are drawn on one thread either way, and
+    // what counts is the processor's time, which the passes over parts spare up to about this share. The lobby's
+    // islands, over three quarters of the picture, take about a tenth less so than drawn whole.
+    private const float MostShareAtRest = 0.85f;
 
     // A few rectangles are drawn one after another; more are merged into fewer, larger ones.
     private const int MostRectangles = 16;
@@ -219,7 +225,8 @@ internal sealed class ChangedArea
     {
         nextSetting = setting;
         UnchangedLead = 0;
-        Rectangles = hasDrawn && drawnSetting == nextSetting ? Differences(picture) : null;
+        var atRest = Rectangles is not null;
+        Rectangles = hasDrawn && drawnSetting == nextSetting ? Differences(picture, atRest) : null;
     }
 
     /// <summary>The noted frame has been drawn, whole or in part: the next is weighed against it.</summary>
@@ -233,7 +240,7 @@ internal sealed class ChangedArea
     /// <summary>The picture no longer holds the frame drawn last: the next is drawn whole.</summary>
     public void Forget() => hasDrawn = false;
 
-    private List<SKRectI>? Differences(SKRectI picture)
+    private List<SKRectI>? Differences(SKRectI picture, bool atRest)
     {
         if (drawn.Count != next.Count)
             return null;
@@ -258,7 +265,7 @@ internal sealed class ChangedArea
         }
         UnchangedLead = lead;
         Merge();
-        return Share(picture) > MostShare ? null : rectangles;
+        return Share(picture) > (atRest ? MostShareAtRest : MostShare) ? null : rectangles;
     }
 
     private void NoteTurned(Rect? pixels)

@@ -6,6 +6,7 @@ using Engine.Assets.Sprites;
 using Engine.Board;
 using Engine.Primitives;
 using Engine.Scene;
+using Engine.Ui;
 using Engine.Ui.Graphics;
 
 /// <summary>
@@ -28,13 +29,14 @@ public sealed class CoveredBoardTests : UiTest
     );
 
     private readonly SpriteRenderer piece;
+    private readonly UiNode middleBar;
 
     public CoveredBoardTests()
     {
         new Node("camera").Add(new Camera { Background = Color.Grey });
         // At the middle of the screen, about 190 units across; up the screen is along the board's depth.
         piece = new Node("piece") { Layer = 6 }.Add(new SpriteRenderer { Sprite = Dot });
-        Box(Root, "bar", 0, 700, 1080, 520).Add(new Image { Sprite = Bar });
+        middleBar = Box(Root, "bar", 0, 700, 1080, 520).Add(new Image { Sprite = Bar }).UiNode;
     }
 
     public static TheoryData<string, float, bool> Moves =>
@@ -109,6 +111,65 @@ public sealed class CoveredBoardTests : UiTest
         using var whole = SKSurface.Create(Picture);
         Stage.Stage.Draw(whole.Canvas, SKRect.Create(Picture.Width, Picture.Height));
         Assert.True(Pixels(whole).AsSpan().SequenceEqual(drawnOver), where);
+    }
+
+    // Opaque from a faint edge on one side to its other edge, as a bar that runs to the screen's foot or top.
+    private static readonly Sprite ToItsFoot = new(
+        """
+        <svg xmlns="http://www.w3.org/2000/svg" width="100" height="60" data-border="10 10 10 10">
+          <rect width="100" height="20" fill="#336" fill-opacity="0.4"/><rect y="20" width="100" height="40" fill="#336"/>
+        </svg>
+        """
+    );
+    private static readonly Sprite ToItsTop = new(
+        """
+        <svg xmlns="http://www.w3.org/2000/svg" width="100" height="60" data-border="10 10 10 10">
+          <rect width="100" height="40" fill="#336"/><rect y="40" width="100" height="20" fill="#336" fill-opacity="0.4"/>
+        </svg>
+        """
+    );
+
+    // The bar's opaque rows are some 133 of its 200 pixels, from the screen's edge; the rows given lie well within them.
+    public static TheoryData<string, float, float, float, int, int> AtTheScreensEdge =>
+        new()
+        {
+            // Turned, it reaches from above the bar to past the screen's foot, as the light behind a box does.
+            { "a turned picture, at the foot", 0, -160, 17, 840, 960 },
+            // Upright, it reaches from below the bar to past the screen's top.
+            { "an upright picture, at the top", 1520, 1600, 0, 0, 120 },
+        };
+
+    [Theory]
+    [MemberData(nameof(AtTheScreensEdge))]
+    public void A_picture_under_a_bar_that_runs_opaque_to_the_screens_edge_has_only_its_rows_clear_of_the_bar_drawn_again(
+        string what,
+        float barBottom,
+        float glowBottom,
+        float turned,
+        int hiddenFrom,
+        int hiddenTo
+    )
+    {
+        middleBar.SetActive(false);
+        Box(Root, "bar", 0, barBottom, 1080, 400).Add(new Image { Sprite = barBottom == 0 ? ToItsFoot : ToItsTop });
+        var glow = Box(Root, "glow", 100, glowBottom, 400, 500).Add(new Image { Sprite = Dot });
+        glow.UiNode.SetSiblingIndex(0);
+        glow.Node.Rotation = turned;
+        Stage.Step();
+        using var kept = SKSurface.Create(Picture);
+        DrawOver(kept);
+        glow.Node.Rotation = turned * 1.02f;
+        glow.UiNode.LocalPosition += new Vector3(0.3f, 0, 0);
+        Stage.Step();
+        var drawnOver = DrawOver(kept);
+
+        // 250 rows of it are on the screen, 130 of them under the bar's opaque rows: only some 40 show beside the bar.
+        var parts = Stage.Stage.PartsDrawnLast;
+        Assert.True(parts is { Count: > 0 } && parts.Sum(part => part.Height) <= 60, what);
+        Assert.DoesNotContain(parts, part => part.Top < hiddenTo && hiddenFrom < part.Bottom);
+        using var whole = SKSurface.Create(Picture);
+        Stage.Stage.Draw(whole.Canvas, SKRect.Create(Picture.Width, Picture.Height));
+        Assert.True(Pixels(whole).AsSpan().SequenceEqual(drawnOver), what);
     }
 
     private static SKImageInfo Picture => new(540, 960);

@@ -82,10 +82,18 @@ public sealed class Sprite : Asset
 
     /// <summary>
     /// The longest band of rows that the picture paints opaque from side to side, in its own pixels from the top, y
-    /// down: a pixel narrower at each end than found, for the smoothing of a bitmap made at another size. None where no
-    /// such band is that wide. Measured once.
+    /// down: a pixel narrower at each end than found, for the smoothing of a bitmap made at another size, but for an end
+    /// that reaches the picture's own edge, where nothing lies beyond to smooth with and the band runs to the edge. None
+    /// where no such band is that wide. Measured once.
     /// </summary>
     internal (float Top, float Bottom)? OpaqueRows => opaqueRows.Value;
+
+    /// <summary>
+    /// Whether a bitmap of the picture this many pixels tall is opaque in its first and last rows wherever
+    /// <see cref="OpaqueRows"/> reaches the picture's edge: the band is found over at least three rows of a bitmap
+    /// <see cref="MeasuredOn"/> pixels long, and an edge row of a bitmap a third as tall still lies within them.
+    /// </summary>
+    internal bool HoldsOpaqueEdgesAt(float pixelsTall) => pixelsTall * 3 >= Height * MeasureShrink;
 
     /// <summary>
     /// From here on, the bitmaps in memory that the sprites make for a frame are filled on other threads, side by
@@ -123,9 +131,12 @@ public sealed class Sprite : Asset
         return SKImage.FromBitmap(target);
     }
 
+    // From the picture's pixels to those of the bitmap on which its opaque rows are measured.
+    private float MeasureShrink => MathF.Min(1, MeasuredOn / MathF.Max(Width, Height));
+
     private (float, float)? MeasureOpaqueRows()
     {
-        var shrink = MathF.Min(1, MeasuredOn / MathF.Max(Width, Height));
+        var shrink = MeasureShrink;
         var (width, height) = (
             Math.Max(1, (int)MathF.Ceiling(Width * shrink)),
             Math.Max(1, (int)MathF.Ceiling(Height * shrink))
@@ -158,7 +169,10 @@ public sealed class Sprite : Asset
         // Smoothed at another size, its edges may come a pixel nearer.
         if (bestLength <= 2)
             return null;
-        return ((best + 1) / shrink, (best + bestLength - 1) / shrink);
+        return (
+            best == 0 ? 0 : (best + 1) / shrink,
+            best + bestLength == height ? Height : (best + bestLength - 1) / shrink
+        );
     }
 
     /// <summary>A bitmap as a shader for this canvas, with its size in pixels.</summary>

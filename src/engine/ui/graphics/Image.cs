@@ -87,11 +87,20 @@ public sealed class Image : Graphic
         var covered = Rect.Between(new(rect.X, rect.Max.Y - from), new(rect.Max.X, rect.Max.Y - to))
             .Transformed(toPixels);
         var (min, max) = (covered.Min + new Vector2(CoverMargin), covered.Max - new Vector2(CoverMargin));
-        // A side that lies at or past the picture's edge has no edge of its own to blend there.
+        // A side that lies at or past the picture's edge has no edge of its own to blend there, and nor has a band
+        // that runs to the sprite's own top or foot where that lies at or past the picture's top or foot.
         if (whole.X <= picture.X)
             min.X = picture.X;
         if (whole.Max.X >= picture.Max.X)
             max.X = picture.Max.X;
+        // Only where its top is drawn at the top: the screen's y runs up, the pixels' down.
+        var holdsEdges =
+            toPixels.M22 < 0
+            && sprite.HoldsOpaqueEdgesAt(sprite.HasBorder ? sprite.Height * -toPixels.M22 * BorderScale : whole.Height);
+        if (holdsEdges && top == 0 && whole.Y <= picture.Y)
+            min.Y = picture.Y;
+        if (holdsEdges && bottom >= sprite.Height && whole.Max.Y >= picture.Max.Y)
+            max.Y = picture.Max.Y;
         return Vector2.LessThanAll(min, max) ? Rect.Between(min, max) : null;
     }
 
