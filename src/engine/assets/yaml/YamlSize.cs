@@ -14,6 +14,11 @@ internal static class YamlSize
     // Documents that others build on are measured when they are read, and shared from then on.
     private static readonly ConditionalWeakTable<YamlValue, Measure> Measured = [];
 
+    // A value with nothing inside, as every scalar is, stands for itself alone, one deep. It is not remembered: the
+    // scalars are most of a document's values, and the table would keep a measure and a handle for each while the
+    // content lives.
+    private static readonly Measure Alone = new(1, 1);
+
     /// <exception cref="ContentException">The document is larger or deeper than anything may be built from.</exception>
     public static void Check(YamlMap document)
     {
@@ -31,6 +36,8 @@ internal static class YamlSize
 
     private static Measure MeasureOf(YamlValue value)
     {
+        if (value is not (YamlMap { Entries.Count: > 0 } or YamlList { Items.Count: > 0 }))
+            return Alone;
         if (Measured.TryGetValue(value, out var known))
             return known;
 
