@@ -31,6 +31,7 @@ try
             font.Start();
             Startup.PrepareInBackground();
             CodeWarmUp.StartParsers();
+            CodeWarmUp.StartFirstFrame();
         },
         CancellationToken.None,
         TaskCreationOptions.LongRunning,

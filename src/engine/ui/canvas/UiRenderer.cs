@@ -264,6 +264,9 @@ internal sealed class UiRenderer(CanvasStack canvases) : IDisposable
         EndClip,
     }
 
+    /// <summary>Makes the list type of a frame's steps ready, on a thread that would otherwise wait.</summary>
+    internal static void PrepareTypes() => _ = new List<Step>();
+
     /// <summary>One thing to draw, with all that drawing it takes from around it.</summary>
     /// <param name="ToWorld">For a graphic or a clip, its node's place on the screen; for an effect, in the world.</param>
     /// <param name="Color">For an effect, only its alpha counts: that of the canvas groups above it.</param>

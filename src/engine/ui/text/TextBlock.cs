@@ -21,6 +21,9 @@ internal sealed class TextBlock
     private readonly List<Glyph> glyphs = [];
     private readonly List<Line> lines = [];
 
+    /// <summary>Makes the list type of a block's lines ready, on a thread that would otherwise wait.</summary>
+    internal static void PrepareTypes() => _ = new List<Line>();
+
     public Span<Glyph> Glyphs => CollectionsMarshal.AsSpan(glyphs);
 
     /// <summary>How much the text was shrunk when it was last placed.</summary>
