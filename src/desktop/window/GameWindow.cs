@@ -127,7 +127,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         // A frame is kept to be drawn over only while the screen changes in parts, so that a screen in full motion
         // pays for no copy of its picture.
         var keep = !DrawsEveryFrame && stage.ChangedInPartsLast;
-        if (!MustDraw(stage, size) || surface.BeginFrame(size, keep, bandsMayMeetAbove) is not { } canvas)
+        var atRest = keep && stage.OnlyAmbientMotionSinceDrawn;
+        if (!MustDraw(stage, size) || surface.BeginFrame(size, keep, bandsMayMeetAbove, atRest) is not { } canvas)
             return false;
         drawnStage = stage;
         var inParts = CanDrawOnlyChanges(stage, size);

@@ -93,7 +93,12 @@ internal sealed unsafe class GlSurface : IWindowSurface
     // The window's buffers hold nothing that can be relied on after a swap. A frame to be kept is drawn on a picture
     // of its own, which is then copied whole into the window; any other is drawn into the window at once, and costs
     // no copy.
-    public SKCanvas? BeginFrame(SKSizeI size, bool keep = false, Func<int, bool>? bandsMayMeetAbove = null)
+    public SKCanvas? BeginFrame(
+        SKSizeI size,
+        bool keep = false,
+        Func<int, bool>? bandsMayMeetAbove = null,
+        bool atRest = false
+    )
     {
         if (size != surfaceSize)
             Resize(size);

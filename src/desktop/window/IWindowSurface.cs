@@ -7,12 +7,21 @@ internal interface IWindowSurface : IDisposable
 {
     /// <summary>The canvas for the next frame, or null when nothing can be drawn just now.</summary>
     /// <param name="keep">Whether the frame is to be kept, so that the one after it can be drawn over it.</param>
+    /// <param name="atRest">
+    /// Whether the frame follows one drawn in parts, with nothing but endless ambient motion changed since: a screen
+    /// at rest, most likely drawn in parts again.
+    /// </param>
     /// <param name="bandsMayMeetAbove">
     /// Where the frame may be drawn in bands on several cores, whether two bands may meet above a row of its pixels.
     /// A surface that does so gives a canvas that records the frame's draws, for <see cref="EndFrame"/> to draw, and
     /// holds no pixels to read.
     /// </param>
-    SKCanvas? BeginFrame(SKSizeI size, bool keep = false, Func<int, bool>? bandsMayMeetAbove = null);
+    SKCanvas? BeginFrame(
+        SKSizeI size,
+        bool keep = false,
+        Func<int, bool>? bandsMayMeetAbove = null,
+        bool atRest = false
+    );
 
     /// <summary>Shows the frame.</summary>
     /// <param name="changed">

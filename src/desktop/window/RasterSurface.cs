@@ -44,14 +44,21 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     public SKSurface? NewLayer(SKSizeI size) =>
         SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
 
-    public SKCanvas? BeginFrame(SKSizeI size, bool keep = false, Func<int, bool>? bandsMayMeetAbove = null)
+    public SKCanvas? BeginFrame(
+        SKSizeI size,
+        bool keep = false,
+        Func<int, bool>? bandsMayMeetAbove = null,
+        bool atRest = false
+    )
     {
         var shown = SDL_GetWindowSurface(window);
         keepsPicture = PictureFor(shown, size);
         this.bandsMayMeetAbove = bandsMayMeetAbove;
-        // A frame to be kept follows one drawn in parts, and is likely drawn in parts too: a screen at rest, whose
-        // processor time, summed over every thread, is what counts. It is drawn on this thread at once, unrecorded.
-        if (bandsMayMeetAbove is null || FrameThreads < 2 || keep)
+        // A screen at rest is likely drawn in parts again, and its processor time, summed over every thread, is what
+        // counts: it is drawn on this thread at once, unrecorded. A screen in motion that was drawn in parts last, as
+        // a fight's is between its moves, is drawn whole as often, and is recorded so that a whole frame is drawn in
+        // bands, in about half the time that this thread alone takes.
+        if (bandsMayMeetAbove is null || FrameThreads < 2 || atRest)
             return canvas;
         bands ??= new BandRasteriser(FrameThreads);
         return bands.BeginFrame(size);

@@ -95,8 +95,9 @@ internal sealed class StillScreen(SceneGraph graph)
         (preparedAt, preparedWithFaint) = (Changes, faintChanges);
     }
 
+    /// <summary>Whether all that has changed since the frame drawn last is endless ambient motion: a screen at rest.</summary>
+    public bool OnlyAmbientMotionSinceDrawn => drawnAt.Graph == graph.Version && drawnAt.Picture == pictureChanges;
+
     private bool OnlyAmbientMotionSinceDrawnAndShownLately(int frame) =>
-        drawnAt.Graph == graph.Version
-        && drawnAt.Picture == pictureChanges
-        && frame - drawnFrame < AmbientFrameInterval;
+        OnlyAmbientMotionSinceDrawn && frame - drawnFrame < AmbientFrameInterval;
 }

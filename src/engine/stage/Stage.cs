@@ -149,6 +149,12 @@ public sealed class Stage : StageCore, IDisposable
     public bool ChangedInPartsLast { get; private set; }
 
     /// <summary>
+    /// Whether all that has changed since the frame drawn last is endless ambient motion: a screen at rest, whose
+    /// next frame, where the last was drawn in parts, is most likely drawn in parts too.
+    /// </summary>
+    public bool OnlyAmbientMotionSinceDrawn => still.OnlyAmbientMotionSinceDrawn;
+
+    /// <summary>
     /// Whether the frame drawn last may be drawn in bands that meet above this row of the canvas's pixels, each
     /// clipped to its own rows, and come out as it does drawn whole.
     /// </summary>

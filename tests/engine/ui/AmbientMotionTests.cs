@@ -377,11 +377,15 @@ public sealed class AmbientMotionTests : ContentTest
         var other = (UiNode)Make("size: 100\nImage: { sprite: white }", root);
         Stage.Step();
         DrawnPixels();
+        Stage.Step();
+        // The screen is at rest while only the loop has moved since the frame drawn last.
+        Assert.True(Stage.Stage.OnlyAmbientMotionSinceDrawn);
 
         other.AnchoredPosition += new Vector2(0, 300);
         Stage.Step();
 
         Assert.True(Stage.Stage.LooksChangedSinceDrawn());
+        Assert.False(Stage.Stage.OnlyAmbientMotionSinceDrawn);
     }
 
     [Fact]
