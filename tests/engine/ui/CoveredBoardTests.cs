@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Engine.Tests;
@@ -170,6 +171,38 @@ public sealed class CoveredBoardTests : UiTest
         using var whole = SKSurface.Create(Picture);
         Stage.Stage.Draw(whole.Canvas, SKRect.Create(Picture.Width, Picture.Height));
         Assert.True(Pixels(whole).AsSpan().SequenceEqual(drawnOver), what);
+    }
+
+    // Its opaque fill stops a hair short of its foot: on the small bitmap on which its rows are measured the last row
+    // is opaque, but drawn at the bar's size it lets a little of what lies under it show through.
+    [Theory]
+    [InlineData(0.02f)]
+    [InlineData(0.03f)]
+    public void A_bar_that_stops_a_hair_short_of_the_screens_foot_does_not_cover_the_last_row(float short_)
+    {
+        middleBar.SetActive(false);
+        var bar = new Sprite(
+            $"""
+            <svg xmlns="http://www.w3.org/2000/svg" width="1000" height="400">
+              <rect width="1000" height="{(400 - short_).ToString(CultureInfo.InvariantCulture)}" fill="#336"/>
+            </svg>
+            """
+        );
+        Box(Root, "bar", 0, 0, 1080, 400).Add(new Image { Sprite = bar });
+        var glow = Box(Root, "glow", 100, -160, 400, 500).Add(new Image { Sprite = Dot });
+        glow.UiNode.SetSiblingIndex(0);
+        glow.Node.Rotation = 17;
+        Stage.Step();
+        using var kept = SKSurface.Create(Picture);
+        DrawOver(kept);
+        glow.Node.Rotation = 17 * 1.02f;
+        glow.UiNode.LocalPosition += new Vector3(0.3f, 0, 0);
+        Stage.Step();
+        var drawnOver = DrawOver(kept);
+
+        using var whole = SKSurface.Create(Picture);
+        Stage.Stage.Draw(whole.Canvas, SKRect.Create(Picture.Width, Picture.Height));
+        Assert.True(Pixels(whole).AsSpan().SequenceEqual(drawnOver));
     }
 
     private static SKImageInfo Picture => new(540, 960);

@@ -32,6 +32,11 @@ public sealed class Sprite : Asset
     // The longest side of the bitmap on which the opaque rows are found: small, as it is made on the main thread.
     private const int MeasuredOn = 128;
 
+    // How many times its own size a bitmap of the picture may be made, and an edge found opaque on the small one still
+    // be opaque on it: its edge rows are measured once more at that size, where a shape that stops short of the
+    // picture's edge by a hair, lost on the small bitmap, lets what lies under it show through a little.
+    private const float EdgesMeasuredAt = 16;
+
     /// <param name="svg">The SVG document.</param>
     /// <param name="file">What to call it in errors.</param>
     /// <exception cref="ContentException">The document is not well-formed, or has nothing to draw.</exception>
@@ -93,7 +98,8 @@ public sealed class Sprite : Asset
     /// <see cref="OpaqueRows"/> reaches the picture's edge: the band is found over at least three rows of a bitmap
     /// <see cref="MeasuredOn"/> pixels long, and an edge row of a bitmap a third as tall still lies within them.
     /// </summary>
-    internal bool HoldsOpaqueEdgesAt(float pixelsTall) => pixelsTall * 3 >= Height * MeasureShrink;
+    internal bool HoldsOpaqueEdgesAt(float pixelsTall) =>
+        pixelsTall * 3 >= Height * MeasureShrink && pixelsTall <= Height * EdgesMeasuredAt;
 
     /// <summary>
     /// From here on, the bitmaps in memory that the sprites make for a frame are filled on other threads, side by
@@ -170,9 +176,33 @@ public sealed class Sprite : Asset
         if (bestLength <= 2)
             return null;
         return (
-            best == 0 ? 0 : (best + 1) / shrink,
-            best + bestLength == height ? Height : (best + bestLength - 1) / shrink
+            best == 0 && IsEdgeOpaque(drawn, width, atTop: true) ? 0 : (best + 1) / shrink,
+            best + bestLength == height && IsEdgeOpaque(drawn, width, atTop: false)
+                ? Height
+                : (best + bestLength - 1) / shrink
         );
+    }
+
+    // Whether the first or the last row of a bitmap made at the largest size allowed for an opaque edge is opaque.
+    private bool IsEdgeOpaque(SKPicture drawn, int width, bool atTop)
+    {
+        var bounds = drawn.CullRect;
+        var down = EdgesMeasuredAt * Height / bounds.Height;
+        using var row = new SKBitmap(new SKImageInfo(width, 1, SKColorType.Rgba8888, SKAlphaType.Premul));
+        row.Erase(SKColors.Transparent);
+        using (var canvas = new SKCanvas(row))
+        {
+            canvas.Translate(0, atTop ? 0 : 1 - (bounds.Height * down));
+            canvas.Scale(width / bounds.Width, down);
+            canvas.DrawPicture(drawn);
+        }
+        var bytes = row.GetPixelSpan();
+        for (var x = 0; x < width; x++)
+        {
+            if (bytes[(4 * x) + 3] != 255)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>A bitmap as a shader for this canvas, with its size in pixels.</summary>
