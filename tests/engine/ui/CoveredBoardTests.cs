@@ -204,23 +204,4 @@ public sealed class CoveredBoardTests : UiTest
         Stage.Stage.Draw(whole.Canvas, SKRect.Create(Picture.Width, Picture.Height));
         Assert.True(Pixels(whole).AsSpan().SequenceEqual(drawnOver));
     }
-
-    private static SKImageInfo Picture => new(540, 960);
-
-    private byte[] DrawOver(SKSurface kept)
-    {
-        Stage.Stage.DrawChanges(
-            kept.Canvas,
-            SKRect.Create(Picture.Width, Picture.Height),
-            size => SKSurface.Create(new SKImageInfo(size.Width, size.Height))
-        );
-        return Pixels(kept);
-    }
-
-    private static byte[] Pixels(SKSurface surface)
-    {
-        using var image = surface.Snapshot();
-        using var pixels = image.PeekPixels();
-        return pixels.GetPixelSpan().ToArray();
-    }
 }

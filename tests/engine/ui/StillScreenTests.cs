@@ -26,8 +26,6 @@ public sealed class StillScreenTests : UiTest
     private readonly SpriteRenderer piece;
     private SKSurface? keptPicture;
 
-    private static SKImageInfo Picture => new(540, 960);
-
     public StillScreenTests()
     {
         new Node("camera").Add(new Camera { Background = Color.Grey });

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Engine.Tests;
 
 using Engine.Ui;
@@ -37,5 +39,26 @@ public abstract class UiTest : StageTest
         var button = node.Add<Button>();
         button.Clicked.AddListener(() => Heard.Add($"{node.Name} clicked"));
         return button;
+    }
+
+    /// <summary>The picture that the tests of partial redraws draw on: a small window, 540 by 960 pixels.</summary>
+    protected static SKImageInfo Picture => new(540, 960);
+
+    /// <summary>Draws what changed since the last frame over the kept picture, as a window does, and reads it.</summary>
+    protected byte[] DrawOver(SKSurface kept)
+    {
+        Stage.Stage.DrawChanges(
+            kept.Canvas,
+            SKRect.Create(Picture.Width, Picture.Height),
+            size => SKSurface.Create(new SKImageInfo(size.Width, size.Height))
+        );
+        return Pixels(kept);
+    }
+
+    protected static byte[] Pixels(SKSurface surface)
+    {
+        using var image = surface.Snapshot();
+        using var pixels = image.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
     }
 }
