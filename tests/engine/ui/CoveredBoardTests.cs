@@ -1,5 +1,4 @@
 using System.Globalization;
-using SkiaSharp;
 
 namespace Engine.Tests;
 
@@ -57,17 +56,13 @@ public sealed class CoveredBoardTests : UiTest
     )
     {
         piece.Node.LocalPosition = new Vector3(0, 0, height);
-        Stage.Step();
-        using var kept = SKSurface.Create(Picture);
-        DrawOver(kept);
-        piece.Node.LocalPosition += new Vector3(0.05f, 0, 0);
-        Stage.Step();
-        var drawnOver = DrawOver(kept);
+        var drawnOver = DrawnOverAfter(() =>
+        {
+            piece.Node.LocalPosition += new Vector3(0.05f, 0, 0);
+        });
 
         Assert.True(Stage.Stage.PartsDrawnLast is { } parts && (parts.Count == 0) == hidden, where);
-        using var whole = SKSurface.Create(Picture);
-        Stage.Stage.Draw(whole.Canvas, SKRect.Create(Picture.Width, Picture.Height));
-        Assert.Equal(Pixels(whole), drawnOver);
+        Assert.Equal(DrawnWhole(), drawnOver);
     }
 
     [Fact]
@@ -76,19 +71,15 @@ public sealed class CoveredBoardTests : UiTest
         // Drawn before the bar, it reaches from below the bar's foot, about 150 pixels up, into the bar.
         var glow = Box(Root, "glow", 100, 600, 300, 300).Add(new Image { Sprite = Dot });
         glow.UiNode.SetSiblingIndex(0);
-        Stage.Step();
-        using var kept = SKSurface.Create(Picture);
-        DrawOver(kept);
-        glow.UiNode.LocalPosition += new Vector3(0.3f, 0, 0);
-        Stage.Step();
-        var drawnOver = DrawOver(kept);
+        var drawnOver = DrawnOverAfter(() =>
+        {
+            glow.UiNode.LocalPosition += new Vector3(0.3f, 0, 0);
+        });
 
         var parts = Stage.Stage.PartsDrawnLast;
         Assert.NotNull(parts);
         Assert.InRange(parts.Sum(part => part.Height), 1, 100);
-        using var whole = SKSurface.Create(Picture);
-        Stage.Stage.Draw(whole.Canvas, SKRect.Create(Picture.Width, Picture.Height));
-        Assert.Equal(Pixels(whole), drawnOver);
+        Assert.Equal(DrawnWhole(), drawnOver);
     }
 
     public static TheoryData<string, float> TurnedAcrossTheBar =>
@@ -101,17 +92,13 @@ public sealed class CoveredBoardTests : UiTest
         var glow = Box(Root, "glow", 100, y, 300, 300).Add(new Image { Sprite = Dot });
         glow.UiNode.SetSiblingIndex(0);
         glow.Node.Rotation = 17;
-        Stage.Step();
-        using var kept = SKSurface.Create(Picture);
-        DrawOver(kept);
-        glow.Node.Rotation = 17.3f;
-        Stage.Step();
-        var drawnOver = DrawOver(kept);
+        var drawnOver = DrawnOverAfter(() =>
+        {
+            glow.Node.Rotation = 17.3f;
+        });
 
         Assert.True(Stage.Stage.PartsDrawnLast is { Count: > 0 }, where);
-        using var whole = SKSurface.Create(Picture);
-        Stage.Stage.Draw(whole.Canvas, SKRect.Create(Picture.Width, Picture.Height));
-        Assert.True(Pixels(whole).AsSpan().SequenceEqual(drawnOver), where);
+        Assert.True(DrawnWhole().AsSpan().SequenceEqual(drawnOver), where);
     }
 
     // Opaque from a faint edge on one side to its other edge, as a bar that runs to the screen's foot or top.
@@ -156,21 +143,17 @@ public sealed class CoveredBoardTests : UiTest
         var glow = Box(Root, "glow", 100, glowBottom, 400, 500).Add(new Image { Sprite = Dot });
         glow.UiNode.SetSiblingIndex(0);
         glow.Node.Rotation = turned;
-        Stage.Step();
-        using var kept = SKSurface.Create(Picture);
-        DrawOver(kept);
-        glow.Node.Rotation = turned * 1.02f;
-        glow.UiNode.LocalPosition += new Vector3(0.3f, 0, 0);
-        Stage.Step();
-        var drawnOver = DrawOver(kept);
+        var drawnOver = DrawnOverAfter(() =>
+        {
+            glow.Node.Rotation = turned * 1.02f;
+            glow.UiNode.LocalPosition += new Vector3(0.3f, 0, 0);
+        });
 
         // 250 rows of it are on the screen, 130 of them under the bar's opaque rows: only some 40 show beside the bar.
         var parts = Stage.Stage.PartsDrawnLast;
         Assert.True(parts is { Count: > 0 } && parts.Sum(part => part.Height) <= 60, what);
         Assert.DoesNotContain(parts, part => part.Top < hiddenTo && hiddenFrom < part.Bottom);
-        using var whole = SKSurface.Create(Picture);
-        Stage.Stage.Draw(whole.Canvas, SKRect.Create(Picture.Width, Picture.Height));
-        Assert.True(Pixels(whole).AsSpan().SequenceEqual(drawnOver), what);
+        Assert.True(DrawnWhole().AsSpan().SequenceEqual(drawnOver), what);
     }
 
     // Its opaque fill stops a hair short of its foot: on the small bitmap on which its rows are measured the last row
@@ -192,16 +175,12 @@ public sealed class CoveredBoardTests : UiTest
         var glow = Box(Root, "glow", 100, -160, 400, 500).Add(new Image { Sprite = Dot });
         glow.UiNode.SetSiblingIndex(0);
         glow.Node.Rotation = 17;
-        Stage.Step();
-        using var kept = SKSurface.Create(Picture);
-        DrawOver(kept);
-        glow.Node.Rotation = 17 * 1.02f;
-        glow.UiNode.LocalPosition += new Vector3(0.3f, 0, 0);
-        Stage.Step();
-        var drawnOver = DrawOver(kept);
+        var drawnOver = DrawnOverAfter(() =>
+        {
+            glow.Node.Rotation = 17 * 1.02f;
+            glow.UiNode.LocalPosition += new Vector3(0.3f, 0, 0);
+        });
 
-        using var whole = SKSurface.Create(Picture);
-        Stage.Stage.Draw(whole.Canvas, SKRect.Create(Picture.Width, Picture.Height));
-        Assert.True(Pixels(whole).AsSpan().SequenceEqual(drawnOver));
+        Assert.True(DrawnWhole().AsSpan().SequenceEqual(drawnOver));
     }
 }

@@ -49,8 +49,6 @@ public sealed class FramesAtRestTests : UiTest
         var drawnOver = DrawOver(kept);
 
         Assert.True(Stage.Stage.PartsDrawnLast is null != inParts, before);
-        using var whole = SKSurface.Create(Picture);
-        Stage.Stage.Draw(whole.Canvas, SKRect.Create(Picture.Width, Picture.Height));
-        Assert.True(Pixels(whole).AsSpan().SequenceEqual(drawnOver), before);
+        Assert.True(DrawnWhole().AsSpan().SequenceEqual(drawnOver), before);
     }
 }

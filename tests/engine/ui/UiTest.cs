@@ -55,6 +55,27 @@ public abstract class UiTest : StageTest
         return Pixels(kept);
     }
 
+    /// <summary>
+    /// Draws a frame on a kept picture, makes the change, and draws over the picture what changed: its pixels.
+    /// </summary>
+    protected byte[] DrawnOverAfter(Action change)
+    {
+        Stage.Step();
+        using var kept = SKSurface.Create(Picture);
+        DrawOver(kept);
+        change();
+        Stage.Step();
+        return DrawOver(kept);
+    }
+
+    /// <summary>The pixels of the frame as it stands, drawn whole on a picture of its own.</summary>
+    protected byte[] DrawnWhole()
+    {
+        using var whole = SKSurface.Create(Picture);
+        Stage.Stage.Draw(whole.Canvas, SKRect.Create(Picture.Width, Picture.Height));
+        return Pixels(whole);
+    }
+
     protected static byte[] Pixels(SKSurface surface)
     {
         using var image = surface.Snapshot();
