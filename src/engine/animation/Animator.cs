@@ -155,9 +155,15 @@ public sealed class Animator : Component
     private void Show(ClipPlayer playing, float weight, int ambientRate)
     {
         var stage = Node.Stage;
-        stage.AmbientMotionRate = ambientRate;
-        // A step too small to see asks for no frame of its own; it shows in the next one drawn.
-        stage.AmbientMotionIsFaint = ambientRate > 0 && !playing.LooksOtherThanDrawnAt(time, stage);
+        // A step too small to see asks for no frame of its own, and keeps the pose drawn last where there is one; the
+        // next frame drawn for anything else shows it.
+        var faint = ambientRate > 0 && !playing.LooksOtherThanDrawnAt(time, stage);
+        if (faint && playing.HoldDrawnPose(time, ambientRate))
+        {
+            pacing.Shown(stage, ambientRate);
+            return;
+        }
+        (stage.AmbientMotionRate, stage.AmbientMotionIsFaint) = (ambientRate, faint);
         try
         {
             playing.Show(time, weight);

@@ -70,20 +70,28 @@ public sealed class TweenGroupPlayer : Component
         var ambientRate = playing!.AmbientMotionRate(stage);
         if (ambientRate == 0 || !playing.ShowsOnly || pacing.IsDue(stage, ambientRate))
         {
-            stage.AmbientMotionRate = ambientRate;
-            // A step too small to see asks for no frame of its own; it shows in the next one drawn.
-            stage.AmbientMotionIsFaint = ambientRate > 0 && !Player.LooksOtherThanDrawnAt(time, stage);
-            try
-            {
-                Player.Show(time);
-            }
-            finally
-            {
-                (stage.AmbientMotionRate, stage.AmbientMotionIsFaint) = (0, false);
-            }
+            // A step too small to see asks for no frame of its own, and keeps the pose drawn last where there is one;
+            // the next frame drawn for anything else shows it.
+            var faint = ambientRate > 0 && !Player.LooksOtherThanDrawnAt(time, stage);
+            if (!faint || !Player.HoldDrawnPose(time, ambientRate))
+                Show(time, ambientRate, faint);
             pacing.Shown(stage, ambientRate);
         }
         Player.RaiseEvents(time);
+    }
+
+    private void Show(float time, int ambientRate, bool faint)
+    {
+        var stage = Node.Stage;
+        (stage.AmbientMotionRate, stage.AmbientMotionIsFaint) = (ambientRate, faint);
+        try
+        {
+            Player.Show(time);
+        }
+        finally
+        {
+            (stage.AmbientMotionRate, stage.AmbientMotionIsFaint) = (0, false);
+        }
     }
 
     private void Repeat(Clip group)

@@ -24,6 +24,9 @@ internal sealed class StillScreen(SceneGraph graph)
     public int TargetFrameRate { get; set; } = 60;
     public int AmbientFrameRate { get; set; } = 30;
 
+    /// <summary>The stage's frame in which the picture was drawn last.</summary>
+    public int DrawnInFrame => drawnFrame;
+
     /// <summary>The fingerprint of the picture as it was prepared last.</summary>
     public ulong PreparedPicture { get; private set; }
 

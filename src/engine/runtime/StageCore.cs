@@ -18,6 +18,9 @@ public abstract class StageCore
     // Read from any thread, as content loads; put in on the main thread.
     private readonly ConcurrentDictionary<Type, object> parts = [];
 
+    // The loops that hold the pose drawn last, each once, until a frame is drawn for anything but ambient motion.
+    private readonly List<IHeldPose> heldPoses = [];
+
     private protected StageCore(IPlatform platform)
     {
         if (IsRunning)
@@ -78,6 +81,20 @@ public abstract class StageCore
 
     /// <summary>How many frames apart the steps of ambient motion at this many frames a second are drawn.</summary>
     internal abstract int FramesBetweenAmbientSteps(int rate);
+
+    /// <summary>
+    /// A loop holds the pose that the stage drew last, until the next frame that is drawn for anything but ambient
+    /// motion, which shows it where it stands. Noted once until then.
+    /// </summary>
+    internal void NoteHeldPose(IHeldPose loop) => heldPoses.Add(loop);
+
+    /// <summary>Every loop that holds the pose drawn last takes the one that it stands at now.</summary>
+    private protected void ReleaseHeldPoses()
+    {
+        for (var index = 0; index < heldPoses.Count; index++)
+            heldPoses[index].Release();
+        heldPoses.Clear();
+    }
 
     /// <summary>Asks the loop that drives the stage to end.</summary>
     public void RequestQuit() => QuitRequested = true;

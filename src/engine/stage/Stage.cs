@@ -125,7 +125,13 @@ public sealed class Stage : StageCore, IDisposable
     /// since, it costs nothing; where something has, such as a node off the screen, it costs a walk over what is to
     /// be drawn, without drawing.
     /// </summary>
-    public bool LooksChangedSinceDrawn() => still.LooksChangedSinceDrawn(Clock.Frame, prepare);
+    public bool LooksChangedSinceDrawn()
+    {
+        // A frame drawn for anything but ambient motion shows every loop where it stands.
+        if (!still.OnlyAmbientMotionSinceDrawn)
+            ReleaseHeldPoses();
+        return still.LooksChangedSinceDrawn(Clock.Frame, prepare);
+    }
 
     /// <summary>Draws the screen into a rectangle of pixels.</summary>
     public void Draw(SKCanvas canvas, SKRect viewport) => Draw(canvas, viewport, onlyChanges: false);
@@ -173,6 +179,11 @@ public sealed class Stage : StageCore, IDisposable
         Func<SKSizeI, SKSurface?>? newLayer = null
     )
     {
+        // Loops keep the poses drawn last only in a frame drawn in parts for ambient motion alone, or drawn again in
+        // the frame that drew it: a frame drawn for anything else, or drawn whole, shows every loop where it stands.
+        var atRest = still.OnlyAmbientMotionSinceDrawn;
+        if (!atRest || (!onlyChanges && still.DrawnInFrame != Clock.Frame))
+            ReleaseHeldPoses();
         still.EnsurePrepared(prepare);
         SpriteBitmaps.FitBudgetTo(viewport.Size);
         var saved = canvas.Save();

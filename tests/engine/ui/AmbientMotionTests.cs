@@ -6,9 +6,14 @@ using Engine.Animation;
 using Engine.Assets;
 using Engine.Assets.Templates;
 using Engine.Board;
+using Engine.Primitives;
+using Engine.Runtime;
 using Engine.Scene;
 using Engine.Ui;
 using Engine.Ui.Canvas;
+using Engine.Ui.Controls;
+using Engine.Ui.Graphics;
+using Engine.Ui.Pointer;
 
 /// <summary>
 /// Endless ambient motion, such as an idle clip, a looping group or a looping emitter, is drawn at its own rate; any other change at once.
@@ -127,6 +132,8 @@ public sealed class AmbientMotionTests : ContentTest
         Write("Blinking.yaml", SlowBlinking);
         Write("Floating.yaml", Floating);
         Write("Flickering.yaml", Flickering);
+        Write("Turning.yaml", Turning);
+        Write("Pressable.yaml", "size: 200\nImage: { sprite: white }\nButton: {}");
     }
 
     public static TheoryData<string> Motions => [nameof(Breathing), nameof(Turning), nameof(Sparking)];
@@ -295,33 +302,50 @@ public sealed class AmbientMotionTests : ContentTest
         Assert.InRange(drawnIn.Count, 12, 30);
     }
 
-    // Half a pixel is a unit of the screen at this size: the rider, which both loops move, is never shown a unit or
-    // more from where it stands, as neither loop alone would let it be.
+    // Half a pixel is a unit of the screen at this size: the rider, which both loops move, is never drawn a unit or
+    // more from where it stands, as neither loop alone would let it be. Where it stands in a step of the loops' rate is
+    // where a screen drawn in every frame shows it.
     [Fact]
     public void Loops_that_move_one_node_together_are_drawn_once_they_have_moved_it_half_a_pixel_together()
     {
-        var island = (UiNode)Make(Riding, root);
-        var rider = (UiNode)island.Find("rider")!;
-        float Height() => rider.LocalToScreen(Vector2.Zero).Y;
-        Stage.Step(2);
-        DrawnPixels();
-        var (drawnAt, worst) = (Height(), 0f);
-        for (var frame = 1; frame <= 240; frame++)
+        List<(float Height, bool Stepped)> Heights(bool everyFrame)
         {
-            Stage.Step();
-            if (Stage.Stage.LooksChangedSinceDrawn())
+            // On the grid of the loops' steps, as in the other run.
+            while (Time.Frame % 4 != 0)
+                Stage.Step();
+            var island = (UiNode)Make(Riding, root);
+            var rider = (UiNode)island.Find("rider")!;
+            float Height() => rider.LocalToScreen(Vector2.Zero).Y;
+            Stage.Step(2);
+            DrawnPixels();
+            var (drawnAt, heights) = (Height(), new List<(float, bool)>());
+            for (var frame = 1; frame <= 240; frame++)
             {
-                DrawnPixels();
-                drawnAt = Height();
+                Stage.Step();
+                if (everyFrame || Stage.Stage.LooksChangedSinceDrawn())
+                {
+                    DrawnPixels();
+                    drawnAt = Height();
+                }
+                heights.Add((drawnAt, Time.Frame % 4 == 0));
             }
-            worst = MathF.Max(worst, MathF.Abs(Height() - drawnAt));
+            island.Destroy();
+            Stage.Step();
+            return heights;
         }
 
+        var exact = Heights(everyFrame: true);
+        var shown = Heights(everyFrame: false);
+
+        var worst = exact
+            .Zip(shown)
+            .Where(each => each.First.Stepped)
+            .Max(each => MathF.Abs(each.First.Height - each.Second.Height));
         Assert.InRange(worst, 0.5f, 1);
     }
 
     [Fact]
-    public void A_step_too_small_to_see_asks_for_no_frame_and_shows_in_the_next_one_drawn()
+    public void A_step_too_small_to_see_asks_for_no_frame_keeps_the_pose_drawn_and_shows_in_the_next_one_drawn()
     {
         var other = (UiNode)Make("size: 100\nImage: { sprite: white }", root);
         var floating = (UiNode)Assets.Load<Template>("Floating")!.Instantiate(root);
@@ -330,17 +354,76 @@ public sealed class AmbientMotionTests : ContentTest
         DrawnPixels();
         var drawnAt = floating.AnchoredPosition;
         Stage.Step(4);
-        Assert.NotEqual(drawnAt, floating.AnchoredPosition);
+        Assert.Equal(drawnAt, floating.AnchoredPosition);
         Assert.False(Stage.Stage.LooksChangedSinceDrawn());
 
         other.AnchoredPosition += new Vector2(0, 300);
         Stage.Step();
-        var pose = floating.AnchoredPosition;
 
         Assert.True(Stage.Stage.LooksChangedSinceDrawn());
+        var pose = floating.AnchoredPosition;
         Assert.NotEqual(drawnAt, pose);
         DrawnPixels();
         Assert.Equal(pose, floating.AnchoredPosition);
+    }
+
+    // Half a pixel is a unit of the screen at this size. The island moves at most 0.6 units in a step of its rate, and
+    // the square turns by 1.8 pixels at its corners in each of its, in every other frame.
+    [Fact]
+    public void A_slow_loop_beside_a_quick_one_is_drawn_again_only_once_it_has_moved_half_a_pixel_and_exactly_for_a_press()
+    {
+        var exact = FloatBesideTurning(inParts: false, Press);
+        var held = FloatBesideTurning(inParts: true, Press);
+
+        // The square's frames, every other one, drawn alike.
+        Assert.Equal(exact.Drawn, held.Drawn);
+        Assert.InRange(held.Drawn.Count(drawn => drawn), FloatingFrames / 2, FloatingFrames / 2 + 3);
+        // The island is drawn again only where it stands a unit or more from where it was drawn.
+        var (drawnAt, redrawn) = (held.Heights[0], 0);
+        for (var frame = 1; frame < FloatingFrames; frame++)
+        {
+            if (!held.Drawn[frame])
+                continue;
+            var moved = MathF.Abs(held.Heights[frame] - drawnAt);
+            Assert.True(moved == 0 || moved >= 1, $"frame {frame}: the island was drawn again {moved} units on");
+            Assert.True(moved > 0 == held.IslandDrawnAgain[frame], $"frame {frame}: {moved} units, parts drawn again");
+            (drawnAt, redrawn) = (held.Heights[frame], redrawn + (moved > 0 ? 1 : 0));
+        }
+        // Of its 60 steps; it comes to rest twice.
+        Assert.InRange(redrawn, 12, 30);
+        // The press is drawn with the island where it stands, as in a screen drawn whole in every frame.
+        Assert.Equal(exact.Last, held.Last);
+        Assert.NotEqual(drawnAt, held.Last);
+        Assert.True(exact.Picture.AsSpan().SequenceEqual(held.Picture));
+    }
+
+    public static TheoryData<string> OtherChanges => ["a move", "a picture drawn whole"];
+
+    [Theory]
+    [MemberData(nameof(OtherChanges))]
+    public void A_frame_drawn_for_anything_but_ambient_motion_shows_each_loop_where_it_stands(string change)
+    {
+        void Change(Node button)
+        {
+            if (change == "a move")
+            {
+                ((UiNode)button).AnchoredPosition += new Vector2(0, 10);
+                Stage.Step();
+                return;
+            }
+            // As a picture is taken of a screen that the window has not drawn in this frame.
+            framesDrawn = false;
+            Stage.Step();
+            framesDrawn = true;
+            kept!.Canvas.Clear(SKColors.Transparent);
+            Stage.Stage.Draw(kept.Canvas, new SKRect(0, 0, 540, 960));
+        }
+
+        var exact = FloatBesideTurning(inParts: false, Change);
+        var held = FloatBesideTurning(inParts: true, Change);
+
+        Assert.Equal(exact.Last, held.Last);
+        Assert.True(exact.Picture.AsSpan().SequenceEqual(held.Picture), change);
     }
 
     [Fact]
@@ -415,6 +498,100 @@ public sealed class AmbientMotionTests : ContentTest
             Assert.True(Stage.Stage.LooksChangedSinceDrawn());
             DrawnPixels();
         }
+    }
+
+    private const int FloatingFrames = 210;
+
+    private SKSurface? kept;
+    private bool framesDrawn = true;
+
+    // The button turns red when it is clicked, in the frame of the pointer's release.
+    private void Press(Node button)
+    {
+        root.GetOrAdd<OpGraphicRaycaster>();
+        button.Require<Button>().Clicked.AddListener(() => button.Require<Image>().Color = Color.Red);
+        Stage.Click(Screen.Size / 2 + ((UiNode)button).AnchoredPosition);
+    }
+
+    private sealed record Floated(
+        List<float> Heights,
+        List<bool> Drawn,
+        List<bool> IslandDrawnAgain,
+        float Last,
+        byte[] Picture
+    );
+
+    /// <summary>
+    /// An island floats under a square that turns, the quicker, beside a button, for 3.5 s, and then something changes.
+    /// The screen is drawn in the frames that ask for it, as a window draws a screen at rest: in parts over the picture
+    /// kept, or else whole, which shows each loop where it stands in each. In each frame: the island's height as it
+    /// stands after the frame is drawn, whether a frame was drawn, and whether a part of it reached the island; and
+    /// after the change, the island's height and the picture last drawn.
+    /// </summary>
+    private Floated FloatBesideTurning(bool inParts, Action<Node> change)
+    {
+        // On the grid of the island's steps, as in the other run.
+        while (Time.Frame % 4 != 0)
+            Stage.Step();
+        var button = (UiNode)Assets.Load<Template>("Pressable")!.Instantiate(root);
+        var turning = (UiNode)Assets.Load<Template>("Turning")!.Instantiate(root);
+        turning.AnchoredPosition = new Vector2(0, 600);
+        turning.Require<TweenGroupPlayer>().Play();
+        var island = (UiNode)Assets.Load<Template>("Floating")!.Instantiate(root);
+        island.AnchoredPosition = new Vector2(0, -600);
+        using var picture = kept = SKSurface.Create(new SKImageInfo(540, 960));
+        var viewport = new SKRect(0, 0, 540, 960);
+        var (heights, drawn, drawnAgain) = (new List<float>(), new List<bool>(), new List<bool>());
+        Stage.RunFrame = stage =>
+        {
+            stage.Step();
+            if (!framesDrawn)
+                return;
+            var draws = heights.Count == 0 || stage.LooksChangedSinceDrawn();
+            if (draws && inParts && heights.Count > 0)
+                stage.DrawChanges(
+                    picture.Canvas,
+                    viewport,
+                    size => SKSurface.Create(new SKImageInfo(size.Width, size.Height))
+                );
+            else if (draws)
+            {
+                picture.Canvas.Clear(SKColors.Transparent);
+                stage.Draw(picture.Canvas, viewport);
+            }
+            heights.Add(island.AnchoredPosition.Y);
+            drawn.Add(draws);
+            // Its rows of pixels, where its bob may take it: the screen's units count upwards from its foot.
+            var (top, bottom) = (
+                (Screen.Height - island.WorldRect.Max.Y - 12) / 2,
+                (Screen.Height - island.WorldRect.Min.Y + 12) / 2
+            );
+            drawnAgain.Add(
+                draws && stage.PartsDrawnLast is { } parts && parts.Any(part => part.Top < bottom && top < part.Bottom)
+            );
+        };
+        try
+        {
+            Stage.Step(FloatingFrames);
+            change(button);
+        }
+        finally
+        {
+            Stage.RunFrame = stage => stage.Step();
+            kept = null;
+        }
+        var last = island.AnchoredPosition.Y;
+        foreach (var each in new[] { button, turning, island })
+            each.Destroy();
+        Stage.Step();
+        return new Floated(heights, drawn, drawnAgain, last, Pixels(picture));
+    }
+
+    private static byte[] Pixels(SKSurface surface)
+    {
+        using var image = surface.Snapshot();
+        using var pixels = image.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
     }
 
     // The motion has come past its first steps, and its last frame is drawn.

@@ -4,7 +4,7 @@ using Engine.Runtime;
 using Engine.Scene;
 
 /// <summary>Plays one of a set of clips at a time on a node and its children.</summary>
-internal sealed class ClipPlayer
+internal sealed class ClipPlayer : IHeldPose
 {
     private readonly Node root;
     private readonly Dictionary<(string, AnimatedProperty), Channel> channels = [];
@@ -15,6 +15,14 @@ internal sealed class ClipPlayer
 
     // The stage's count of drawn frames when a step of ambient motion was last looked at: -1 since a clip began.
     private long lookedAtInDrawCount = -1;
+
+    // The stage's count of drawn frames when a pose was last taken: one drawn since shows it.
+    private long shownInDrawCount = -1;
+
+    // While the pose drawn last is held, the time of the clip that it stands for now, and the rate of its motion.
+    private float heldTime;
+    private int heldRate;
+    private bool listed;
 
     /// <exception cref="ContentException">A track names a child or a property that the node lacks.</exception>
     public ClipPlayer(Node root, IEnumerable<Clip> clips)
@@ -27,7 +35,8 @@ internal sealed class ClipPlayer
     /// <summary>Makes a clip the playing one. Its events before <paramref name="time"/> are passed over.</summary>
     public void Begin(Clip next, float time = 0)
     {
-        (clip, playing, lookedAtInDrawCount) = (next, channelsByClip[next], -1);
+        (clip, playing, lookedAtInDrawCount, IsHeld) = (next, channelsByClip[next], -1, false);
+        shownInDrawCount = root.Stage.DrawCount;
         eventsRaisedUntil = float.BitDecrement(time);
         foreach (var channel in channels.Values)
             channel.Start = channel.Read();
@@ -40,6 +49,7 @@ internal sealed class ClipPlayer
     /// </summary>
     public void Show(float time, float weight = 1)
     {
+        (IsHeld, shownInDrawCount) = (false, root.Stage.DrawCount);
         var (keys, targets) = (clip!.TrackKeys, playing);
         for (var index = 0; index < targets.Length; index++)
         {
@@ -78,6 +88,51 @@ internal sealed class ClipPlayer
         return false;
     }
 
+    /// <summary>Whether the loop keeps the pose that the stage drew last in place of the one that it stands at.</summary>
+    public bool IsHeld { get; private set; }
+
+    /// <summary>
+    /// Keeps the pose that the stage drew last, where a step of ambient motion at this rate, to this time of the clip,
+    /// moves nothing by as much as the eye can tell from it, instead of taking the step's pose: so that a frame drawn
+    /// for a quicker motion beside it does not draw it again. The next frame drawn for anything else takes the pose
+    /// of this time. Where no frame has been drawn since the pose shown was taken, the step's pose is taken.
+    /// </summary>
+    /// <returns>Whether the pose is held.</returns>
+    public bool HoldDrawnPose(float time, int rate)
+    {
+        var stage = root.Stage;
+        if (!IsHeld && stage.DrawCount == shownInDrawCount)
+            return false;
+        (IsHeld, heldTime, heldRate) = (true, time, rate);
+        if (!listed)
+        {
+            listed = true;
+            stage.NoteHeldPose(this);
+        }
+        return true;
+    }
+
+    void IHeldPose.Release()
+    {
+        listed = false;
+        if (!IsHeld)
+            return;
+        IsHeld = false;
+        if (root.IsDestroyed)
+            return;
+        // Ambient motion, too small to ask for a frame of its own: this frame is drawn for something else.
+        var stage = root.Stage;
+        (stage.AmbientMotionRate, stage.AmbientMotionIsFaint) = (heldRate, true);
+        try
+        {
+            Show(heldTime);
+        }
+        finally
+        {
+            (stage.AmbientMotionRate, stage.AmbientMotionIsFaint) = (0, false);
+        }
+    }
+
     /// <summary>Raises the events up to a time of the clip that have not been raised yet.</summary>
     public void RaiseEvents(float time)
     {
@@ -112,7 +167,7 @@ internal sealed class ClipPlayer
 
     public void RestoreAll()
     {
-        clip = null;
+        (clip, IsHeld) = (null, false);
         RestoreOthers();
     }
 

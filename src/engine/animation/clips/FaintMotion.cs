@@ -6,6 +6,7 @@ using Engine.Scene;
 /// The loops whose steps since the frame drawn last were each too small to see, with how far each has moved what it
 /// draws, in the steps that the eye can just tell. Loops on one node, or on a node and one below it, move the same
 /// pixels together: what each has moved adds up, and the step that brings them to a step that shows asks for a frame.
+/// A loop that holds the pose drawn last has moved what it draws by as much since the frame drawn before that, too.
 /// </summary>
 internal sealed class FaintMotion
 {
@@ -17,8 +18,8 @@ internal sealed class FaintMotion
     {
         if (drawnFrames != drawCount)
         {
-            // Drawn since: what they had moved shows.
-            moved.Clear();
+            // Drawn since: what they had moved shows, but where a loop holds the pose drawn before.
+            moved.RemoveAll(static each => !each.Loop.IsHeld);
             drawCount = drawnFrames;
         }
         var steps = 0f;
