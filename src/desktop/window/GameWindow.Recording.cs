@@ -12,7 +12,11 @@ public sealed partial class GameWindow
     public SKSizeI FrameSize => PixelSize();
 
     /// <summary>Draws what <see cref="Present(Stage)"/> shows onto a canvas of this many pixels.</summary>
-    public static void Draw(Stage stage, SKCanvas canvas, SKSizeI size)
+    /// <param name="forAmbientMotion">
+    /// Whether the window draws the frame for no reason of its own, such as a picture that it lost or a new size: then
+    /// a frame at rest, drawn whole, keeps the poses of its loops as they were drawn, as one drawn in parts would.
+    /// </param>
+    public static void Draw(Stage stage, SKCanvas canvas, SKSizeI size, bool forAmbientMotion = false)
     {
         var viewport = Letterbox.Fit(size);
         if (viewport.Size != size)
@@ -20,7 +24,7 @@ public sealed partial class GameWindow
             DrawWitness.Current?.Color(canvas, SKColors.Black, SKBlendMode.Src);
             canvas.Clear(SKColors.Black);
         }
-        stage.Draw(canvas, viewport);
+        stage.Draw(canvas, viewport, forAmbientMotion);
     }
 
     /// <summary>Shows a frame drawn without the stage, through the same surface and swap as the stage's.</summary>

@@ -132,12 +132,14 @@ public sealed unsafe partial class GameWindow : IDisposable
             return false;
         drawnStage = stage;
         var inParts = CanDrawOnlyChanges(stage, size);
+        // Drawn whole only as there is no frame to draw over, a screen at rest keeps its loops' poses as drawn.
+        var forAmbientMotion = !DrawsEveryFrame && !isStale && size == shownSize;
         if (inParts)
             stage.DrawChanges(canvas, Letterbox.Fit(size), newLayer);
         else if (surface is RasterSurface { IsRecording: true })
-            DrawFillingLater(stage, canvas, size);
+            DrawFillingLater(stage, canvas, size, forAmbientMotion);
         else
-            Draw(stage, canvas, size);
+            Draw(stage, canvas, size, forAmbientMotion);
         surface.EndFrame(inParts ? stage.PartsDrawnLast : null);
         drawnStage = null;
         (isStale, shownSize, drawnCount) = (false, size, stage.DrawCount);
@@ -238,12 +240,12 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     // A frame drawn whole onto a canvas that records it makes its new bitmaps side by side: the first frame has a
     // dozen. A frame drawn in parts may copy what it has drawn before it ends, and makes them as it goes.
-    private static void DrawFillingLater(Stage stage, SKCanvas canvas, SKSizeI size)
+    private static void DrawFillingLater(Stage stage, SKCanvas canvas, SKSizeI size, bool forAmbientMotion)
     {
         Sprite.FillBitmapsLater();
         try
         {
-            Draw(stage, canvas, size);
+            Draw(stage, canvas, size, forAmbientMotion);
         }
         finally
         {

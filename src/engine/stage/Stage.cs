@@ -134,7 +134,13 @@ public sealed class Stage : StageCore, IDisposable
     }
 
     /// <summary>Draws the screen into a rectangle of pixels.</summary>
-    public void Draw(SKCanvas canvas, SKRect viewport) => Draw(canvas, viewport, onlyChanges: false);
+    /// <param name="forAmbientMotion">
+    /// Whether the frame is drawn whole only as there is none to draw over: where all that has changed since the
+    /// frame drawn last is ambient motion, the loops keep the poses drawn, as in a frame drawn in parts. Otherwise a
+    /// frame drawn whole, such as a picture taken, shows every loop where it stands.
+    /// </param>
+    public void Draw(SKCanvas canvas, SKRect viewport, bool forAmbientMotion = false) =>
+        Draw(canvas, viewport, onlyChanges: false, forAmbientMotion: forAmbientMotion);
 
     /// <summary>
     /// Draws the screen onto a canvas that still holds the frame that this stage drew last, and only where the new
@@ -146,7 +152,7 @@ public sealed class Stage : StageCore, IDisposable
     /// </param>
     /// <returns>The share of the rectangle's pixels that were drawn again.</returns>
     public float DrawChanges(SKCanvas canvas, SKRect viewport, Func<SKSizeI, SKSurface?>? newLayer = null) =>
-        Draw(canvas, viewport, onlyChanges: true, newLayer);
+        Draw(canvas, viewport, onlyChanges: true, forAmbientMotion: true, newLayer);
 
     /// <summary>
     /// Whether the frame drawn last differed from the one before only in parts of the picture, so that the next may
@@ -175,14 +181,14 @@ public sealed class Stage : StageCore, IDisposable
     private float Draw(
         SKCanvas canvas,
         SKRect viewport,
-        bool onlyChanges = false,
+        bool onlyChanges,
+        bool forAmbientMotion,
         Func<SKSizeI, SKSurface?>? newLayer = null
     )
     {
-        // Loops keep the poses drawn last only in a frame drawn in parts for ambient motion alone, or drawn again in
-        // the frame that drew it: a frame drawn for anything else, or drawn whole, shows every loop where it stands.
-        var atRest = still.OnlyAmbientMotionSinceDrawn;
-        if (!atRest || (!onlyChanges && still.DrawnInFrame != Clock.Frame))
+        // Loops keep the poses drawn last only in a frame drawn for ambient motion alone, or drawn again in the frame
+        // that drew it: any other frame shows every loop where it stands.
+        if (!still.OnlyAmbientMotionSinceDrawn || (!forAmbientMotion && still.DrawnInFrame != Clock.Frame))
             ReleaseHeldPoses();
         still.EnsurePrepared(prepare);
         SpriteBitmaps.FitBudgetTo(viewport.Size);
