@@ -372,8 +372,8 @@ public sealed class AmbientMotionTests : ContentTest
     [Fact]
     public void A_slow_loop_beside_a_quick_one_is_drawn_again_only_once_it_has_moved_half_a_pixel_and_exactly_for_a_press()
     {
-        var exact = FloatBesideTurning(inParts: false, Press);
-        var held = FloatBesideTurning(inParts: true, Press);
+        var exact = FloatBesideTurning(Drawing.Whole, Press);
+        var held = FloatBesideTurning(Drawing.InParts, Press);
 
         // The square's frames, every other one, drawn alike.
         Assert.Equal(exact.Drawn, held.Drawn);
@@ -395,6 +395,10 @@ public sealed class AmbientMotionTests : ContentTest
         Assert.Equal(exact.Last, held.Last);
         Assert.NotEqual(drawnAt, held.Last);
         Assert.True(exact.Picture.AsSpan().SequenceEqual(held.Picture));
+        // A window that has no picture to draw over draws a frame at rest whole, and holds as it would in parts.
+        var wholeAtRest = FloatBesideTurning(Drawing.WholeAtRest, Press);
+        Assert.Equal(held.Heights, wholeAtRest.Heights);
+        Assert.True(exact.Picture.AsSpan().SequenceEqual(wholeAtRest.Picture));
     }
 
     public static TheoryData<string> OtherChanges => ["a move", "a picture drawn whole"];
@@ -419,8 +423,8 @@ public sealed class AmbientMotionTests : ContentTest
             Stage.Stage.Draw(kept.Canvas, new SKRect(0, 0, 540, 960));
         }
 
-        var exact = FloatBesideTurning(inParts: false, Change);
-        var held = FloatBesideTurning(inParts: true, Change);
+        var exact = FloatBesideTurning(Drawing.Whole, Change);
+        var held = FloatBesideTurning(Drawing.InParts, Change);
 
         Assert.Equal(exact.Last, held.Last);
         Assert.True(exact.Picture.AsSpan().SequenceEqual(held.Picture), change);
@@ -513,6 +517,13 @@ public sealed class AmbientMotionTests : ContentTest
         Stage.Click(Screen.Size / 2 + ((UiNode)button).AnchoredPosition);
     }
 
+    private enum Drawing
+    {
+        Whole,
+        InParts,
+        WholeAtRest,
+    }
+
     private sealed record Floated(
         List<float> Heights,
         List<bool> Drawn,
@@ -524,11 +535,12 @@ public sealed class AmbientMotionTests : ContentTest
     /// <summary>
     /// An island floats under a square that turns, the quicker, beside a button, for 3.5 s, and then something changes.
     /// The screen is drawn in the frames that ask for it, as a window draws a screen at rest: in parts over the picture
-    /// kept, or else whole, which shows each loop where it stands in each. In each frame: the island's height as it
+    /// kept, whole as a window that has no picture to draw over, or whole as a picture is taken, which shows each loop
+    /// where it stands. In each frame: the island's height as it
     /// stands after the frame is drawn, whether a frame was drawn, and whether a part of it reached the island; and
     /// after the change, the island's height and the picture last drawn.
     /// </summary>
-    private Floated FloatBesideTurning(bool inParts, Action<Node> change)
+    private Floated FloatBesideTurning(Drawing drawing, Action<Node> change)
     {
         // On the grid of the island's steps, as in the other run.
         while (Time.Frame % 4 != 0)
@@ -548,7 +560,7 @@ public sealed class AmbientMotionTests : ContentTest
             if (!framesDrawn)
                 return;
             var draws = heights.Count == 0 || stage.LooksChangedSinceDrawn();
-            if (draws && inParts && heights.Count > 0)
+            if (draws && drawing == Drawing.InParts && heights.Count > 0)
                 stage.DrawChanges(
                     picture.Canvas,
                     viewport,
@@ -557,7 +569,7 @@ public sealed class AmbientMotionTests : ContentTest
             else if (draws)
             {
                 picture.Canvas.Clear(SKColors.Transparent);
-                stage.Draw(picture.Canvas, viewport);
+                stage.Draw(picture.Canvas, viewport, forAmbientMotion: drawing == Drawing.WholeAtRest);
             }
             heights.Add(island.AnchoredPosition.Y);
             drawn.Add(draws);
