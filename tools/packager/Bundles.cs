@@ -5,8 +5,14 @@ namespace Varnholt.Packager;
 /// <summary>A content folder divided into bundles, one for each folder of its first two levels.</summary>
 internal sealed class Bundles : IBundleManifest
 {
-    // The game takes these from the built-in store, whatever the asset map says.
-    private static readonly string[] NeverBundled = ["Scenes/", "Prefabs/Launcher/"];
+    // The game takes these from the built-in store, whatever the asset map says; the pictures' table it reads from
+    // the program's own content alone.
+    private static readonly string[] NeverBundled =
+    [
+        "Scenes/",
+        "Prefabs/Launcher/",
+        Engine.Assets.Sprites.ConvertedPictures.FileName,
+    ];
 
     // One date for all files, so that a bundle's checksum changes only with its contents.
     private static readonly DateTimeOffset Timestamp = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);

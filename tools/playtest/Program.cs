@@ -15,6 +15,7 @@ var verbs = new RootCommand("Runs Varnholt without a window")
     CampaignCommand.Create(),
     CheckCommand.Create(),
     MonkeyCommand.Create(),
+    PicturesCommand.Create(),
     PreviewCommand.Create(),
     ScreensCommand.Create(),
 };

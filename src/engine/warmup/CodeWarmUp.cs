@@ -16,18 +16,23 @@ using Engine.Ui.Text;
 /// </summary>
 public static class CodeWarmUp
 {
-    /// <summary>Runs the content parsers once, while the window is opening. Needs no stage.</summary>
+    /// <summary>
+    /// Runs the content parsers once, while the window is opening. Needs no stage. The SVG parser only where the
+    /// content's pictures are not read back from their table: it would load its libraries for nothing.
+    /// </summary>
     public static void StartParsers()
     {
         Task.Run(() =>
-            new Sprite(
-                """
-                <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1">
-                  <path d="M0 0H1V1Z" fill="#000" stroke="#000"/>
-                </svg>
-                """
-            ).Prepare()
-        );
+        {
+            if (ConvertedPictures.Shipped.Count == 0)
+                new Sprite(
+                    """
+                    <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1">
+                      <path d="M0 0H1V1Z" fill="#000" stroke="#000"/>
+                    </svg>
+                    """
+                ).Prepare();
+        });
         Task.Run(() => new YamlStream().Load(new StringReader("a: { b: [1, \"c\"] }")));
         Task.Run(() => JsonMapper.FromJson<List<Insets>>(JsonMapper.ToJson(new Insets[1])));
     }

@@ -10,10 +10,22 @@ public sealed class ContentFileTests
     {
         var paths = Directory
             .GetFiles(Folder, "*", SearchOption.AllDirectories)
+            .Where(file => Path.GetFileName(file) != ConvertedPictures.FileName)
             .Select(file => Path.ChangeExtension(Path.GetRelativePath(Folder, file), null).Replace('\\', '/'))
             .Where(path => !path.StartsWith("Styles/"));
 
         Assert.Equal(paths.Order(), Assets.Paths.Order());
+    }
+
+    [Fact]
+    public void Every_picture_is_read_in_the_drawing_librarys_own_form_and_draws_as_its_document_parsed()
+    {
+        var stale = ConvertedPictures.Stale(Folder).ToList();
+
+        Assert.True(
+            stale.Count == 0,
+            $"Not converted, or drawn otherwise (run the playtest's \"pictures content\"): {string.Join(", ", stale)}"
+        );
     }
 
     [Fact]

@@ -25,6 +25,7 @@ public sealed partial class ContentNameTests
         _ = typeof(PathUtils).Assembly;
         var texts = Directory
             .GetFiles(Folder, "*", SearchOption.AllDirectories)
+            .Where(file => Path.GetFileName(file) != ConvertedPictures.FileName)
             .ToDictionary(file => file, file => Remark.Replace(File.ReadAllText(file), ""));
         var inContent = texts.Values.SelectMany(text => LoadPath.Matches(text)).Select(match => match.Value);
         HashSet<string> names = [.. Pictures(), .. Templates(), .. Sounds(), .. Settings(), .. inContent];

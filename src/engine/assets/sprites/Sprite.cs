@@ -15,16 +15,6 @@ public sealed class Sprite : Asset
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    // A picture may have been downloaded, and must not make the parser read files or wait for a server.
-    private static readonly SvgParameters SelfContained = new(
-        null,
-        null,
-        LoadOptions: new SvgDocumentLoadOptions
-        {
-            ExternalResources = SvgExternalResourcePolicy.SameDocumentAndDataOnly,
-        }
-    );
-
     private readonly Lazy<SKPicture> picture;
     private readonly SpriteBitmaps bitmaps;
     private readonly Lazy<(float Top, float Bottom)?> opaqueRows;
@@ -284,16 +274,39 @@ public sealed class Sprite : Asset
         return (start, Math.Max(length - (int)MathF.Round(after), start + 1));
     }
 
-    // Pictures are parsed side by side, each on a document and a model of its own: what the SVG library shares
-    // between documents is filled once or kept in concurrent tables, and its guards against references that loop are
-    // each thread's own.
-    private static SKPicture Parse(string svg, string file)
-    {
-        if (new SKSvg().FromSvgDocument(SvgService.FromSvg(svg, SelfContained)) is { } drawn)
-            return drawn;
+    private static SKPicture Parse(string svg, string file) =>
+        ConvertedPictures.Shipped.Find(svg) ?? SvgParsing.Parse(svg, file);
 
-        // The body was read when the file was loaded; what is left is something that the drawing library refuses.
-        EngineLog.ContentError(new ContentException(file, 1, 1, "the picture cannot be drawn"));
-        return StandIn().picture.Value;
+    /// <summary>The picture of the document, parsed; null if the drawing library refuses it.</summary>
+    internal static SKPicture? ParseSvg(string svg) => SvgParsing.TryParse(svg);
+
+    // Apart, so that the libraries that parse SVG load only when a document is parsed.
+    private static class SvgParsing
+    {
+        // A picture may have been downloaded, and must not make the parser read files or wait for a server.
+        private static readonly SvgParameters SelfContained = new(
+            null,
+            null,
+            LoadOptions: new SvgDocumentLoadOptions
+            {
+                ExternalResources = SvgExternalResourcePolicy.SameDocumentAndDataOnly,
+            }
+        );
+
+        public static SKPicture Parse(string svg, string file)
+        {
+            if (TryParse(svg) is { } drawn)
+                return drawn;
+
+            // The body was read when the file was loaded; what is left is something that the drawing library refuses.
+            EngineLog.ContentError(new ContentException(file, 1, 1, "the picture cannot be drawn"));
+            return StandIn().picture.Value;
+        }
+
+        // Pictures are parsed side by side, each on a document and a model of its own: what the SVG library shares
+        // between documents is filled once or kept in concurrent tables, and its guards against references that loop
+        // are each thread's own.
+        public static SKPicture? TryParse(string svg) =>
+            new SKSvg().FromSvgDocument(SvgService.FromSvg(svg, SelfContained));
     }
 }
