@@ -482,6 +482,9 @@ public sealed class AmbientMotionTests : ContentTest
         var exact = FloatBesideTurning(Drawing.Whole, Change);
         var held = FloatBesideTurning(Drawing.InParts, Change);
 
+        // The island held the pose drawn until the change, which comes in a frame that is none of its steps: it shows
+        // there where it stands.
+        Assert.NotEqual(held.Heights[FloatingFrames - 1], held.Last);
         Assert.Equal(exact.Last, held.Last);
         Assert.True(exact.Picture.AsSpan().SequenceEqual(held.Picture), change);
     }
