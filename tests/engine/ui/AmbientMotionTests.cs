@@ -90,6 +90,25 @@ public sealed class AmbientMotionTests : ContentTest
                 tracks: { offset: { 0: [0, 0], 0.5: [0, 0.2], 1: [0, 0] }, light.active: { 0: true, 0.3: false, 0.6: true } }
         """;
 
+    // Floats as the island does, until it is told to dip: the dip starts from where it stands, back to rest in 1 s.
+    private const string Dipping = """
+        size: 300
+        scale: 0.92
+        Image: { sprite: white }
+        Animator:
+          graph:
+            parameters: { dip: trigger }
+            states:
+              float:
+                loop: true
+                drawRate: 15
+                ease: inOutSine
+                tracks: { offset: { 0: [0, 0], 2: [0, 12], 4: [0, 0] } }
+              dip: { tracks: { offset: { 1: [0, 0] } } }
+            transitions:
+              - { to: dip, when: dip }
+        """;
+
     // A rider that floats as its island does, on it: each moves it too little to see in a step, the two together not.
     private const string Riding =
         Floating
@@ -131,6 +150,7 @@ public sealed class AmbientMotionTests : ContentTest
         Write("Slow.yaml", SlowBreathing);
         Write("Blinking.yaml", SlowBlinking);
         Write("Floating.yaml", Floating);
+        Write("Dipping.yaml", Dipping);
         Write("Flickering.yaml", Flickering);
         Write("Turning.yaml", Turning);
         Write("Pressable.yaml", "size: 200\nImage: { sprite: white }\nButton: {}");
@@ -367,6 +387,42 @@ public sealed class AmbientMotionTests : ContentTest
         Assert.Equal(pose, floating.AnchoredPosition);
     }
 
+    // The clip that follows a held pose starts from where the loop stands, as in a screen drawn in every frame.
+    [Fact]
+    public void A_clip_that_follows_a_held_pose_starts_from_where_the_loop_stands()
+    {
+        (Vector2 Before, Vector2 After) Dip(bool everyFrame)
+        {
+            // On the grid of the island's steps, as in the other run.
+            while (Time.Frame % 4 != 0)
+                Stage.Step();
+            var island = (UiNode)Assets.Load<Template>("Dipping")!.Instantiate(root);
+            Stage.Step(2);
+            DrawnPixels();
+            for (var frame = 1; frame <= 50; frame++)
+            {
+                Stage.Step();
+                if (everyFrame || Stage.Stage.LooksChangedSinceDrawn())
+                    DrawnPixels();
+            }
+            var before = island.AnchoredPosition;
+            island.Require<Animator>().SetTrigger("dip");
+            Stage.Step();
+            Assert.True(Stage.Stage.LooksChangedSinceDrawn());
+            DrawnPixels();
+            var after = island.AnchoredPosition;
+            island.Destroy();
+            Stage.Step();
+            return (before, after);
+        }
+
+        var exact = Dip(everyFrame: true);
+        var held = Dip(everyFrame: false);
+
+        Assert.NotEqual(exact.Before, held.Before);
+        Assert.Equal(exact.After, held.After);
+    }
+
     // Half a pixel is a unit of the screen at this size. The island moves at most 0.6 units in a step of its rate, and
     // the square turns by 1.8 pixels at its corners in each of its, in every other frame.
     [Fact]
@@ -426,6 +482,9 @@ public sealed class AmbientMotionTests : ContentTest
         var exact = FloatBesideTurning(Drawing.Whole, Change);
         var held = FloatBesideTurning(Drawing.InParts, Change);
 
+        // The island held the pose drawn until the change, which comes in a frame that is none of its steps: it shows
+        // there where it stands.
+        Assert.NotEqual(held.Heights[FloatingFrames - 1], held.Last);
         Assert.Equal(exact.Last, held.Last);
         Assert.True(exact.Picture.AsSpan().SequenceEqual(held.Picture), change);
     }

@@ -35,6 +35,8 @@ internal sealed class ClipPlayer : IHeldPose
     /// <summary>Makes a clip the playing one. Its events before <paramref name="time"/> are passed over.</summary>
     public void Begin(Clip next, float time = 0)
     {
+        // The next clip starts from where the one before stands, not from a pose that it held.
+        TakeHeldPose();
         (clip, playing, lookedAtInDrawCount, IsHeld) = (next, channelsByClip[next], -1, false);
         shownInDrawCount = root.Stage.DrawCount;
         eventsRaisedUntil = float.BitDecrement(time);
@@ -115,6 +117,11 @@ internal sealed class ClipPlayer : IHeldPose
     void IHeldPose.Release()
     {
         listed = false;
+        TakeHeldPose();
+    }
+
+    private void TakeHeldPose()
+    {
         if (!IsHeld)
             return;
         IsHeld = false;
