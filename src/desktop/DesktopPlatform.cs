@@ -8,17 +8,31 @@ public sealed class DesktopPlatform : IPlatform, IDisposable
 {
     private AudioDevice? audio;
 
+    private GameWindow? window;
+
     /// <exception cref="StartupException">There is no display.</exception>
     public DesktopPlatform()
+        : this(opensWindow: true) { }
+
+    /// <param name="opensWindow">
+    /// Whether the window opens now; otherwise it opens at <see cref="OpenWindow"/>, and a stage may be made on the
+    /// platform meanwhile, on another thread, as long as nothing asks for the window or its events.
+    /// </param>
+    /// <exception cref="StartupException">There is no display.</exception>
+    public DesktopPlatform(bool opensWindow)
     {
         NativeHeap.ReturnLargeBlocks();
-        Window = new GameWindow();
+        if (opensWindow)
+            OpenWindow();
     }
 
-    public GameWindow Window { get; }
+    public GameWindow Window => window ?? throw new InvalidOperationException("The window is not open yet.");
 
-    /// <summary>The moment at which the picture of the frame being stepped is expected to show.</summary>
-    public double Clock => Window.Pacer.PictureTime;
+    /// <summary>
+    /// The moment at which the picture of the frame being stepped is expected to show; before the window opens, when
+    /// no frame has been stepped, none.
+    /// </summary>
+    public double Clock => window?.Pacer.PictureTime ?? 0;
     public int Seed { get; init; } = (int)DateTime.UtcNow.Ticks;
     public string PackageFolder { get; } = Engine.Platform.PackageFolder.OfProgram;
 
@@ -55,10 +69,14 @@ public sealed class DesktopPlatform : IPlatform, IDisposable
 
     public bool StartAudio(IAudioStream stream) => (audio = AudioDevice.Open(stream)) is not null;
 
+    /// <summary>Opens the window, on the thread that is to take its events.</summary>
+    /// <exception cref="StartupException">There is no display, or no window could be opened.</exception>
+    public void OpenWindow() => window ??= new GameWindow();
+
     public void Dispose()
     {
         audio?.Dispose();
-        Window.Dispose();
+        window?.Dispose();
         SDL_Quit();
     }
 

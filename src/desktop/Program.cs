@@ -37,21 +37,28 @@ try
         TaskCreationOptions.LongRunning,
         TaskScheduler.Default
     );
-    using var platform = new DesktopPlatform();
-    using var stage = new Stage(platform);
-    // A second copy's requests are watched for from the first frame on: setting the watch up takes some 10 ms,
-    // which another thread spends while the first scene loads.
-    var watching = Task.Run(() => new RaiseRequests(platform.PersistentFolder, platform.Window));
-    // The icon is drawn from its picture on another thread, while the first scene loads, and set once it is ready.
+    using var platform = new DesktopPlatform(opensWindow: false);
+    // Without a display nothing else starts, the stage and its save least of all.
+    GameWindow.StartVideo();
+    // The window takes the main thread most of its start to open, and another makes the stage and opens the first
+    // scene meanwhile; each holds its log lines until then, so that they come out as if one thread had done both.
+    EngineLog.Hold();
+    var making = FirstScene.MakeBeside(platform, font, preparing);
+    try
+    {
+        platform.OpenWindow();
+    }
+    catch
+    {
+        making.LetGo();
+        throw;
+    }
+    using var stage = making.HandOver();
+    // The icon is drawn from its picture on another thread, while the first frame is made, and set once it is ready.
     var icon = WindowIcon.DrawInBackground();
     platform.Window.DrawsEveryFrame = args.Contains(GameWindow.DrawEveryFrameSwitch);
-    // Without the font the game cannot start, and its window never shows.
-    font.GetAwaiter().GetResult();
-    preparing.GetAwaiter().GetResult();
     platform.Window.Show();
-
-    Startup.Launch();
-    using var raising = watching.GetAwaiter().GetResult();
+    using var raising = making.Watching!.GetAwaiter().GetResult();
     var holdsCollector = true;
     // A native host that closes its end of standard input has let the game go, as a signal would.
     while (!stage.QuitRequested && !signals.Received && !platform.NativeHost.HasHungUp)

@@ -9,8 +9,11 @@ internal sealed class RaiseRequests : IDisposable
     private const string FileName = "raise.request";
     private readonly FileSystemWatcher? watcher;
 
-    /// <summary>Starts answering requests by raising the window; without a folder to watch, none is answered.</summary>
-    public RaiseRequests(string folder, GameWindow window)
+    /// <summary>
+    /// Starts answering requests by raising the platform's window, on the main thread, where it is open by then; without
+    /// a folder to watch, none is answered.
+    /// </summary>
+    public RaiseRequests(string folder, DesktopPlatform platform)
     {
         try
         {
@@ -18,8 +21,8 @@ internal sealed class RaiseRequests : IDisposable
             {
                 NotifyFilter = NotifyFilters.FileName | NotifyFilters.LastWrite,
             };
-            watcher.Created += (_, _) => MainThreadDispatcher.Post(window.Raise);
-            watcher.Changed += (_, _) => MainThreadDispatcher.Post(window.Raise);
+            watcher.Created += (_, _) => MainThreadDispatcher.Post(() => platform.Window.Raise());
+            watcher.Changed += (_, _) => MainThreadDispatcher.Post(() => platform.Window.Raise());
             watcher.EnableRaisingEvents = true;
         }
         catch (Exception failure) when (failure is IOException or ArgumentException or PlatformNotSupportedException)

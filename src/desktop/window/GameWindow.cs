@@ -31,6 +31,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     private const int PreferredHeight = 960;
     private const int LeastHeight = 320;
 
+    private static bool videoStarted;
     private readonly SDL_Window* window;
     private readonly IWindowSurface surface;
     private bool hasShownAFrame;
@@ -182,8 +183,14 @@ public sealed unsafe partial class GameWindow : IDisposable
         return true;
     }
 
-    private static void StartVideo()
+    /// <summary>
+    /// Starts SDL's video, once: the window's first step, which shows whether there is a display at all.
+    /// </summary>
+    /// <exception cref="StartupException">There is no display.</exception>
+    public static void StartVideo()
     {
+        if (videoStarted)
+            return;
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
@@ -201,6 +208,7 @@ public sealed unsafe partial class GameWindow : IDisposable
                 obstacle: StartupObstacle.NoDisplay
             );
         GlSurface.RequestAttributes();
+        videoStarted = true;
     }
 
     private static SDL_Window* Create(SDL_WindowFlags extraFlags)

@@ -28,6 +28,10 @@ public static class EngineLog
     // that ends lets them go.
     private static System.Collections.Concurrent.ConcurrentDictionary<string, byte> faultsLogged = [];
 
+    // The lines that threads keep back while the first scene is made beside the window (Hold), each thread's apart.
+    private static readonly Lock heldLock = new();
+    private static volatile List<(int Thread, List<LogMessage> Lines)>? held;
+
     internal static System.Collections.Concurrent.ConcurrentDictionary<string, byte> FaultsLogged => faultsLogged;
 
     public static event Action<LogMessage>? Message;
@@ -78,9 +82,63 @@ public static class EngineLog
         Exception(report);
     }
 
+    /// <summary>
+    /// Keeps back what the calling thread logs from now on, until <see cref="ReleaseHeld"/>. While the window opens on
+    /// one thread and the first scene is made on another, each holds its lines, so that they come out in the order
+    /// in which one thread would have logged them: the window's first, then the scene's.
+    /// </summary>
+    public static void Hold()
+    {
+        lock (heldLock)
+        {
+            held ??= [];
+            held.Add((Environment.CurrentManagedThreadId, []));
+        }
+    }
+
+    /// <summary>
+    /// Writes and raises, on the calling thread, what the holding threads logged, thread by thread in the order in
+    /// which they began to hold, and each thread's lines in their own order; then logs as usual again.
+    /// </summary>
+    public static void ReleaseHeld()
+    {
+        List<(int Thread, List<LogMessage> Lines)>? taken;
+        lock (heldLock)
+        {
+            (taken, held) = (held, null);
+        }
+        foreach (var (_, lines) in taken ?? [])
+        {
+            foreach (var line in lines)
+                Emit(line);
+        }
+    }
+
     private static void Write(LogMessage message)
     {
         message = Rewrite?.Invoke(message) ?? message;
+        if (held is not null && TryHold(message))
+            return;
+        Emit(message);
+    }
+
+    private static bool TryHold(LogMessage message)
+    {
+        lock (heldLock)
+        {
+            foreach (var (thread, lines) in held ?? [])
+            {
+                if (thread != Environment.CurrentManagedThreadId)
+                    continue;
+                lines.Add(message);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static void Emit(LogMessage message)
+    {
         if (message.Level >= ShownLevel)
             Output.WriteLine(message.Level == LogLevel.Exception ? message.Stack : message.Text);
         if (StageCore.CurrentOrNull is { IsOnMainThread: false } stage)

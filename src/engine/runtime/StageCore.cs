@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 
 namespace Engine.Runtime;
 
@@ -13,7 +14,9 @@ using Engine.Platform;
 public abstract class StageCore
 {
     private readonly ConcurrentQueue<Action> posted = [];
-    private readonly int mainThreadId = Environment.CurrentManagedThreadId;
+
+    // Read on any thread; changed only by a hand-over, before any other thread knows of the new one.
+    private volatile int mainThreadId = Environment.CurrentManagedThreadId;
 
     // Read from any thread, as content loads; put in on the main thread.
     private readonly ConcurrentDictionary<Type, object> parts = [];
@@ -44,6 +47,18 @@ public abstract class StageCore
 
     internal static StageCore? CurrentOrNull { get; private protected set; }
     internal bool IsOnMainThread => Environment.CurrentManagedThreadId == mainThreadId;
+
+    /// <summary>
+    /// Makes the calling thread the stage's main thread, which steps and draws it from now on. A stage may be made,
+    /// and its first scene opened, on another thread while the window opens; the thread that made it must be done
+    /// with it, and have handed it over through a wait that orders the two (a task's result), before this is called.
+    /// </summary>
+    public void TakeOver()
+    {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        mainThreadId = Environment.CurrentManagedThreadId;
+    }
+
     internal FrameClock Clock { get; } = new();
 
     /// <summary>
