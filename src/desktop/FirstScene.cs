@@ -45,14 +45,15 @@ internal sealed class FirstScene
 
     /// <summary>
     /// Lets the stage go, as the window could not be opened: waits for it, takes it over and disposes of it, which
-    /// closes its save, and writes the lines that were held. What went wrong on its thread is not thrown: the window's
-    /// failure is the one that the player is told of, as it comes first.
+    /// closes its save, and writes the lines that the calling thread held. The stage's thread's lines are dropped and
+    /// what went wrong there is not thrown: without a window the game does not start, and the window's failure is
+    /// the one that the player is told of, alone, as when the window is opened before anything else.
     /// </summary>
     public void LetGo()
     {
         thread.Join();
         made?.TakeOver();
-        EngineLog.ReleaseHeld();
+        EngineLog.ReleaseHeld(onlyOwn: true);
         made?.Dispose();
     }
 

@@ -100,15 +100,21 @@ public static class EngineLog
     /// Writes and raises, on the calling thread, what the holding threads logged, thread by thread in the order in
     /// which they began to hold, and each thread's lines in their own order; then logs as usual again.
     /// </summary>
-    public static void ReleaseHeld()
+    /// <param name="onlyOwn">
+    /// Whether only the calling thread's own lines are written, and the other threads' are dropped: they tell of work
+    /// that is let go unseen, such as a first scene made for a window that could not be opened.
+    /// </param>
+    public static void ReleaseHeld(bool onlyOwn = false)
     {
         List<(int Thread, List<LogMessage> Lines)>? taken;
         lock (heldLock)
         {
             (taken, held) = (held, null);
         }
-        foreach (var (_, lines) in taken ?? [])
+        foreach (var (thread, lines) in taken ?? [])
         {
+            if (onlyOwn && thread != Environment.CurrentManagedThreadId)
+                continue;
             foreach (var line in lines)
                 Emit(line);
         }

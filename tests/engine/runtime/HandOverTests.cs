@@ -64,6 +64,26 @@ public sealed class HandOverTests : IDisposable
         Assert.Equal([.. inOrder, "stepped here", "from another thread", "from the maker's side"], heard);
     }
 
+    [Fact]
+    public void A_stage_let_go_for_want_of_a_window_leaves_only_the_windows_lines()
+    {
+        EngineLog.Hold();
+        var maker = new Thread(() =>
+        {
+            EngineLog.Hold();
+            EngineLog.Warning("scene opened unseen");
+        });
+        maker.Start();
+        maker.Join();
+        EngineLog.Info("window tried");
+
+        EngineLog.ReleaseHeld(onlyOwn: true);
+        EngineLog.Info("after");
+        string[] inOrder = ["window tried", "after"];
+        Assert.Equal(inOrder, Lines(output.ToString()));
+        Assert.Equal(inOrder, heard);
+    }
+
     private static string[] Lines(string text) =>
         text.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
 
