@@ -25,6 +25,12 @@ public static class SystemFonts
         "SimHei",
     ];
 
+    // A label's text is drawn once into a picture of its own (TextPicture), so the drawing library's cache of fonts
+    // at a size is seldom read again. Each size that it keeps holds the font engine's hinting tables for each of the
+    // font's sub-fonts, which its 2 MB limit does not count: some 75 KB for each size of the 18 of Noto Sans CJK.
+    // Left at the library's limit of 2 048 sizes, a session keeps some 40 of them, about 3 MB.
+    private const int SizesKept = 8;
+
     private static readonly Lazy<Typeface?> Regular = new(() => Find(SKFontStyle.Normal));
     private static readonly Lazy<Typeface?> Bold = new(() => Find(SKFontStyle.Bold));
 
@@ -35,10 +41,25 @@ public static class SystemFonts
         (bold ? Bold : Regular).Value
         ?? throw new StartupException(MissingMessage, obstacle: StartupObstacle.NoChineseFont);
 
-    private static Typeface? Find(SKFontStyle style) => FindInstalled(style) is { } face ? new Typeface(face) : null;
+    private static Typeface? Find(SKFontStyle style)
+    {
+        _ = SKGraphics.SetFontCacheCountLimit(SizesKept);
+        return (FindRead(style) ?? FindInstalled(SKFontManager.Default, style)) is { } face ? new Typeface(face) : null;
+    }
 
-    private static SKTypeface? FindInstalled(SKFontStyle style) =>
+    // The face matched by a font manager of its own, read from its file (FontFile). The manager goes with the faces
+    // that it made, and with them their mapping of the whole file.
+    private static SKTypeface? FindRead(SKFontStyle style)
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+        using var fonts = SKFontManager.CreateDefault();
+        using var matched = FindInstalled(fonts, style);
+        return matched is null ? null : FontFile.Read(matched);
+    }
+
+    private static SKTypeface? FindInstalled(SKFontManager fonts, SKFontStyle style) =>
         Families
-            .Select(family => SKFontManager.Default.MatchFamily(family, style))
+            .Select(family => fonts.MatchFamily(family, style))
             .FirstOrDefault(face => face is not null && Families.Contains(face.FamilyName));
 }
