@@ -8,6 +8,9 @@ namespace Engine.Runtime;
 public static class HeldWrites
 {
     private static readonly Lock gate = new();
+    private static readonly Task<bool> free = Task.FromResult(true);
+
+    // Null while writes go to the disk; pending while they are held; false once they are let go unwritten.
     private static TaskCompletionSource<bool>? holding;
 
     /// <summary>Completes true once the disk may be written, and false once what was held is let go unwritten.</summary>
@@ -16,7 +19,7 @@ public static class HeldWrites
         get
         {
             lock (gate)
-                return holding?.Task ?? Task.FromResult(true);
+                return holding?.Task ?? free;
         }
     }
 
@@ -48,11 +51,7 @@ public static class HeldWrites
         lock (gate)
         {
             holding ??= new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
-            if (!holding.TrySetResult(false) && holding.Task.Result)
-            {
-                holding = new TaskCompletionSource<bool>();
-                holding.SetResult(false);
-            }
+            holding.TrySetResult(false);
         }
     }
 }
