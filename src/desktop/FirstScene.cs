@@ -54,12 +54,14 @@ internal sealed class FirstScene
         thread.Join();
         made?.TakeOver();
         EngineLog.ReleaseHeld(onlyOwn: true);
+        // Nothing that the stage would have written reaches the disk: the next start is the save's first.
+        HeldWrites.Drop();
         made?.Dispose();
     }
 
     /// <summary>
     /// Waits for the stage and makes the calling thread its main thread; writes the lines that were held, this
-    /// thread's first; and throws what went wrong on the way, as the main thread would have thrown it, after
+    /// thread's first, and the save and the records that were held; and throws what went wrong on the way, as the main thread would have thrown it, after
     /// letting the stage go.
     /// </summary>
     public Stage HandOver()
@@ -67,6 +69,9 @@ internal sealed class FirstScene
         thread.Join();
         made?.TakeOver();
         EngineLog.ReleaseHeld();
+        HeldWrites.Release();
+        if (made is not null)
+            Engine.Storage.Preferences.Commit();
         if (failure is null)
             return made!;
         made?.Dispose();
@@ -77,6 +82,7 @@ internal sealed class FirstScene
     private void Make()
     {
         EngineLog.Hold();
+        HeldWrites.Hold();
         try
         {
             made = new Stage(platform);

@@ -198,6 +198,9 @@ internal sealed class PreferenceStore : IDisposable
             return true;
         if (Unreadable is not null)
             return false;
+        // Kept in memory, and written at the release; or never, for a start that nobody saw.
+        if (HeldWrites.AreHeld)
+            return true;
         string? temporary = null;
         try
         {

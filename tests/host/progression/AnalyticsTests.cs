@@ -38,6 +38,37 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void A_start_let_go_before_its_window_opened_writes_nothing_and_leaves_the_next_start_the_first()
+    {
+        var save = Path.Combine(folder.FullName, "prefs.json");
+        HeldWrites.Hold();
+        try
+        {
+            using (Launch())
+                HeldWrites.Drop();
+            Assert.False(File.Exists(EventFile));
+            Assert.False(File.Exists(save));
+
+            HeldWrites.Hold();
+            using (Launch())
+            {
+                Assert.True(Preferences.Commit());
+                Assert.False(File.Exists(EventFile) || File.Exists(save));
+                HeldWrites.Release();
+                Assert.True(Preferences.Commit());
+                Assert.True(File.Exists(save));
+            }
+        }
+        finally
+        {
+            HeldWrites.Release();
+        }
+
+        Assert.Equal("first_active app_launch auto_app_start app_start auto_app_end app_end app_quit", Names(Stored));
+        Assert.Equal(1, ReadSave(save)["first_active"]!.GetValue<double>());
+    }
+
+    [Fact]
     public void A_later_run_counts_the_days_since_the_first()
     {
         string installed = DateTime.UtcNow.AddDays(-3.5).ToString(AnalyticsHub.TimeFormat);
@@ -210,4 +241,6 @@ public sealed class AnalyticsTests : IDisposable
 
     private static string Names(IEnumerable<JsonNode?> records) =>
         string.Join(' ', records.Select(record => record!["name"]));
+
+    private static JsonNode ReadSave(string file) => JsonNode.Parse(File.ReadAllText(file))!;
 }

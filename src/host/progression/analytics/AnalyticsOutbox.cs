@@ -72,6 +72,15 @@ internal sealed class AnalyticsOutbox : IDisposable
 
     private void Work()
     {
+        // A start whose window has not opened yet writes nothing; one whose window never opens, nothing at all.
+        var outcome = HeldWrites.Outcome;
+        try
+        {
+            outcome.Wait(mClosing.Token);
+        }
+        catch (OperationCanceledException) { }
+        if (!outcome.IsCompletedSuccessfully || !outcome.Result)
+            return;
         while (!mJobs.IsCompleted)
         {
             if (mJobs.TryTake(out Action? job, SendInterval))
