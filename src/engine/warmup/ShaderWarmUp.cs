@@ -137,13 +137,18 @@ public sealed class ShaderWarmUp : IDisposable
     }
 
     private static Sprite SpriteOfSize(int width, int height) =>
-        new(
-            $"""
+        new(DocumentOfSize(width, height), HeaderOfSize(width, height));
+
+    internal static string DocumentOfSize(int width, int height) =>
+        $"""
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} {height}" data-border="2">
               <rect width="{width}" height="{height}" rx="3"/>
             </svg>
-            """
-        );
+            """;
+
+    // What the document says of its sprite, so that the XML reader need not load to read it at start.
+    internal static SvgHeader HeaderOfSize(int width, int height) =>
+        new(new Vector2(width, height), new Vector2(0.5f), SvgHeader.DefaultPixelsPerUnit, new Insets(2, 2, 2, 2));
 
     private static SKColorFilter? Create(Filter filter) =>
         filter switch

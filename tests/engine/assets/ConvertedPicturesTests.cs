@@ -3,6 +3,7 @@ using SkiaSharp;
 namespace Engine.Tests;
 
 using Engine.Assets.Sprites;
+using Engine.Runtime;
 
 public sealed class ConvertedPicturesTests : IDisposable
 {
@@ -65,6 +66,39 @@ public sealed class ConvertedPicturesTests : IDisposable
         Assert.Equal(["Effects/halo.svg", "plain.svg"], ConvertedPictures.Stale(folder.FullName));
     }
 
+    [Fact]
+    public void A_picture_keeps_its_documents_header_and_one_that_a_sprite_refuses_is_left_out()
+    {
+        const string Sized = """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 48 32" data-pivot="0.25 0" data-pixels-per-unit="40"
+                 data-border="2 3 4 5"><rect width="48" height="32" fill="#3a7"/></svg>
+            """;
+        const string Unsized = """<svg xmlns="http://www.w3.org/2000/svg"><rect width="8" height="8"/></svg>""";
+        ConvertedPictures.Write(Table, [Plain, Sized, Unsized], Sprite.ParseSvg);
+        var table = ConvertedPictures.Read(Table);
+
+        Assert.Equal(2, table.Count);
+        Assert.Equal(SvgHeader.Read(Plain, "plain"), table.HeaderOf(Plain));
+        Assert.Equal(SvgHeader.Read(Sized, "sized"), table.HeaderOf(Sized));
+        Assert.Null(table.HeaderOf(Unsized));
+        Assert.Null(table.Find(Unsized));
+        Assert.Throws<ContentException>(() => new Sprite(Unsized));
+    }
+
+    [Fact]
+    public void A_table_whose_header_is_not_the_documents_names_the_document_as_stale()
+    {
+        File.WriteAllText(Path.Combine(folder.FullName, "plain.svg"), Plain);
+        ConvertedPictures.WriteFor(folder.FullName);
+        Assert.Empty(ConvertedPictures.Stale(folder.FullName));
+
+        File.WriteAllBytes(
+            Table,
+            Replace(File.ReadAllBytes(Table), BitConverter.GetBytes(64f), BitConverter.GetBytes(65f))
+        );
+        Assert.Equal(["plain.svg"], ConvertedPictures.Stale(folder.FullName));
+    }
+
     public static TheoryData<string, Func<byte[], byte[]>> Unreadable =>
         new()
         {
@@ -102,11 +136,13 @@ public sealed class ConvertedPicturesTests : IDisposable
     public void A_missing_table_holds_nothing() =>
         Assert.Null(ConvertedPictures.Read(Path.Combine(folder.FullName, "none")).Find(Plain));
 
-    private static byte[] Replace(byte[] bytes, string text, string with)
+    private static byte[] Replace(byte[] bytes, string text, string with) =>
+        Replace(bytes, System.Text.Encoding.UTF8.GetBytes(text), System.Text.Encoding.UTF8.GetBytes(with));
+
+    private static byte[] Replace(byte[] bytes, byte[] found, byte[] with)
     {
-        var found = System.Text.Encoding.UTF8.GetBytes(text);
         var index = bytes.AsSpan().IndexOf(found);
         Assert.True(index >= 0);
-        return [.. bytes[..index], .. System.Text.Encoding.UTF8.GetBytes(with), .. bytes[(index + found.Length)..]];
+        return [.. bytes[..index], .. with, .. bytes[(index + found.Length)..]];
     }
 }

@@ -2,6 +2,7 @@ using SkiaSharp;
 
 namespace Engine.Tests;
 
+using Engine.Assets.Sprites;
 using Engine.Warmup;
 
 /// <summary>What the samples that warm up the graphics driver must come to, to be worth their time.</summary>
@@ -24,5 +25,18 @@ public sealed class ShaderWarmUpTests
 
         Assert.Equal(SKRoundRectType.Simple, clip.Type);
         Assert.Equal(mapped, onPixels!.Type);
+    }
+
+    [Theory]
+    [InlineData(9, 9)]
+    [InlineData(8, 9)]
+    [InlineData(9, 8)]
+    [InlineData(8, 8)]
+    public void A_samples_picture_is_given_the_header_that_its_document_reads_as(int width, int height)
+    {
+        var document = ShaderWarmUp.DocumentOfSize(width, height);
+
+        Assert.Equal(SvgHeader.Read(document, "sample"), ShaderWarmUp.HeaderOfSize(width, height));
+        SvgBody.Check(document, "sample");
     }
 }

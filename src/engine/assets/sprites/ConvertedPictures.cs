@@ -4,28 +4,36 @@ using SkiaSharp;
 namespace Engine.Assets.Sprites;
 
 using Engine.Platform;
+using Engine.Primitives;
+using Engine.Runtime;
 
 /// <summary>
 /// The content's pictures, parsed once when the content was made and kept in the drawing library's own form, each
 /// under the text of its SVG document. A picture read back from here draws as its document parsed does, and the
-/// libraries that parse SVG, their tables and their types, some ten megabytes, never load. A document whose text is not
-/// here, or a table made by another version of the drawing library, is parsed as ever.
+/// libraries that parse SVG, their tables and their types, some ten megabytes, never load. Beside each picture is what
+/// its document's root element says of its sprite, and a document is here only if its header reads and its body passes
+/// the checks that a sprite makes of it: so neither is read again, and the XML reader never loads. A document whose text
+/// is not here, or a table made by another version of the drawing library, is read, checked and parsed as ever.
 /// </summary>
 public sealed class ConvertedPictures
 {
     /// <summary>The table's file, in the content's folder.</summary>
     public const string FileName = "pictures.converted";
 
-    private const string Heading = "Varnholt converted pictures 1";
+    private const string Heading = "Varnholt converted pictures 2";
 
     private static readonly Lazy<ConvertedPictures> OfProgram = new(() =>
         Read(Path.Combine(PackageFolder.OfProgram, "content", FileName))
     );
 
     private readonly string? path;
-    private readonly Dictionary<(ulong Hash, int Length), (long Offset, int Length)> places;
 
-    private ConvertedPictures(string? path, Dictionary<(ulong, int), (long, int)> places)
+    // A picture's hash and length, its header's nine numbers and the length of its data.
+    private const int EntrySize = 8 + 4 + 9 * 4 + 4;
+
+    private readonly Dictionary<(ulong Hash, int Length), Entry> places;
+
+    private ConvertedPictures(string? path, Dictionary<(ulong, int), Entry> places)
     {
         this.path = path;
         this.places = places;
@@ -64,18 +72,18 @@ public sealed class ConvertedPictures
             if (file.ReadString() != Heading || file.ReadString() != SkiaSharpVersion.Native.ToString())
                 return Empty;
             var count = file.ReadInt32();
-            if (count < 0 || count > size / 16)
+            if (count < 0 || count > size / EntrySize)
                 return Empty;
-            var entries = new List<(ulong Hash, int TextLength, int Length)>(count);
+            var entries = new List<(ulong Hash, int TextLength, SvgHeader Header, int Length)>(count);
             for (var i = 0; i < count; i++)
-                entries.Add((file.ReadUInt64(), file.ReadInt32(), file.ReadInt32()));
-            var places = new Dictionary<(ulong, int), (long, int)>(count);
+                entries.Add((file.ReadUInt64(), file.ReadInt32(), ReadHeader(file), file.ReadInt32()));
+            var places = new Dictionary<(ulong, int), Entry>(count);
             var offset = file.BaseStream.Position;
-            foreach (var (hash, textLength, length) in entries)
+            foreach (var (hash, textLength, header, length) in entries)
             {
                 if (length <= 0 || offset + length > size)
                     return Empty;
-                places[(hash, textLength)] = (offset, length);
+                places[(hash, textLength)] = new Entry(header, offset, length);
                 offset += length;
             }
             return new ConvertedPictures(path, places);
@@ -89,8 +97,8 @@ public sealed class ConvertedPictures
     private static ConvertedPictures Empty => new(null, []);
 
     /// <summary>
-    /// The SVG documents of the content's folder that its table lacks, or whose picture there draws otherwise than the
-    /// document parsed: at three sizes, pixel for pixel.
+    /// The SVG documents of the content's folder that its table lacks, whose header there is not the one read from the
+    /// document, or whose picture there draws otherwise than the document parsed: at three sizes, pixel for pixel.
     /// </summary>
     public static IEnumerable<string> Stale(string contentFolder)
     {
@@ -100,7 +108,12 @@ public sealed class ConvertedPictures
             var svg = File.ReadAllText(file);
             using var read = table.Find(svg);
             using var parsed = Sprite.ParseSvg(svg);
-            if (parsed is not null && (read is null || !DrawAlike(read, parsed)))
+            var header = Checked(svg);
+            // A document that a sprite refuses belongs nowhere in the table: its fault is reported as it is read.
+            var stale = header is null
+                ? table.HeaderOf(svg) is not null
+                : parsed is not null && (table.HeaderOf(svg) != header || read is null || !DrawAlike(read, parsed));
+            if (stale)
                 yield return Path.GetRelativePath(contentFolder, file).Replace('\\', '/');
         }
     }
@@ -126,16 +139,17 @@ public sealed class ConvertedPictures
     }
 
     /// <summary>
-    /// Writes the pictures of these documents, each parsed by <paramref name="parse"/>, but for those that it refuses
-    /// (whose fault is for the game to report as it parses them) and those that would not draw the same when read back.
+    /// Writes the pictures of these documents, each parsed by <paramref name="parse"/>, with their headers, but for
+    /// those whose header or body a sprite would refuse or that the parser refuses (whose fault is for the game to report
+    /// as it reads them) and those that would not draw the same when read back.
     /// </summary>
     internal static void Write(string path, IEnumerable<string> documents, Func<string, SKPicture?> parse)
     {
-        var pictures = new List<((ulong Hash, int Length) Key, byte[] Data)>();
+        var pictures = new List<((ulong Hash, int Length) Key, SvgHeader Header, byte[] Data)>();
         var seen = new HashSet<(ulong, int)>();
         foreach (var svg in documents)
         {
-            if (!seen.Add(KeyOf(svg)))
+            if (!seen.Add(KeyOf(svg)) || Checked(svg) is not { } header)
                 continue;
             using var picture = parse(svg);
             if (picture is null)
@@ -145,22 +159,74 @@ public sealed class ConvertedPictures
             // its start in a form that it reads back otherwise): those are left to be parsed.
             using var readBack = SKPicture.Deserialize(data);
             if (readBack is not null && DrawAlike(readBack, picture))
-                pictures.Add((KeyOf(svg), data.ToArray()));
+                pictures.Add((KeyOf(svg), header, data.ToArray()));
         }
 
         using var file = new BinaryWriter(File.Create(path), Encoding.UTF8);
         file.Write(Heading);
         file.Write(SkiaSharpVersion.Native.ToString());
         file.Write(pictures.Count);
-        foreach (var (key, data) in pictures)
+        foreach (var (key, header, data) in pictures)
         {
             file.Write(key.Hash);
             file.Write(key.Length);
+            WriteHeader(file, header);
             file.Write(data.Length);
         }
-        foreach (var (_, data) in pictures)
+        foreach (var (_, _, data) in pictures)
             file.Write(data);
     }
+
+    // The header as a sprite reads it from the document, if the sprite's reader and checks pass it; null where either
+    // refuses it.
+    private static SvgHeader? Checked(string svg)
+    {
+        try
+        {
+            var header = SvgHeader.Read(svg, "picture");
+            SvgBody.Check(svg, "picture");
+            return header;
+        }
+        catch (ContentException)
+        {
+            return null;
+        }
+    }
+
+    private static void WriteHeader(BinaryWriter file, SvgHeader header)
+    {
+        float[] numbers =
+        [
+            header.Size.X,
+            header.Size.Y,
+            header.Pivot.X,
+            header.Pivot.Y,
+            header.PixelsPerUnit,
+            header.Border.Left,
+            header.Border.Top,
+            header.Border.Right,
+            header.Border.Bottom,
+        ];
+        foreach (var number in numbers)
+            file.Write(number);
+    }
+
+    private static SvgHeader ReadHeader(BinaryReader file)
+    {
+        var size = new Vector2(file.ReadSingle(), file.ReadSingle());
+        var pivot = new Vector2(file.ReadSingle(), file.ReadSingle());
+        var pixelsPerUnit = file.ReadSingle();
+        var border = new Insets(file.ReadSingle(), file.ReadSingle(), file.ReadSingle(), file.ReadSingle());
+        return new SvgHeader(size, pivot, pixelsPerUnit, border);
+    }
+
+    /// <summary>
+    /// The header of the document with this text, as it was read from it when the table was made; null if the table
+    /// lacks it. The document passed a sprite's checks then, and the same text reads as the same header and passes the
+    /// same checks now.
+    /// </summary>
+    internal SvgHeader? HeaderOf(string svg) =>
+        path is not null && places.TryGetValue(KeyOf(svg), out var entry) ? entry.Header : null;
 
     /// <summary>The picture of the document with this text, read anew from the file; null if it has none.</summary>
     internal SKPicture? Find(string svg)
@@ -192,4 +258,6 @@ public sealed class ConvertedPictures
         }
         return (hash, svg.Length);
     }
+
+    private readonly record struct Entry(SvgHeader Header, long Offset, int Length);
 }

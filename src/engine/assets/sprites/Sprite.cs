@@ -30,13 +30,28 @@ public sealed class Sprite : Asset
     /// <param name="svg">The SVG document.</param>
     /// <param name="file">What to call it in errors.</param>
     /// <exception cref="ContentException">The document is not well-formed, or has nothing to draw.</exception>
+    // A shipped document's header and verdict were read from this very text when the table was made, and the same text
+    // reads as the same header and passes the same checks: only a document that the table lacks is read here.
     public Sprite(string svg, string file = "sprite")
+        : this(svg, ConvertedPictures.Shipped.HeaderOf(svg) ?? ReadChecked(svg, file), file) { }
+
+    /// <summary>
+    /// A picture of a document that the program writes itself, with the header that it writes into it: neither the
+    /// header nor the body is read.
+    /// </summary>
+    internal Sprite(string svg, SvgHeader header, string file = "sprite")
     {
-        (Size, Pivot, PixelsPerUnit, Border) = SvgHeader.Read(svg, file);
-        SvgBody.Check(svg, file);
+        (Size, Pivot, PixelsPerUnit, Border) = header;
         picture = new Lazy<SKPicture>(() => Parse(svg, file));
         bitmaps = new SpriteBitmaps(picture);
         opaqueRows = new Lazy<(float, float)?>(MeasureOpaqueRows);
+    }
+
+    private static SvgHeader ReadChecked(string svg, string file)
+    {
+        var header = SvgHeader.Read(svg, file);
+        SvgBody.Check(svg, file);
+        return header;
     }
 
     /// <summary>

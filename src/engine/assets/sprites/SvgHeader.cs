@@ -9,7 +9,7 @@ using Engine.Runtime;
 /// <summary>What the root element of an SVG file says about its sprite; far cheaper to read than the picture.</summary>
 internal readonly record struct SvgHeader(Vector2 Size, Vector2 Pivot, float PixelsPerUnit, Insets Border)
 {
-    private const float DefaultPixelsPerUnit = 100;
+    internal const float DefaultPixelsPerUnit = 100;
 
     public static SvgHeader Read(string svg, string file)
     {
