@@ -61,8 +61,8 @@ internal sealed class FirstScene
 
     /// <summary>
     /// Waits for the stage and makes the calling thread its main thread; writes the lines that were held, this
-    /// thread's first, and the save and the records that were held; and throws what went wrong on the way, as the main thread would have thrown it, after
-    /// letting the stage go.
+    /// thread's first, and the save and the records that were held; and throws what went wrong on the way, as the
+    /// main thread would have thrown it, after letting the stage go.
     /// </summary>
     public Stage HandOver()
     {
