@@ -54,7 +54,13 @@ internal sealed class NodePlan
     {
         var binder = new ValueBinder(store, this);
         foreach (var component in components)
-            component.Setters = binder.BindMembers(component.Type, component.Members);
+        {
+            component.Setters = binder.BindMembers(component.Type, component.Members!);
+
+            // Nothing reads the written members again once they are bound, and the tree would stay as long as the
+            // template does.
+            component.Members = null;
+        }
     }
 
     public Node Create(string name, Node? parent, bool active)
@@ -97,6 +103,7 @@ internal sealed class NodePlan
     /// <summary>A component to add, and the members to set on it.</summary>
     private sealed record ComponentPlan(Type Type, YamlMap Members)
     {
+        public YamlMap? Members { get; set; } = Members;
         public MemberSetter[] Setters { get; set; } = [];
     }
 }
