@@ -23,15 +23,18 @@ internal sealed class ValueBinder(AssetStore store, NodePlan? owner = null)
         [
             .. from entry in map.Entries
             let member = Member.Find(type, entry.Key.Text) ?? throw UnknownMember(type, entry.Key)
-            select new MemberSetter(member, BindValueOf(entry.Key, member.Type, entry.Value), entry.Key),
+            select BindValueOf(entry.Key, member, entry.Value),
         ];
 
     /// <summary>Binds the value of a key; a fault in it names the key, as the modder wrote it.</summary>
-    private ValueSource BindValueOf(YamlScalar key, Type type, YamlValue value)
+    private MemberSetter BindValueOf(YamlScalar key, Member member, YamlValue value)
     {
         try
         {
-            return Bind(type, value);
+            // A value that every instance shares is kept as it is, without a source to make it: most members are such.
+            return IsShared(member.Type, value, out var shared)
+                ? new MemberSetter(member, null, shared, key)
+                : new MemberSetter(member, BindEach(member.Type, value), null, key);
         }
         catch (ContentException fault)
         {
@@ -53,12 +56,25 @@ internal sealed class ValueBinder(AssetStore store, NodePlan? owner = null)
 
     private ValueSource Bind(Type type, YamlValue value)
     {
-        if (value.IsEmpty && type != typeof(string) && (!type.IsValueType || Nullable.GetUnderlyingType(type) != null))
-            return _ => null;
+        if (!IsShared(type, value, out var shared))
+            return BindEach(type, value);
+        return shared is null ? _ => null : _ => shared;
+    }
 
+    /// <summary>Whether every instance gets the same value, and which: none for an empty value.</summary>
+    private bool IsShared(Type type, YamlValue value, out object? shared)
+    {
+        shared = null;
+        if (value.IsEmpty && type != typeof(string) && (!type.IsValueType || Nullable.GetUnderlyingType(type) != null))
+            return true;
+        shared = ReadShared(Nullable.GetUnderlyingType(type) ?? type, value);
+        return shared is not null;
+    }
+
+    /// <summary>Binds a value that each instance makes anew, or that names a node or component of its own.</summary>
+    private ValueSource BindEach(Type type, YamlValue value)
+    {
         type = Nullable.GetUnderlyingType(type) ?? type;
-        if (ReadShared(type, value) is { } shared)
-            return _ => shared;
         if (type.IsAssignableTo(typeof(Node)) || type.IsAssignableTo(typeof(Component)))
             return BindReference(type, value);
         if (type.IsAssignableTo(typeof(IEnumerable)))

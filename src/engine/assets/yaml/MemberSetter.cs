@@ -8,13 +8,14 @@ using Engine.Scene;
 internal delegate object? ValueSource(Node[] nodes);
 
 /// <summary>One key of a content file, bound to the member that it sets.</summary>
-internal sealed record MemberSetter(Member Member, ValueSource Source, YamlValue Written)
+/// <param name="Source">Makes the value for each instance; none where all instances share <paramref name="Shared"/>.</param>
+internal sealed record MemberSetter(Member Member, ValueSource? Source, object? Shared, YamlValue Written)
 {
     public void Apply(object target, Node[] nodes)
     {
         try
         {
-            Member.Set(target, Source(nodes));
+            Member.Set(target, Source is null ? Shared : Source(nodes));
         }
         catch (TargetInvocationException error)
         {
