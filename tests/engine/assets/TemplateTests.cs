@@ -40,6 +40,20 @@ public sealed class TemplateTests : ContentTest
     }
 
     [Fact]
+    public void Every_instance_gets_the_written_values_and_lists_of_its_own()
+    {
+        var template = TemplateOf(
+            "{ Probe: { count: 3, targets: [.], prices: { 7: [1] } }, /a: { Probe: { targets: } } }"
+        );
+        var (first, second) = (template.Instantiate(), template.Instantiate());
+
+        Assert.Equal((3, 3), (first.Require<Probe>().Count, second.Require<Probe>().Count));
+        Assert.Equal([second], second.Require<Probe>().Targets);
+        Assert.NotSame(first.Require<Probe>().Prices[7], second.Require<Probe>().Prices[7]);
+        Assert.Null(second.Require("a").Require<Probe>().Targets);
+    }
+
+    [Fact]
     public void A_file_overrides_its_styles_and_they_its_base()
     {
         Write("Styles/all.yaml", "styles: { big: { scale: 2, Probe: { count: 2, edge: top } } }");
