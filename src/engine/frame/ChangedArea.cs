@@ -368,6 +368,12 @@ internal sealed class ChangedArea
 
     private static long Area(SKRectI rectangle) => (long)rectangle.Width * rectangle.Height;
 
+    internal static void PrepareTypes()
+    {
+        FirstUses.OfList<Patch>(default);
+        FirstUses.OfList<Cover>(default);
+    }
+
     private readonly record struct Patch(long Identity, ulong Look, Rect? Pixels, bool Paints, bool IsTurned)
     {
         /// <summary>

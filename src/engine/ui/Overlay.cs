@@ -164,6 +164,8 @@ public sealed class Overlay
 
     private static SKRect ToSkia(Rect rect) => SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height);
 
+    internal static void PrepareTypes() => FirstUses.OfList<Mark>(default);
+
     /// <summary>A text, or without one a filled rectangle.</summary>
     private readonly record struct Mark(
         Rect Area,

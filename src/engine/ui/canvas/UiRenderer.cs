@@ -265,7 +265,7 @@ internal sealed class UiRenderer(CanvasStack canvases) : IDisposable
     }
 
     /// <summary>Makes the list type of a frame's steps ready, on a thread that would otherwise wait.</summary>
-    internal static void PrepareTypes() => _ = new List<Step>();
+    internal static void PrepareTypes() => FirstUses.OfList<Step>(default);
 
     /// <summary>One thing to draw, with all that drawing it takes from around it.</summary>
     /// <param name="ToWorld">For a graphic or a clip, its node's place on the screen; for an effect, in the world.</param>
