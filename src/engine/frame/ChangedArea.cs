@@ -368,6 +368,7 @@ internal sealed class ChangedArea
 
     private static long Area(SKRectI rectangle) => (long)rectangle.Width * rectangle.Height;
 
+    /// <summary>Makes the lists of a frame's patches and covers ready, on a thread that would otherwise wait.</summary>
     internal static void PrepareTypes()
     {
         FirstUses.OfList<Patch>(default);

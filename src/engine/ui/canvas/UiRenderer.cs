@@ -264,7 +264,7 @@ internal sealed class UiRenderer(CanvasStack canvases) : IDisposable
         EndClip,
     }
 
-    /// <summary>Makes the list type of a frame's steps ready, on a thread that would otherwise wait.</summary>
+    /// <summary>Makes the list of a frame's steps and its members ready, on a thread that would otherwise wait.</summary>
     internal static void PrepareTypes() => FirstUses.OfList<Step>(default);
 
     /// <summary>One thing to draw, with all that drawing it takes from around it.</summary>

@@ -24,7 +24,8 @@ public static class Startup
     {
         _ = ChineseWords.All.Count;
         _ = $"{AudioManager.AudioType.Effect}";
-        _ = Enum.IsDefined(LogType.Log) ? $"{LogType.Log}" : "";
+        _ = Enum.IsDefined(LogType.Log);
+        _ = $"{LogType.Log}";
         List<(object, string?, object)> routines = [(0, null, 0)];
         _ = routines.RemoveAll(static _ => true);
     }
