@@ -52,6 +52,17 @@ public sealed class DesktopPlatform : IPlatform, IDisposable
     public StandardStreamsHost NativeHost { get; } = new();
     INativeHost IPlatform.NativeHost => NativeHost;
 
+    /// <summary>
+    /// Lays out the types that the first frame's events and surface are read through, and fills SDL's constants, on a
+    /// thread with time to spare: the runtime does each once, for whichever thread needs it first. Calls nothing of SDL.
+    /// </summary>
+    internal static void PrepareTypes()
+    {
+        _ = typeof(SDL_Event).TypeHandle;
+        _ = typeof(SDL_Surface).TypeHandle;
+        _ = SDL_PIXELFORMAT_RGBA32;
+    }
+
     public unsafe bool TryTakeEvent(out PlatformEvent happening)
     {
         SDL_Event raw;

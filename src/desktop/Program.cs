@@ -32,6 +32,7 @@ try
             Startup.PrepareInBackground();
             CodeWarmUp.StartParsers();
             CodeWarmUp.StartFirstFrame();
+            DesktopPlatform.PrepareTypes();
         },
         CancellationToken.None,
         TaskCreationOptions.LongRunning,

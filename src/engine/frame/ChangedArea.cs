@@ -368,6 +368,13 @@ internal sealed class ChangedArea
 
     private static long Area(SKRectI rectangle) => (long)rectangle.Width * rectangle.Height;
 
+    /// <summary>Makes the lists of a frame's patches and covers ready, on a thread that would otherwise wait.</summary>
+    internal static void PrepareTypes()
+    {
+        FirstUses.OfList<Patch>(default);
+        FirstUses.OfList<Cover>(default);
+    }
+
     private readonly record struct Patch(long Identity, ulong Look, Rect? Pixels, bool Paints, bool IsTurned)
     {
         /// <summary>

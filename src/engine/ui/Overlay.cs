@@ -164,6 +164,9 @@ public sealed class Overlay
 
     private static SKRect ToSkia(Rect rect) => SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height);
 
+    /// <summary>Makes the list of the overlay's marks ready, on a thread that would otherwise wait.</summary>
+    internal static void PrepareTypes() => FirstUses.OfList<Mark>(default);
+
     /// <summary>A text, or without one a filled rectangle.</summary>
     private readonly record struct Mark(
         Rect Area,

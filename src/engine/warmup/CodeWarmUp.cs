@@ -1,11 +1,14 @@
 using System.Globalization;
+using SkiaSharp;
 using YamlDotNet.RepresentationModel;
 
 namespace Engine.Warmup;
 
 using Engine.Assets.Sprites;
+using Engine.Frame;
 using Engine.Primitives;
 using Engine.Storage;
+using Engine.Ui;
 using Engine.Ui.Canvas;
 using Engine.Ui.Layout;
 using Engine.Ui.Text;
@@ -40,10 +43,12 @@ public static class CodeWarmUp
     /// <summary>
     /// Has a thread of its own, while the window is opening, make ready the standard library's code over the
     /// engine's types that the first frame runs and that no native image holds: the comparers, lists, stacks and
-    /// lazy values of its first layout and draw, and the formatting of the first log lines. It only makes values and
-    /// throws them away, and touches nothing that the stage or any other thread holds.
+    /// lazy values of its first layout and draw, and the formatting of the first log lines; and the drawing library's
+    /// calls of the first frame, on a small picture and bitmap of its own. It only makes values and throws them away,
+    /// and touches nothing that the stage or any other thread holds.
     /// </summary>
-    public static void StartFirstFrame() =>
+    /// <returns>The thread's work, which nothing need wait for.</returns>
+    public static Task StartFirstFrame() =>
         Task.Factory.StartNew(
             PrepareFirstFrame,
             CancellationToken.None,
@@ -58,18 +63,77 @@ public static class CodeWarmUp
         _ = EqualityComparer<Alignment>.Default.Equals(default, default);
         _ = EqualityComparer<Vector2>.Default.Equals(Vector2.Zero, Vector2.One);
         _ = Array.Empty<Color>();
-        _ = new List<Glyph>();
+        FirstUses.OfList<Glyph>(default);
         TextBlock.PrepareTypes();
         UiRenderer.PrepareTypes();
+        ChangedArea.PrepareTypes();
+        Overlay.PrepareTypes();
         var sizes = new Stack<float>();
         sizes.Clear();
         _ = sizes.TryPeek(out _);
-        List<(int Top, int Bottom)> rows = [(0, 1)];
-        _ = rows[0];
-        rows.Clear();
+        var colors = new Stack<Color>();
+        colors.Push(default);
+        _ = colors.TryPeek(out _);
+        colors.Clear();
+        FirstUses.OfList<(int Top, int Bottom)>((0, 1));
+        _ = new HashSet<long> { 0 };
         _ = new Lazy<(float, float)?>(() => null).Value;
         var timers = new Dictionary<string, long> { [""] = 0 };
         _ = timers.Remove("", out _);
         _ = DateTime.UnixEpoch.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+        Typeface.PrepareTypes();
+        PrepareDrawing();
+    }
+
+    // The calls that recording the first frame and playing it onto the window's pixels make, each once: over a
+    // picture and pixels of its own, in the default face, which shares no state with the stage's.
+    private static void PrepareDrawing()
+    {
+        var info = new SKImageInfo(4, 4, SKColorType.Bgra8888, SKAlphaType.Premul);
+        _ = EqualityComparer<SKImageInfo>.Default.Equals(info, info);
+        using var bitmap = new SKBitmap(info);
+        _ = bitmap.GetPixelSpan();
+        using var pixels = bitmap.PeekPixels();
+        using var image = SKImage.FromPixels(pixels, static (_, _) => { });
+        using var paint = new SKPaint
+        {
+            Color = SKColors.White,
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = 1,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
+        using var font = new Typeface(SKTypeface.Default).CreateFont(4);
+        var glyph = font.GetGlyph('0');
+        _ = font.MeasureText([glyph], paint);
+        using var builder = new SKTextBlobBuilder();
+        var run = builder.AllocateRawPositionedRun(font, 1);
+        run.Glyphs[0] = glyph;
+        using var text = builder.Build();
+        var whole = SKRect.Create(info.Width, info.Height);
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(whole);
+        var saved = canvas.Save();
+        canvas.Translate(1, 1);
+        canvas.Scale(1);
+        canvas.ClipRect(whole);
+        canvas.SetMatrix(SKMatrix.CreateScale(1, 1));
+        canvas.SetMatrix(canvas.TotalMatrix44);
+        _ = canvas.DeviceClipBounds;
+        _ = canvas.Context;
+        canvas.DrawImage(image, whole, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        canvas.DrawImageNinePatch(image, new SKRectI(1, 1, 3, 3), whole, SKFilterMode.Linear, paint);
+        canvas.DrawText(text, 0, info.Height, paint);
+        canvas.RestoreToCount(saved);
+        canvas.Restore();
+        using var picture = recorder.EndRecording();
+        using var target = new SKBitmap(info);
+        using (var surface = SKSurface.Create(target.Info, target.GetPixels(), target.RowBytes))
+        {
+            surface.Canvas.Clear(SKColors.Transparent);
+            surface.Canvas.DrawPicture(picture);
+            using var shown = surface.Snapshot();
+        }
+        _ = SKRectI.Ceiling(SKMatrix.CreateScale(2, 2).MapRect(whole));
     }
 }

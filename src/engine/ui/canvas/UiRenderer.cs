@@ -264,8 +264,8 @@ internal sealed class UiRenderer(CanvasStack canvases) : IDisposable
         EndClip,
     }
 
-    /// <summary>Makes the list type of a frame's steps ready, on a thread that would otherwise wait.</summary>
-    internal static void PrepareTypes() => _ = new List<Step>();
+    /// <summary>Makes the list of a frame's steps and its members ready, on a thread that would otherwise wait.</summary>
+    internal static void PrepareTypes() => FirstUses.OfList<Step>(default);
 
     /// <summary>One thing to draw, with all that drawing it takes from around it.</summary>
     /// <param name="ToWorld">For a graphic or a clip, its node's place on the screen; for an effect, in the world.</param>

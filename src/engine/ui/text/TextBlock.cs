@@ -21,8 +21,8 @@ internal sealed class TextBlock
     private readonly List<Glyph> glyphs = [];
     private readonly List<Line> lines = [];
 
-    /// <summary>Makes the list type of a block's lines ready, on a thread that would otherwise wait.</summary>
-    internal static void PrepareTypes() => _ = new List<Line>();
+    /// <summary>Makes the list of a block's lines and its members ready, on a thread that would otherwise wait.</summary>
+    internal static void PrepareTypes() => FirstUses.OfList<Line>(default);
 
     public Span<Glyph> Glyphs => CollectionsMarshal.AsSpan(glyphs);
 

@@ -36,5 +36,8 @@ internal sealed class Typeface(SKTypeface face)
         return new(id, id == 0 ? 0 : font.MeasureText([id]) / MeasuringSize);
     }
 
+    /// <summary>Measures a glyph of the drawing library's default face, in a table of its own.</summary>
+    internal static void PrepareTypes() => _ = new Typeface(SKTypeface.Default).Glyph('0');
+
     private readonly record struct Measured(ushort Id, float Advance);
 }
