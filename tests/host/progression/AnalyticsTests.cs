@@ -193,9 +193,9 @@ public sealed class AnalyticsTests : IDisposable
             Assert.Equal(launch, Receive(receiver, HttpStatusCode.ServiceUnavailable));
             AnalyticsHub.Flush();
             Assert.Equal(launch, Receive(receiver, HttpStatusCode.OK));
-            AnalyticsHub.Track("later");
+            AnalyticsHub.Track("稍后");
             AnalyticsHub.Flush();
-            Assert.Equal("later", Receive(receiver, HttpStatusCode.OK));
+            Assert.Equal("稍后", Receive(receiver, HttpStatusCode.OK));
 
             // A receiver that never answers must not hold up the end of the game, nor cost a record.
             AnalyticsHub.Track("unanswered");

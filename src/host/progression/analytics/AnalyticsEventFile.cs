@@ -4,14 +4,21 @@ using System.Text.Json;
 namespace TavrelFramework;
 
 /// <summary>The records that have not been sent, one line of JSON each. When it is full, the oldest give way.</summary>
+/// <remarks>
+/// Only the file holds the records; memory holds the size of each line. Records are read back only to be sent, and
+/// without a receiver they never are: held as text, a full file would take twice its size in memory for the whole run.
+/// </remarks>
 internal sealed class AnalyticsEventFile(string path)
 {
     private const int MaxBytes = 512 * 1024;
+    private const byte LineEnd = (byte)'\n';
+    private const int ChunkBytes = 16 * 1024;
 
-    private readonly List<string> mLines = [];
+    // The bytes of each line of the file, its end included.
+    private readonly List<int> mSizes = [];
     private long mBytes;
 
-    public int Count => mLines.Count;
+    public int Count => mSizes.Count;
 
     /// <summary>
     /// Takes over what earlier runs left, but for a line that a crash cut short. Of a file that has grown past its
@@ -20,27 +27,62 @@ internal sealed class AnalyticsEventFile(string path)
     /// </summary>
     public void Load()
     {
-        if (File.Exists(path))
-            mLines.AddRange(ReadNewest());
-        Rewrite();
+        List<string> lines = File.Exists(path) ? ReadNewest() : [];
+        using (var file = new FileStream(path, FileMode.Create, FileAccess.Write))
+            foreach (var line in lines)
+                Write(file, Encoding.UTF8.GetBytes(line));
+        Measure();
     }
 
     public void Append(string line)
     {
-        mLines.Add(line);
-        mBytes += SizeOf(line);
+        var bytes = Encoding.UTF8.GetBytes(line);
+        using (var file = new FileStream(path, FileMode.Append, FileAccess.Write))
+        {
+            // A line cut short by a full disk would run into the next one: the file loses the record instead.
+            long end = file.Length;
+            try
+            {
+                Write(file, bytes);
+                file.Flush();
+            }
+            catch (IOException)
+            {
+                file.SetLength(end);
+                throw;
+            }
+        }
+        mSizes.Add(bytes.Length + 1);
+        mBytes += bytes.Length + 1;
         if (mBytes > MaxBytes)
             RemoveOldest(CountOverHalf());
-        else
-            File.AppendAllText(path, line + "\n");
     }
 
-    public List<string> Oldest(int count) => mLines[..Math.Min(count, Count)];
+    public List<string> Oldest(int count)
+    {
+        count = Math.Min(count, Count);
+        List<string> lines = [];
+        if (count == 0)
+            return lines;
+        using var file = File.OpenRead(path);
+        var reader = new BoundedLineReader(file, mSizes.Take(count).Max());
+        while (lines.Count < count && reader.ReadLine() is { } line)
+            lines.Add(line);
+        return lines;
+    }
 
+    /// <summary>Drops the oldest lines, and measures the lines that are left as the file now holds them.</summary>
     public void RemoveOldest(int count)
     {
-        mLines.RemoveRange(0, count);
-        Rewrite();
+        long start = mSizes.Take(count).Sum(size => (long)size);
+        using (var kept = new FileStream(path + ".tmp", FileMode.Create, FileAccess.Write))
+        using (var file = File.OpenRead(path))
+        {
+            file.Position = Math.Min(start, file.Length);
+            file.CopyTo(kept, ChunkBytes);
+        }
+        File.Move(path + ".tmp", path, overwrite: true);
+        Measure();
     }
 
     // Down to half, so that a full file is not rewritten for every new line.
@@ -48,14 +90,34 @@ internal sealed class AnalyticsEventFile(string path)
     {
         int count = 0;
         for (long bytes = mBytes; bytes > MaxBytes / 2; count++)
-            bytes -= SizeOf(mLines[count]);
+            bytes -= mSizes[count];
         return count;
     }
 
-    private void Rewrite()
+    private static void Write(FileStream file, byte[] line)
     {
-        mBytes = mLines.Sum(SizeOf);
-        File.WriteAllText(path, string.Concat(mLines.Select(line => line + "\n")));
+        file.Write(line);
+        file.WriteByte(LineEnd);
+    }
+
+    // Counts the file's lines and their sizes; a last line without its end is not a record.
+    private void Measure()
+    {
+        mSizes.Clear();
+        mBytes = 0;
+        using var file = File.OpenRead(path);
+        var chunk = new byte[ChunkBytes];
+        int size = 0;
+        for (int read; (read = file.Read(chunk)) > 0; )
+            foreach (var next in chunk.AsSpan(0, read))
+            {
+                size++;
+                if (next != LineEnd)
+                    continue;
+                mSizes.Add(size);
+                mBytes += size;
+                size = 0;
+            }
     }
 
     private List<string> ReadNewest()
@@ -80,8 +142,6 @@ internal sealed class AnalyticsEventFile(string path)
         do next = file.ReadByte();
         while (next is not (-1 or '\n'));
     }
-
-    private static long SizeOf(string line) => Encoding.UTF8.GetByteCount(line) + 1;
 
     private static bool IsJson(string line)
     {
