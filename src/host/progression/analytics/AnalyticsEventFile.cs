@@ -7,6 +7,8 @@ namespace TavrelFramework;
 /// <remarks>
 /// Only the file holds the records; memory holds the size of each line. Records are read back only to be sent, and
 /// without a receiver they never are: held as text, a full file would take twice its size in memory for the whole run.
+/// Only the records that the file refuses, a full disk or a folder that may not be written, are held as text, until
+/// it takes them again; they count towards the bound as the file's own lines do.
 /// </remarks>
 internal sealed class AnalyticsEventFile(string path)
 {
@@ -16,72 +18,98 @@ internal sealed class AnalyticsEventFile(string path)
 
     // The bytes of each line of the file, its end included.
     private readonly List<int> mSizes = [];
+
+    // Lines that the file refused, newer than its own; they go to it before the next line does.
+    private readonly List<string> mHeld = [];
+
+    // The file's oldest lines that have left the records but not yet the file, which could not be rewritten.
+    private int mSkipped;
+
+    // Until it is rewritten whole, the file may hold what it should not: it is not written to line by line.
+    private bool mIsStale = true;
+
+    // The bytes of the records, lines the file refused included.
     private long mBytes;
 
-    public int Count => mSizes.Count;
+    public int Count => mSizes.Count - mSkipped + mHeld.Count;
 
     /// <summary>
     /// Takes over what earlier runs left, but for a line that a crash cut short. Of a file that has grown past its
     /// bound by other hands, only the newest records that fit are read, and a line longer than a record can be is
-    /// passed over unread.
+    /// passed over unread. Records that cannot be written back are held until the file takes them.
     /// </summary>
     public void Load()
     {
         List<string> lines = File.Exists(path) ? ReadNewest() : [];
-        using (var file = new FileStream(path, FileMode.Create, FileAccess.Write))
-            foreach (var line in lines)
-                Write(file, Encoding.UTF8.GetBytes(line));
-        Measure();
+        mHeld.AddRange(lines);
+        mBytes += lines.Sum(line => (long)SizeOf(line));
+        WriteHeld();
     }
 
     public void Append(string line)
     {
-        var bytes = Encoding.UTF8.GetBytes(line);
-        using (var file = new FileStream(path, FileMode.Append, FileAccess.Write))
-        {
-            // A line cut short by a full disk would run into the next one: the file loses the record instead.
-            long end = file.Length;
-            try
-            {
-                Write(file, bytes);
-                file.Flush();
-            }
-            catch (IOException)
-            {
-                file.SetLength(end);
-                throw;
-            }
-        }
-        mSizes.Add(bytes.Length + 1);
-        mBytes += bytes.Length + 1;
+        mHeld.Add(line);
+        mBytes += SizeOf(line);
         if (mBytes > MaxBytes)
             RemoveOldest(CountOverHalf());
+        else
+            WriteHeld();
     }
 
     public List<string> Oldest(int count)
     {
         count = Math.Min(count, Count);
+        int fromFile = Math.Min(count, mSizes.Count - mSkipped);
         List<string> lines = [];
-        if (count == 0)
-            return lines;
-        using var file = File.OpenRead(path);
-        var reader = new BoundedLineReader(file, mSizes.Take(count).Max());
-        while (lines.Count < count && reader.ReadLine() is { } line)
-            lines.Add(line);
+        if (fromFile > 0)
+        {
+            using var file = File.OpenRead(path);
+            file.Position = SkippedBytes();
+            var reader = new BoundedLineReader(file, mSizes.Skip(mSkipped).Take(fromFile).Max());
+            while (lines.Count < fromFile && reader.ReadLine() is { } line)
+                lines.Add(line);
+        }
+        lines.AddRange(mHeld.Take(count - lines.Count));
         return lines;
     }
 
-    /// <summary>Drops the oldest lines, and measures the lines that are left as the file now holds them.</summary>
+    /// <summary>
+    /// Drops the oldest records, and measures the lines that are left as the file now holds them. When the file
+    /// cannot be rewritten, the records are dropped all the same, and the file is mended at the next rewrite.
+    /// </summary>
     public void RemoveOldest(int count)
     {
-        long start = mSizes.Take(count).Sum(size => (long)size);
-        using (var kept = new FileStream(path + ".tmp", FileMode.Create, FileAccess.Write))
-        using (var file = File.OpenRead(path))
+        int fromFile = Math.Min(count, mSizes.Count - mSkipped);
+        mBytes -= mSizes.Skip(mSkipped).Take(fromFile).Sum(size => (long)size);
+        mSkipped += fromFile;
+        mBytes -= mHeld.Take(count - fromFile).Sum(line => (long)SizeOf(line));
+        mHeld.RemoveRange(0, count - fromFile);
+
+        string kept = path + ".tmp";
+        try
         {
-            file.Position = Math.Min(start, file.Length);
-            file.CopyTo(kept, ChunkBytes);
+            using (var file = new FileStream(kept, FileMode.Create, FileAccess.Write))
+            {
+                if (!mIsStale)
+                    using (var old = File.OpenRead(path))
+                    {
+                        old.Position = Math.Min(SkippedBytes(), old.Length);
+                        old.CopyTo(file, ChunkBytes);
+                    }
+                foreach (var line in mHeld)
+                    file.Write(Encode(line));
+            }
+            File.Move(kept, path, overwrite: true);
         }
-        File.Move(path + ".tmp", path, overwrite: true);
+        catch
+        {
+            if (File.Exists(kept))
+                File.Delete(kept);
+            throw;
+        }
+        mHeld.Clear();
+        mSkipped = 0;
+        mIsStale = false;
         Measure();
     }
 
@@ -89,15 +117,76 @@ internal sealed class AnalyticsEventFile(string path)
     private int CountOverHalf()
     {
         int count = 0;
-        for (long bytes = mBytes; bytes > MaxBytes / 2; count++)
-            bytes -= mSizes[count];
+        var sizes = mSizes.Skip(mSkipped).Concat(mHeld.Select(SizeOf));
+        long bytes = mBytes;
+        foreach (int size in sizes)
+        {
+            if (bytes <= MaxBytes / 2)
+                break;
+            bytes -= size;
+            count++;
+        }
         return count;
     }
 
-    private static void Write(FileStream file, byte[] line)
+    // Writes the held lines in order, each whole or not at all: a line cut short by a full disk would run into the
+    // next one, so the file is cut back to the line before, and that line and those after it stay held.
+    private void WriteHeld()
     {
-        file.Write(line);
-        file.WriteByte(LineEnd);
+        if (mSkipped > 0)
+            try
+            {
+                // The records that have left it go from the file first, once it can be rewritten.
+                RemoveOldest(0);
+                return;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException) { }
+        if (mHeld.Count == 0 && !mIsStale)
+            return;
+        var mode = mIsStale ? FileMode.Create : FileMode.Append;
+        int written = 0;
+        using var file = new FileStream(path, mode, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        if (mIsStale)
+        {
+            mSizes.Clear();
+            mSkipped = 0;
+            mIsStale = false;
+        }
+        try
+        {
+            foreach (var line in mHeld)
+            {
+                var bytes = Encode(line);
+                long end = file.Position;
+                try
+                {
+                    file.Write(bytes);
+                }
+                catch (IOException)
+                {
+                    file.SetLength(end);
+                    throw;
+                }
+                mSizes.Add(bytes.Length);
+                written++;
+            }
+        }
+        finally
+        {
+            mHeld.RemoveRange(0, written);
+        }
+    }
+
+    private long SkippedBytes() => mSizes.Take(mSkipped).Sum(size => (long)size);
+
+    private static int SizeOf(string line) => Encoding.UTF8.GetByteCount(line) + 1;
+
+    private static byte[] Encode(string line)
+    {
+        var bytes = new byte[SizeOf(line)];
+        Encoding.UTF8.GetBytes(line, bytes);
+        bytes[^1] = LineEnd;
+        return bytes;
     }
 
     // Counts the file's lines and their sizes; a last line without its end is not a record.
