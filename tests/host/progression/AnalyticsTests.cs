@@ -145,17 +145,57 @@ public sealed class AnalyticsTests : IDisposable
         Assert.StartsWith("""{"gold":5,"channel":"shop",""", Stored[^1]["properties"]!.ToJsonString());
     }
 
-    [Fact]
-    public void The_file_stays_bounded_by_dropping_the_oldest_records()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_file_stays_bounded_by_dropping_the_oldest_records(bool isRefused)
     {
-        using (Launch())
+        using var receiver = Listen(out string address);
+        using (Launch(hub => hub.serverUrl = address))
         {
+            // A refused post holds back the next until the interval is up.
+            AnalyticsHub.Flush();
+            Receive(receiver, HttpStatusCode.ServiceUnavailable);
+            if (isRefused)
+                Refuse();
             for (int number = 0; number < 200; number++)
                 AnalyticsHub.Track($"event{number}", new() { ["padding"] = new string('x', 10_000) });
+
+            // What is held while the file refuses is dropped as the file's lines would be.
+            AnalyticsHub.Flush();
+            Assert.StartsWith("event156 event157", Receive(receiver, HttpStatusCode.ServiceUnavailable));
+            if (isRefused)
+                TakeWrites();
         }
 
         Assert.InRange(new FileInfo(EventFile).Length, 200 * 1024, 512 * 1024);
         Assert.EndsWith("event198 event199 auto_app_end app_end app_quit", Names(Stored));
+    }
+
+    [Fact]
+    public void Records_that_the_file_refuses_are_still_sent_in_order_and_reach_it_once_it_takes_writes()
+    {
+        using var receiver = Listen(out string address);
+        using (Launch(hub => hub.serverUrl = address))
+        {
+            AnalyticsHub.Flush();
+            Assert.Equal("first_active app_launch auto_app_start app_start", Receive(receiver, HttpStatusCode.OK));
+            Assert.True(SpinWait.SpinUntil(() => new FileInfo(EventFile).Length == 0, Patience));
+
+            Refuse();
+            AnalyticsHub.Track("first");
+            AnalyticsHub.Track("second");
+            AnalyticsHub.Flush();
+            Assert.Equal("first second", Receive(receiver, HttpStatusCode.OK));
+            AnalyticsHub.Track("third");
+            AnalyticsHub.Track("fourth");
+            AnalyticsHub.Flush();
+            Assert.Equal("third fourth", Receive(receiver, HttpStatusCode.ServiceUnavailable));
+
+            TakeWrites();
+            AnalyticsHub.Track("fifth");
+        }
+        Assert.Equal("third fourth fifth auto_app_end app_end app_quit", Names(Stored));
     }
 
     [Fact]
@@ -193,9 +233,9 @@ public sealed class AnalyticsTests : IDisposable
             Assert.Equal(launch, Receive(receiver, HttpStatusCode.ServiceUnavailable));
             AnalyticsHub.Flush();
             Assert.Equal(launch, Receive(receiver, HttpStatusCode.OK));
-            AnalyticsHub.Track("later");
+            AnalyticsHub.Track("稍后");
             AnalyticsHub.Flush();
-            Assert.Equal("later", Receive(receiver, HttpStatusCode.OK));
+            Assert.Equal("稍后", Receive(receiver, HttpStatusCode.OK));
 
             // A receiver that never answers must not hold up the end of the game, nor cost a record.
             AnalyticsHub.Track("unanswered");
@@ -203,6 +243,19 @@ public sealed class AnalyticsTests : IDisposable
             Accept(receiver);
         }
         Assert.Equal("unanswered auto_app_end app_end app_quit", Names(Stored));
+    }
+
+    // The file is put aside and a folder takes its name, so that nothing can be written to it or in its place.
+    private void Refuse()
+    {
+        File.Move(EventFile, EventFile + ".aside");
+        Directory.CreateDirectory(EventFile);
+    }
+
+    private void TakeWrites()
+    {
+        Directory.Delete(EventFile);
+        File.Move(EventFile + ".aside", EventFile);
     }
 
     private HeadlessStage Launch(Action<AnalyticsHub>? setUp = null)

@@ -4,58 +4,209 @@ using System.Text.Json;
 namespace TavrelFramework;
 
 /// <summary>The records that have not been sent, one line of JSON each. When it is full, the oldest give way.</summary>
+/// <remarks>
+/// Only the file holds the records; memory holds the size of each line. Records are read back only to be sent, and
+/// without a receiver they never are: held as text, a full file would take twice its size in memory for the whole run.
+/// Only the records that the file refuses, a full disk or a folder that may not be written, are held as text, until
+/// it takes them again; they count towards the bound as the file's own lines do.
+/// </remarks>
 internal sealed class AnalyticsEventFile(string path)
 {
     private const int MaxBytes = 512 * 1024;
+    private const byte LineEnd = (byte)'\n';
+    private const int ChunkBytes = 16 * 1024;
 
-    private readonly List<string> mLines = [];
+    // The bytes of each line of the file, its end included.
+    private readonly List<int> mSizes = [];
+
+    // Lines that the file refused, newer than its own; they go to it before the next line does.
+    private readonly List<string> mHeld = [];
+
+    // The file's oldest lines that have left the records but not yet the file, which could not be rewritten.
+    private int mSkipped;
+
+    // Until it is rewritten whole, the file may hold what it should not: it is not written to line by line.
+    private bool mIsStale = true;
+
+    // The bytes of the records, lines the file refused included.
     private long mBytes;
 
-    public int Count => mLines.Count;
+    public int Count => mSizes.Count - mSkipped + mHeld.Count;
 
     /// <summary>
     /// Takes over what earlier runs left, but for a line that a crash cut short. Of a file that has grown past its
     /// bound by other hands, only the newest records that fit are read, and a line longer than a record can be is
-    /// passed over unread.
+    /// passed over unread. Records that cannot be written back are held until the file takes them.
     /// </summary>
     public void Load()
     {
-        if (File.Exists(path))
-            mLines.AddRange(ReadNewest());
-        Rewrite();
+        List<string> lines = File.Exists(path) ? ReadNewest() : [];
+        mHeld.AddRange(lines);
+        mBytes += lines.Sum(line => (long)SizeOf(line));
+        WriteHeld();
     }
 
     public void Append(string line)
     {
-        mLines.Add(line);
+        mHeld.Add(line);
         mBytes += SizeOf(line);
         if (mBytes > MaxBytes)
             RemoveOldest(CountOverHalf());
         else
-            File.AppendAllText(path, line + "\n");
+            WriteHeld();
     }
 
-    public List<string> Oldest(int count) => mLines[..Math.Min(count, Count)];
+    public List<string> Oldest(int count)
+    {
+        count = Math.Min(count, Count);
+        int fromFile = Math.Min(count, mSizes.Count - mSkipped);
+        List<string> lines = [];
+        if (fromFile > 0)
+        {
+            using var file = File.OpenRead(path);
+            file.Position = SkippedBytes();
+            var reader = new BoundedLineReader(file, mSizes.Skip(mSkipped).Take(fromFile).Max());
+            while (lines.Count < fromFile && reader.ReadLine() is { } line)
+                lines.Add(line);
+        }
+        lines.AddRange(mHeld.Take(count - lines.Count));
+        return lines;
+    }
 
+    /// <summary>
+    /// Drops the oldest records, and measures the lines that are left as the file now holds them. When the file
+    /// cannot be rewritten, the records are dropped all the same, and the file is mended at the next rewrite.
+    /// </summary>
     public void RemoveOldest(int count)
     {
-        mLines.RemoveRange(0, count);
-        Rewrite();
+        int fromFile = Math.Min(count, mSizes.Count - mSkipped);
+        mBytes -= mSizes.Skip(mSkipped).Take(fromFile).Sum(size => (long)size);
+        mSkipped += fromFile;
+        mBytes -= mHeld.Take(count - fromFile).Sum(line => (long)SizeOf(line));
+        mHeld.RemoveRange(0, count - fromFile);
+
+        string kept = path + ".tmp";
+        try
+        {
+            using (var file = new FileStream(kept, FileMode.Create, FileAccess.Write))
+            {
+                if (!mIsStale)
+                    using (var old = File.OpenRead(path))
+                    {
+                        old.Position = Math.Min(SkippedBytes(), old.Length);
+                        old.CopyTo(file, ChunkBytes);
+                    }
+                foreach (var line in mHeld)
+                    file.Write(Encode(line));
+            }
+            File.Move(kept, path, overwrite: true);
+        }
+        catch
+        {
+            if (File.Exists(kept))
+                File.Delete(kept);
+            throw;
+        }
+        mHeld.Clear();
+        mSkipped = 0;
+        mIsStale = false;
+        Measure();
     }
 
     // Down to half, so that a full file is not rewritten for every new line.
     private int CountOverHalf()
     {
         int count = 0;
-        for (long bytes = mBytes; bytes > MaxBytes / 2; count++)
-            bytes -= SizeOf(mLines[count]);
+        var sizes = mSizes.Skip(mSkipped).Concat(mHeld.Select(SizeOf));
+        long bytes = mBytes;
+        foreach (int size in sizes)
+        {
+            if (bytes <= MaxBytes / 2)
+                break;
+            bytes -= size;
+            count++;
+        }
         return count;
     }
 
-    private void Rewrite()
+    // Writes the held lines in order, each whole or not at all: a line cut short by a full disk would run into the
+    // next one, so the file is cut back to the line before, and that line and those after it stay held.
+    private void WriteHeld()
     {
-        mBytes = mLines.Sum(SizeOf);
-        File.WriteAllText(path, string.Concat(mLines.Select(line => line + "\n")));
+        if (mSkipped > 0)
+            try
+            {
+                // The records that have left it go from the file first, once it can be rewritten.
+                RemoveOldest(0);
+                return;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException) { }
+        if (mHeld.Count == 0 && !mIsStale)
+            return;
+        var mode = mIsStale ? FileMode.Create : FileMode.Append;
+        int written = 0;
+        using var file = new FileStream(path, mode, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        if (mIsStale)
+        {
+            mSizes.Clear();
+            mSkipped = 0;
+            mIsStale = false;
+        }
+        try
+        {
+            foreach (var line in mHeld)
+            {
+                var bytes = Encode(line);
+                long end = file.Position;
+                try
+                {
+                    file.Write(bytes);
+                }
+                catch (IOException)
+                {
+                    file.SetLength(end);
+                    throw;
+                }
+                mSizes.Add(bytes.Length);
+                written++;
+            }
+        }
+        finally
+        {
+            mHeld.RemoveRange(0, written);
+        }
+    }
+
+    private long SkippedBytes() => mSizes.Take(mSkipped).Sum(size => (long)size);
+
+    private static int SizeOf(string line) => Encoding.UTF8.GetByteCount(line) + 1;
+
+    private static byte[] Encode(string line)
+    {
+        var bytes = new byte[SizeOf(line)];
+        Encoding.UTF8.GetBytes(line, bytes);
+        bytes[^1] = LineEnd;
+        return bytes;
+    }
+
+    // Counts the file's lines and their sizes; a last line without its end is not a record.
+    private void Measure()
+    {
+        mSizes.Clear();
+        mBytes = 0;
+        using var file = File.OpenRead(path);
+        var chunk = new byte[ChunkBytes];
+        int size = 0;
+        for (int read; (read = file.Read(chunk)) > 0; )
+            foreach (var next in chunk.AsSpan(0, read))
+            {
+                size++;
+                if (next != LineEnd)
+                    continue;
+                mSizes.Add(size);
+                mBytes += size;
+                size = 0;
+            }
     }
 
     private List<string> ReadNewest()
@@ -80,8 +231,6 @@ internal sealed class AnalyticsEventFile(string path)
         do next = file.ReadByte();
         while (next is not (-1 or '\n'));
     }
-
-    private static long SizeOf(string line) => Encoding.UTF8.GetByteCount(line) + 1;
 
     private static bool IsJson(string line)
     {

@@ -16,9 +16,10 @@ internal static class MemoryTrial
     {
         using var play = new WindowedPlay();
         using var player = Lobby.Enter(FightTrial.Save);
-        var first = Fight(player);
+        var breakdown = MemoryBreakdown.FromEnvironment();
+        var first = Fight(player, breakdown, 1);
         play.DrawEvery = LaterFramesPerPicture;
-        double[] later = [.. Enumerable.Range(0, Battles).Select(_ => Fight(player))];
+        double[] later = [.. Enumerable.Range(2, Battles).Select(battle => Fight(player, breakdown, battle))];
 
         var most = Math.Max(first, later.Max());
         yield return new Reading(Figure.Memory, most, "the most at the end of any battle");
@@ -30,12 +31,13 @@ internal static class MemoryTrial
     }
 
     /// <returns>The resident megabytes as the fight ends.</returns>
-    private static double Fight(Playtester player)
+    private static double Fight(Playtester player, MemoryBreakdown? breakdown, int battle)
     {
         var level = FightTrial.DensestLevel;
         new Captain(BattleDriver.Enter(player, level.ID)).Fight(level, new Tactician(level));
         player.ForgetAllButErrors();
         var resident = Environment.WorkingSet / Megabyte;
+        breakdown?.After(battle);
 
         player.WaitUntil(() => Campaigner.ResultsButton() is not null, "the result");
         player.Tap(Campaigner.ResultsButton()!);
