@@ -33,6 +33,7 @@ internal sealed class ChangedArea
     private const int MostRectangles = 16;
 
     private readonly List<SKRectI> rectangles = [];
+    private readonly List<SKRectI> leadRectangles = [];
     private readonly List<(int Top, int Bottom)> turnedRows = [];
 
     // Pixels that a draw paints opaque, whatever lay under them, each with its place in the order.
@@ -145,31 +146,71 @@ internal sealed class ChangedArea
     /// </summary>
     public void WidenFrom(int place, SKRectI picture)
     {
-        if (Rectangles is not { } parts)
-            return;
+        if (Rectangles is { } parts)
+            Widen(parts, place, next.Count, picture);
+    }
+
+    /// <summary>
+    /// Where the first so many draws of the frame to come differ from the frame drawn last: where each of them that
+    /// changed was and is now, widened as <see cref="WidenFrom"/> widens for those draws alone, with no row left out
+    /// for a later draw that covers it. A picture of those draws alone, drawn again there, holds them as they are now.
+    /// </summary>
+    /// <returns>The rectangles, or null where a changed draw cannot tell its pixels.</returns>
+    public List<SKRectI>? ChangesAmongFirst(int count, SKRectI picture)
+    {
+        leadRectangles.Clear();
+        var was = CollectionsMarshal.AsSpan(drawn);
+        var now = CollectionsMarshal.AsSpan(next);
+        if (!hasDrawn || was.Length != now.Length || count > now.Length)
+            return null;
+        for (var index = 0; index < count; index++)
+        {
+            if (was[index].Identity == now[index].Identity && was[index].Look == now[index].Look)
+                continue;
+            if (was[index].Identity == now[index].Identity && was[index].LeavesPixels && now[index].LeavesPixels)
+                continue;
+            if (was[index].Pixels is not { } before || now[index].Pixels is not { } after)
+                return null;
+            AddClipped(leadRectangles, before, picture);
+            AddClipped(leadRectangles, after, picture);
+        }
+        Merge(leadRectangles);
+        Widen(leadRectangles, 0, count, picture);
+        return leadRectangles;
+    }
+
+    private static void AddClipped(List<SKRectI> to, Rect pixels, SKRectI picture)
+    {
+        var rectangle = SKRectI.Intersect(picture, Outer(pixels));
+        if (rectangle.Width > 0 && rectangle.Height > 0)
+            to.Add(rectangle);
+    }
+
+    // The whole pixels that a draw may touch, a pixel wider all round.
+    private static SKRectI Outer(Rect pixels) =>
+        new(
+            (int)MathF.Floor(pixels.X) - Margin,
+            (int)MathF.Floor(pixels.Y) - Margin,
+            (int)MathF.Ceiling(pixels.Max.X) + Margin,
+            (int)MathF.Ceiling(pixels.Max.Y) + Margin
+        );
+
+    // Widens the parts for the draws from one place up to another; a cover counts only where it is among them.
+    private void Widen(List<SKRectI> parts, int place, int end, SKRectI picture)
+    {
         for (var widened = true; widened; )
         {
             widened = false;
             for (var index = 0; index < parts.Count; index++)
             {
                 var part = parts[index];
-                for (var draw = place; draw < next.Count; draw++)
+                for (var draw = place; draw < end; draw++)
                 {
                     if (!next[draw].Paints || !MayTouch(draw, part))
                         continue;
-                    var whole = next[draw].Pixels is { } pixels
-                        ? SKRectI.Intersect(
-                            picture,
-                            new SKRectI(
-                                (int)MathF.Floor(pixels.X) - Margin,
-                                (int)MathF.Floor(pixels.Y) - Margin,
-                                (int)MathF.Ceiling(pixels.Max.X) + Margin,
-                                (int)MathF.Ceiling(pixels.Max.Y) + Margin
-                            )
-                        )
-                        : picture;
+                    var whole = next[draw].Pixels is { } pixels ? SKRectI.Intersect(picture, Outer(pixels)) : picture;
                     var wider = next[draw].IsTurned
-                        ? SKRectI.Union(part, Uncovered(whole, draw, part))
+                        ? SKRectI.Union(part, Uncovered(whole, draw, part, end))
                         : part with
                         {
                             Left = Math.Min(part.Left, whole.Left),
@@ -183,7 +224,7 @@ internal sealed class ChangedArea
                 parts[index] = part;
             }
             var count = parts.Count;
-            Merge();
+            Merge(parts);
             widened |= parts.Count != count;
         }
     }
@@ -191,11 +232,11 @@ internal sealed class ChangedArea
     // The rows of a draw's pixels above a later draw's cover that hold a part: the part itself, if the cover is across
     // it. A shape cut by a clip at the cover's top comes out as drawn whole above the cut, and is painted over below it;
     // one cut at the cover's foot comes out otherwise in the rows below the cut, which show, so it is drawn whole.
-    private SKRectI Uncovered(SKRectI whole, int place, SKRectI part)
+    private SKRectI Uncovered(SKRectI whole, int place, SKRectI part, int end)
     {
         foreach (var (coverPlace, cover) in covers)
         {
-            if (coverPlace <= place || cover.Left > whole.Left || whole.Right > cover.Right)
+            if (coverPlace <= place || coverPlace >= end || cover.Left > whole.Left || whole.Right > cover.Right)
                 continue;
             if (cover.Top <= part.Top && part.Bottom <= cover.Bottom)
                 return part;
@@ -206,11 +247,17 @@ internal sealed class ChangedArea
     }
 
     /// <summary>A fingerprint of the first so many draws of the frame to come, and of what holds for all of it.</summary>
-    public ulong LeadLook(int count)
+    public ulong LeadLook(int count) => LeadLook(nextSetting, CollectionsMarshal.AsSpan(next), count);
+
+    /// <summary>The same fingerprint of the first so many draws of the frame drawn last, where it had as many.</summary>
+    public ulong? DrawnLeadLook(int count) =>
+        hasDrawn && count <= drawn.Count ? LeadLook(drawnSetting, CollectionsMarshal.AsSpan(drawn), count) : null;
+
+    private static ulong LeadLook(ulong setting, ReadOnlySpan<Patch> patches, int count)
     {
         var hash = new PictureHash();
-        hash.Add(nextSetting);
-        foreach (ref readonly var patch in CollectionsMarshal.AsSpan(next)[..count])
+        hash.Add(setting);
+        foreach (ref readonly var patch in patches[..count])
         {
             hash.Add(patch.Identity);
             if (!patch.LeavesPixels)
@@ -264,7 +311,7 @@ internal sealed class ChangedArea
             Add(after, picture, index);
         }
         UnchangedLead = lead;
-        Merge();
+        Merge(rectangles);
         return Share(picture) > (atRest ? MostShareAtRest : MostShare) ? null : rectangles;
     }
 
@@ -280,16 +327,7 @@ internal sealed class ChangedArea
     // draw covers across all of its columns.
     private void Add(Rect pixels, SKRectI picture, int place)
     {
-        var rectangle = SKRectI.Intersect(
-            picture,
-            new SKRectI(
-                (int)MathF.Floor(pixels.X) - Margin,
-                (int)MathF.Floor(pixels.Y) - Margin,
-                (int)MathF.Ceiling(pixels.Max.X) + Margin,
-                (int)MathF.Ceiling(pixels.Max.Y) + Margin
-            )
-        );
-        AddUncovered(rectangle, place, 0);
+        AddUncovered(SKRectI.Intersect(picture, Outer(pixels)), place, 0);
     }
 
     private void AddUncovered(SKRectI rectangle, int place, int from)
@@ -315,7 +353,7 @@ internal sealed class ChangedArea
     }
 
     // Rectangles that overlap become one, and so do the two that grow least together while there are too many.
-    private void Merge()
+    private static void Merge(List<SKRectI> rectangles)
     {
         for (var merged = true; merged; )
         {
@@ -333,13 +371,13 @@ internal sealed class ChangedArea
             }
             if (!merged && rectangles.Count > MostRectangles)
             {
-                MergeCheapestPair();
+                MergeCheapestPair(rectangles);
                 merged = true;
             }
         }
     }
 
-    private void MergeCheapestPair()
+    private static void MergeCheapestPair(List<SKRectI> rectangles)
     {
         var (best, bestFirst, bestSecond) = (long.MaxValue, 0, 1);
         for (var first = 0; first < rectangles.Count; first++)

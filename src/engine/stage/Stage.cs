@@ -254,7 +254,10 @@ public sealed class Stage : StageCore, IDisposable
     /// How many draws from the back of the frame the kept layer holds as they are now: the layer is kept while they
     /// stay so, and made anew for the draws that have stayed as they are for two frames, this one and the one before
     /// it, whether that was drawn whole or in parts: a thing that moves only in every other frame is not in it, and
-    /// the layer is not made again each time that it moves.
+    /// the layer is not made again each time that it moves. A layer in memory that held the frame drawn last grows
+    /// to take in the draws over it that have stayed so since, and where some of its draws changed, it is drawn
+    /// again only where they were and are: the lobby's islands, which move in few frames, stay in it, and the boxes'
+    /// light turns over them without drawing them again.
     /// </summary>
     /// <param name="leadBefore">How many draws from the back the frame drawn before found unchanged.</param>
     private int UnchangedLayer(SKCanvas canvas, SKRectI picture, Func<SKSizeI, SKSurface?>? newLayer, int leadBefore)
@@ -262,10 +265,67 @@ public sealed class Stage : StageCore, IDisposable
         var lead = changedArea.UnchangedLead;
         if (newLayer is null || lead == 0)
             return 0;
-        if (HoldsLayer(lead))
-            return layerLead;
-        lead = Math.Min(lead, leadBefore);
-        return lead == 0 ? 0 : MakeLayer(canvas, picture, newLayer, lead);
+        var steady = Math.Min(lead, leadBefore);
+        var kept =
+            HoldsLayer(lead) ? layerLead
+            : HeldLastFrame() ? MendLayer(canvas, picture)
+            : 0;
+        if (kept > 0 && steady > kept && layerPixels is not null)
+            kept = GrowLayer(canvas, picture, steady);
+        if (kept == 0 && steady > 0)
+            kept = MakeLayer(canvas, picture, newLayer, steady);
+        return kept;
+    }
+
+    // Whether the kept layer is in memory, drawn from its own pixels, and holds its draws as the frame drawn last drew
+    // them.
+    private bool HeldLastFrame() =>
+        layerPixels is not null
+        && layerLead > 0
+        && changedArea.DrawnLeadLook(layerLead) == layerLook
+        && SpriteBitmaps.MadeByAll == layerMadeAt;
+
+    // The layer's draws that changed since the frame drawn last are drawn again on it, where they were and are.
+    private int MendLayer(SKCanvas canvas, SKRectI picture)
+    {
+        if (changedArea.ChangesAmongFirst(layerLead, picture) is not { } changes)
+            return 0;
+        var layer = unchangedLayer!.Canvas;
+        foreach (var part in changes)
+        {
+            layer.Save();
+            layer.ClipRect(part);
+            layer.Clear(SKColors.Transparent);
+            layer.SetMatrix(canvas.TotalMatrix);
+            var span = new DrawSpan(0, layerLead, changedArea, part) { Stretched = changedArea.Stretched };
+            Board.Draw(layer, span);
+            Ui.Draw(layer, span.After(Board.Count));
+            layer.Restore();
+        }
+        return Kept(layerLead);
+    }
+
+    // The draws over the layer that have stayed as they are for two frames are drawn onto it, as they are.
+    private int GrowLayer(SKCanvas canvas, SKRectI picture, int lead)
+    {
+        var layer = unchangedLayer!.Canvas;
+        layer.Save();
+        layer.ClipRect(SKRect.Create(picture.Left, picture.Top, picture.Width, picture.Height));
+        layer.SetMatrix(canvas.TotalMatrix);
+        var span = new DrawSpan(layerLead, lead) { Stretched = changedArea.Stretched };
+        Board.Draw(layer, span);
+        Ui.Draw(layer, span.After(Board.Count));
+        layer.Restore();
+        return Kept(lead);
+    }
+
+    // A bitmap made while the layer was drawn on may show what the rest of it holds otherwise: it is made anew then.
+    private int Kept(int lead)
+    {
+        if (SpriteBitmaps.MadeByAll != layerMadeAt)
+            return layerLead = 0;
+        (layerLead, layerLook) = (lead, changedArea.LeadLook(lead));
+        return lead;
     }
 
     // Whether the kept layer holds the first of its draws as the frame to come draws them, and no later one.
