@@ -199,6 +199,34 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_other_hands_delete_or_replace_is_taken_over_without_cutting_or_sending_a_record_twice()
+    {
+        using var receiver = Listen(out string address);
+        using (Launch(hub => hub.serverUrl = address))
+        {
+            const string launch = "first_active app_launch auto_app_start app_start";
+            AnalyticsHub.Flush();
+            Assert.Equal(launch, Receive(receiver, HttpStatusCode.ServiceUnavailable));
+
+            // Deleted, then written again by this run: the sizes of the lines that were in it say nothing of it now.
+            File.Delete(EventFile);
+            AnalyticsHub.Track("after_delete", new() { ["padding"] = new string('x', 2_000) });
+            AnalyticsHub.Flush();
+            Assert.Equal("after_delete", Receive(receiver, HttpStatusCode.OK));
+            AnalyticsHub.Track("next");
+            AnalyticsHub.Flush();
+            Assert.Equal("next", Receive(receiver, HttpStatusCode.ServiceUnavailable));
+
+            // Put back by another program as it was earlier: what it holds now are the records.
+            File.WriteAllText(EventFile, "{\"name\":\"restored\"}\n");
+            AnalyticsHub.Track("last");
+            AnalyticsHub.Flush();
+            Assert.Equal("restored last", Receive(receiver, HttpStatusCode.OK));
+        }
+        Assert.Equal("auto_app_end app_end app_quit", Names(Stored));
+    }
+
+    [Fact]
     public void A_grown_or_damaged_file_costs_only_its_oldest_or_damaged_lines()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(EventFile)!);

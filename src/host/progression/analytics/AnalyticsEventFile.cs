@@ -8,7 +8,8 @@ namespace TavrelFramework;
 /// Only the file holds the records; memory holds the size of each line. Records are read back only to be sent, and
 /// without a receiver they never are: held as text, a full file would take twice its size in memory for the whole run.
 /// Only the records that the file refuses, a full disk or a folder that may not be written, are held as text, until
-/// it takes them again; they count towards the bound as the file's own lines do.
+/// it takes them again; they count towards the bound as the file's own lines do. A file that other hands changed,
+/// deleted or replaced is taken over as a start takes it over, rather than read by sizes that are no longer its own.
 /// </remarks>
 internal sealed class AnalyticsEventFile(string path)
 {
@@ -31,6 +32,9 @@ internal sealed class AnalyticsEventFile(string path)
     // The bytes of the records, lines the file refused included.
     private long mBytes;
 
+    // The bytes that the file holds by the sizes above: a file of another length was changed by other hands.
+    private long mFileBytes;
+
     public int Count => mSizes.Count - mSkipped + mHeld.Count;
 
     /// <summary>
@@ -50,14 +54,28 @@ internal sealed class AnalyticsEventFile(string path)
     {
         mHeld.Add(line);
         mBytes += SizeOf(line);
+        TakeOverIfChanged();
         if (mBytes > MaxBytes)
             RemoveOldest(CountOverHalf());
         else
             WriteHeld();
     }
 
+    /// <summary>Drops every record; the file, whatever it holds, is emptied as soon as it can be written.</summary>
+    public void Clear()
+    {
+        mHeld.Clear();
+        mSizes.Clear();
+        mSkipped = 0;
+        mFileBytes = 0;
+        mBytes = 0;
+        mIsStale = true;
+        WriteHeld();
+    }
+
     public List<string> Oldest(int count)
     {
+        TakeOverIfChanged();
         count = Math.Min(count, Count);
         int fromFile = Math.Min(count, mSizes.Count - mSkipped);
         List<string> lines = [];
@@ -69,7 +87,10 @@ internal sealed class AnalyticsEventFile(string path)
             while (lines.Count < fromFile && reader.ReadLine() is { } line)
                 lines.Add(line);
         }
-        lines.AddRange(mHeld.Take(count - lines.Count));
+
+        // The held lines come after all of the file's, never in place of one that it did not give.
+        if (lines.Count == fromFile)
+            lines.AddRange(mHeld.Take(count - lines.Count));
         return lines;
     }
 
@@ -91,11 +112,7 @@ internal sealed class AnalyticsEventFile(string path)
             using (var file = new FileStream(kept, FileMode.Create, FileAccess.Write))
             {
                 if (!mIsStale)
-                    using (var old = File.OpenRead(path))
-                    {
-                        old.Position = Math.Min(SkippedBytes(), old.Length);
-                        old.CopyTo(file, ChunkBytes);
-                    }
+                    CopyKept(file);
                 foreach (var line in mHeld)
                     file.Write(Encode(line));
             }
@@ -111,6 +128,48 @@ internal sealed class AnalyticsEventFile(string path)
         mSkipped = 0;
         mIsStale = false;
         Measure();
+    }
+
+    // Copies the file's lines that are still records, and no more than the sizes hold: what another hand may have
+    // added meanwhile is not read unbounded.
+    private void CopyKept(FileStream kept)
+    {
+        using var old = File.OpenRead(path);
+        if (old.Length != mFileBytes)
+            throw new IOException("the analytics file was changed while it was being rewritten");
+        old.Position = SkippedBytes();
+        var chunk = new byte[ChunkBytes];
+        for (long left = mFileBytes - old.Position; left > 0; )
+        {
+            int read = old.Read(chunk, 0, (int)Math.Min(left, chunk.Length));
+            if (read == 0)
+                throw new IOException("the analytics file was cut while it was being rewritten");
+            kept.Write(chunk, 0, read);
+            left -= read;
+        }
+    }
+
+    // A file whose length is not the one that its lines were written to was changed, deleted or replaced by other
+    // hands: its sizes no longer say where its lines are. What it holds now is taken over as a start takes it over,
+    // before the lines that it refused, and it is rewritten whole. A path that is not a file refuses, as before.
+    private void TakeOverIfChanged()
+    {
+        if (mIsStale)
+            return;
+        var file = new FileInfo(path);
+        long? length =
+            file.Exists ? file.Length
+            : Directory.Exists(path) ? null
+            : 0;
+        if (length is null || length == mFileBytes)
+            return;
+        List<string> lines = file.Exists ? ReadNewest() : [];
+        mHeld.InsertRange(0, lines);
+        mSizes.Clear();
+        mSkipped = 0;
+        mFileBytes = 0;
+        mIsStale = true;
+        mBytes = mHeld.Sum(line => (long)SizeOf(line));
     }
 
     // Down to half, so that a full file is not rewritten for every new line.
@@ -133,14 +192,22 @@ internal sealed class AnalyticsEventFile(string path)
     // next one, so the file is cut back to the line before, and that line and those after it stay held.
     private void WriteHeld()
     {
-        if (mSkipped > 0)
+        if (mSkipped > 0 || mIsStale)
             try
             {
-                // The records that have left it go from the file first, once it can be rewritten.
+                // The records that have left it go from the file first, once it can be rewritten; a file to be
+                // rewritten whole is written beside it and put in its place, so that a kill or a full disk midway
+                // leaves the old one.
                 RemoveOldest(0);
                 return;
             }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException) { }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // Only a folder that may not be written has the file written over in place; a full disk keeps the
+                // old one whole.
+                if (mIsStale && exception is not UnauthorizedAccessException)
+                    throw;
+            }
         if (mHeld.Count == 0 && !mIsStale)
             return;
         var mode = mIsStale ? FileMode.Create : FileMode.Append;
@@ -150,6 +217,7 @@ internal sealed class AnalyticsEventFile(string path)
         {
             mSizes.Clear();
             mSkipped = 0;
+            mFileBytes = 0;
             mIsStale = false;
         }
         try
@@ -168,6 +236,7 @@ internal sealed class AnalyticsEventFile(string path)
                     throw;
                 }
                 mSizes.Add(bytes.Length);
+                mFileBytes += bytes.Length;
                 written++;
             }
         }
@@ -207,6 +276,7 @@ internal sealed class AnalyticsEventFile(string path)
                 mBytes += size;
                 size = 0;
             }
+        mFileBytes = mBytes;
     }
 
     private List<string> ReadNewest()

@@ -47,7 +47,7 @@ internal sealed class AnalyticsOutbox : IDisposable
 
     public void Flush() => Enqueue(Send);
 
-    public void Clear() => Enqueue(() => mFile.RemoveOldest(mFile.Count));
+    public void Clear() => Enqueue(mFile.Clear);
 
     public void WriteFile(string path, string text) =>
         Enqueue(() =>
