@@ -222,6 +222,7 @@ public sealed class AnalyticsTests : IDisposable
             AnalyticsHub.Track("last");
             AnalyticsHub.Flush();
             Assert.Equal("restored last", Receive(receiver, HttpStatusCode.OK));
+            Assert.True(SpinWait.SpinUntil(() => new FileInfo(EventFile).Length == 0, Patience));
         }
         Assert.Equal("auto_app_end app_end app_quit", Names(Stored));
     }
