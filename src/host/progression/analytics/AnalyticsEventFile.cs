@@ -204,8 +204,8 @@ internal sealed class AnalyticsEventFile(string path)
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
                 // Only a folder that may not be written has the file written over in place; a full disk keeps the
-                // old one whole.
-                if (mIsStale && exception is not UnauthorizedAccessException)
+                // old one whole, unless it is to be emptied, which takes no room.
+                if (mIsStale && mHeld.Count > 0 && exception is not UnauthorizedAccessException)
                     throw;
             }
         if (mHeld.Count == 0 && !mIsStale)
