@@ -32,7 +32,7 @@ internal sealed class AnalyticsClient : IDisposable
         IDevice device = Application.Device;
         mOutbox = new AnalyticsOutbox(
             folder,
-            Uri.TryCreate(receiver, UriKind.Absolute, out Uri? address) ? address : null,
+            string.IsNullOrEmpty(receiver) ? null : AnalyticsSender.For(receiver),
             batchSize: mode == AnalyticsMode.Normal ? BatchSize : 1,
             mayUpload: () =>
                 mNetworkType != AnalyticsNetworkType.Wifi || device.Reachability == Reachability.LocalNetwork

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Text;
 
 namespace TavrelFramework;
 
@@ -19,22 +18,21 @@ internal sealed class AnalyticsOutbox : IDisposable
     private readonly BlockingCollection<Action> mJobs = new(MaxWaitingJobs);
     private readonly CancellationTokenSource mClosing = new();
     private readonly AnalyticsEventFile mFile;
-    private readonly Uri? mReceiver;
+    private readonly AnalyticsSender? mSender;
     private readonly int mBatchSize;
     private readonly Func<bool> mMayUpload;
     private readonly Thread mThread;
 
     // Touched only by the thread.
     private readonly Stopwatch mSinceLastSend = Stopwatch.StartNew();
-    private HttpClient? mHttp;
     private bool mIsBackingOff;
     private bool mHasWarned;
 
     /// <param name="batchSize">How many records are worth a post before the interval is up.</param>
-    public AnalyticsOutbox(string folder, Uri? receiver, int batchSize, Func<bool> mayUpload)
+    public AnalyticsOutbox(string folder, AnalyticsSender? sender, int batchSize, Func<bool> mayUpload)
     {
         mFile = new AnalyticsEventFile(Path.Combine(folder, "events.jsonl"));
-        mReceiver = receiver;
+        mSender = sender;
         mBatchSize = batchSize;
         mMayUpload = mayUpload;
         Enqueue(() => Directory.CreateDirectory(folder));
@@ -90,31 +88,22 @@ internal sealed class AnalyticsOutbox : IDisposable
             if (mJobs.Count == 0 && (hasFullBatch || mSinceLastSend.Elapsed >= SendInterval))
                 Attempt(Send);
         }
-        mHttp?.Dispose();
+        mSender?.Dispose();
     }
 
     private void Send()
     {
         mSinceLastSend.Restart();
         mIsBackingOff = true;
-        if (mReceiver is null || mClosing.IsCancellationRequested || !mMayUpload())
+        if (mSender is null || mClosing.IsCancellationRequested || !mMayUpload())
             return;
 
         while (mFile.Oldest(MaxRecordsPerPost) is { Count: > 0 } batch)
         {
-            Post($"[{string.Join(',', batch)}]");
+            mSender.Post($"[{string.Join(',', batch)}]", mClosing.Token);
             mFile.RemoveOldest(batch.Count);
         }
         mIsBackingOff = false;
-    }
-
-    private void Post(string json)
-    {
-        mHttp ??= new HttpClient { Timeout = TimeSpan.FromSeconds(15) };
-        using var request = new HttpRequestMessage(HttpMethod.Post, mReceiver);
-        request.Content = new StringContent(json, Encoding.UTF8, "application/json");
-        using HttpResponseMessage response = mHttp.Send(request, mClosing.Token);
-        response.EnsureSuccessStatusCode();
     }
 
     // Whatever goes wrong here must not end the process, nor fill the log.
