@@ -102,21 +102,25 @@ public sealed class KeptLayerTests : UiTest
     }
 
     [Theory]
-    [InlineData(0f)]
-    [InlineData(9f)]
+    [InlineData(0f, 1f)]
+    [InlineData(0f, 1.03f)]
+    [InlineData(9f, 1f)]
     public void An_island_mended_on_the_kept_layer_over_a_scaled_bitmap_that_it_cuts_has_the_pixels_of_whole_frames(
-        float turn
+        float turn,
+        float drawnFirstLarger
     )
     {
         // A bitmap behind the island, drawn scaled from further to its left: where the island moves, the layer is
-        // drawn again in a part that cuts it, widened to all of it where it is turned.
+        // drawn again in a part that cuts it, which a turned one comes out otherwise in unless it is drawn whole.
+        // Drawn larger first, its bitmap is of that size, and is drawn a little smaller from then on.
         var ground = Box(Root, "ground", 20.3f, 380.7f, 900.6f, 1000.2f);
         ground.Add(new Image { Sprite = Stripes });
-        ground.LocalScale = new Vector3(0.93f, 0.93f, 1);
+        ground.LocalScale = new Vector3(0.93f * drawnFirstLarger, 0.93f * drawnFirstLarger, 1);
         ground.Rotation = turn;
         ground.SetSiblingIndex(1);
         using var kept = SKSurface.Create(Picture);
         DrawOver(kept);
+        ground.LocalScale = new Vector3(0.93f, 0.93f, 1);
         for (var frame = 0; frame < 8; frame++)
         {
             light.Rotation += 7;
