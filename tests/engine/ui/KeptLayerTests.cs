@@ -17,6 +17,19 @@ public sealed class KeptLayerTests : UiTest
         """<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100"><rect width="100" height="100"/></svg>"""
     );
 
+    // Stripes a pixel or two wide, whose levels show where a bitmap's sample falls.
+    private static readonly Sprite Stripes = new(
+        """<svg xmlns="http://www.w3.org/2000/svg" width="97" height="89">"""
+            + string.Concat(
+                Enumerable
+                    .Range(0, 33)
+                    .Select(x =>
+                        $"""<rect x="{x * 3}" width="1.5" height="89" fill="#{x * 7 % 256:x2}{255 - x * 5 % 256:x2}40"/>"""
+                    )
+            )
+            + "</svg>"
+    );
+
     // One sprite for each, so that each is drawn from a bitmap of its own size from the first frame.
     private static Sprite Disc(int radius) =>
         new(
@@ -85,6 +98,39 @@ public sealed class KeptLayerTests : UiTest
             // Once the island has stayed for two frames it is kept, and the light alone is drawn again.
             if (frame >= 3 && frames[frame] == "light")
                 Assert.All(parts, part => Assert.True(part.Left >= lightLeft - 2, $"{where}: {part}"));
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(0f, 1.03f)]
+    [InlineData(9f, 1f)]
+    public void An_island_mended_on_the_kept_layer_over_a_scaled_bitmap_that_it_cuts_has_the_pixels_of_whole_frames(
+        float turn,
+        float drawnFirstLarger
+    )
+    {
+        // A bitmap behind the island, drawn scaled from further to its left: where the island moves, the layer is
+        // drawn again in a part that cuts it, which a turned one comes out otherwise in unless it is drawn whole.
+        // Drawn larger first, its bitmap is of that size, and is drawn a little smaller from then on.
+        var ground = Box(Root, "ground", 20.3f, 380.7f, 900.6f, 1000.2f);
+        ground.Add(new Image { Sprite = Stripes });
+        ground.LocalScale = new Vector3(0.93f * drawnFirstLarger, 0.93f * drawnFirstLarger, 1);
+        ground.Rotation = turn;
+        ground.SetSiblingIndex(1);
+        using var kept = SKSurface.Create(Picture);
+        DrawOver(kept);
+        ground.LocalScale = new Vector3(0.93f, 0.93f, 1);
+        for (var frame = 0; frame < 8; frame++)
+        {
+            light.Rotation += 7;
+            if (frame % 3 == 1)
+                island.AnchoredPosition += new Vector2(0.37f, 0.41f);
+            Stage.Step();
+            var drawnOver = DrawOver(kept);
+
+            Assert.True(Stage.Stage.PartsDrawnLast is not null, $"frame {frame}");
+            Assert.True(DrawnWhole().AsSpan().SequenceEqual(drawnOver), $"frame {frame}");
         }
     }
 }
