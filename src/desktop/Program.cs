@@ -24,7 +24,7 @@ try
 {
     // While the window opens, other threads look for the font, read the first scene and parse its pictures. A thread
     // of its own sets them going, so that the window begins to open at once.
-    var font = new Task(SystemFonts.Require);
+    var font = StartupWork.Track(new Task(SystemFonts.Require));
     var preparing = Task.Factory.StartNew(
         () =>
         {
@@ -38,6 +38,7 @@ try
         TaskCreationOptions.LongRunning,
         TaskScheduler.Default
     );
+    _ = StartupWork.Track(preparing);
     using var platform = new DesktopPlatform(opensWindow: false);
     // Without a display nothing else starts, the stage and its save least of all.
     GameWindow.StartVideo();
@@ -95,5 +96,7 @@ catch (Exception failure)
             RaiseRequests.WaitForAnswer();
         StartupNotice.Show(obstacle, failure.Message);
     }
+    // The font search and the content's reading run native code, whose libraries the exit tears down.
+    _ = StartupWork.Settle(TimeSpan.FromSeconds(2));
     return 1;
 }

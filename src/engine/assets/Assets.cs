@@ -72,7 +72,23 @@ public static class Assets
     {
         // Listing the content folder is the first thing that takes time.
         var package = Package;
-        new Thread(() => PrepareIn(package, first)) { Name = "Prepare assets", IsBackground = true }.Start();
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        _ = StartupWork.Track(done.Task);
+        new Thread(() =>
+        {
+            try
+            {
+                PrepareIn(package, first);
+            }
+            finally
+            {
+                done.SetResult();
+            }
+        })
+        {
+            Name = "Prepare assets",
+            IsBackground = true,
+        }.Start();
     }
 
     internal static void PrepareIn(string package, string? first)
@@ -101,6 +117,9 @@ public static class Assets
             PrepareFirst(store, first);
         foreach (var path in store.Paths)
         {
+            // A start that has failed reads no more.
+            if (StartupWork.Abandoned)
+                return;
             try
             {
                 // Sounds are recorded for the screens that can play them, so that those of no other take no memory.
@@ -138,6 +157,8 @@ public static class Assets
             Partitioner.Create(largestFirst, EnumerablePartitionerOptions.NoBuffering),
             sprite =>
             {
+                if (StartupWork.Abandoned)
+                    return;
                 try
                 {
                     sprite.Prepare();

@@ -7,6 +7,7 @@ namespace Engine.Warmup;
 using Engine.Assets.Sprites;
 using Engine.Frame;
 using Engine.Primitives;
+using Engine.Runtime;
 using Engine.Storage;
 using Engine.Ui;
 using Engine.Ui.Canvas;
@@ -25,19 +26,21 @@ public static class CodeWarmUp
     /// </summary>
     public static void StartParsers()
     {
-        Task.Run(() =>
-        {
-            if (ConvertedPictures.Shipped.Count == 0)
-                new Sprite(
-                    """
-                    <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1">
-                      <path d="M0 0H1V1Z" fill="#000" stroke="#000"/>
-                    </svg>
-                    """
-                ).Prepare();
-        });
-        Task.Run(() => new YamlStream().Load(new StringReader("a: { b: [1, \"c\"] }")));
-        Task.Run(() => JsonMapper.FromJson<List<Insets>>(JsonMapper.ToJson(new Insets[1])));
+        _ = StartupWork.Track(
+            Task.Run(() =>
+            {
+                if (ConvertedPictures.Shipped.Count == 0)
+                    new Sprite(
+                        """
+                        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1">
+                          <path d="M0 0H1V1Z" fill="#000" stroke="#000"/>
+                        </svg>
+                        """
+                    ).Prepare();
+            })
+        );
+        _ = StartupWork.Track(Task.Run(() => new YamlStream().Load(new StringReader("a: { b: [1, \"c\"] }"))));
+        _ = StartupWork.Track(Task.Run(() => JsonMapper.FromJson<List<Insets>>(JsonMapper.ToJson(new Insets[1]))));
     }
 
     /// <summary>
@@ -49,11 +52,13 @@ public static class CodeWarmUp
     /// </summary>
     /// <returns>The thread's work, which nothing need wait for.</returns>
     public static Task StartFirstFrame() =>
-        Task.Factory.StartNew(
-            PrepareFirstFrame,
-            CancellationToken.None,
-            TaskCreationOptions.LongRunning,
-            TaskScheduler.Default
+        StartupWork.Track(
+            Task.Factory.StartNew(
+                PrepareFirstFrame,
+                CancellationToken.None,
+                TaskCreationOptions.LongRunning,
+                TaskScheduler.Default
+            )
         );
 
     private static void PrepareFirstFrame()
