@@ -29,6 +29,15 @@ try
         () =>
         {
             font.Start();
+            // The font engine reads the face's tables at its first glyph, which the first frame would otherwise wait for.
+            _ = StartupWork.Track(
+                font.ContinueWith(
+                    static _ => SystemFonts.PrepareGlyphs(),
+                    CancellationToken.None,
+                    TaskContinuationOptions.OnlyOnRanToCompletion,
+                    TaskScheduler.Default
+                )
+            );
             Startup.PrepareInBackground();
             CodeWarmUp.StartParsers();
             CodeWarmUp.StartFirstFrame();

@@ -153,6 +153,9 @@ public static class Assets
         }
         // One at a time, the largest first: a range of them on one thread would hold the first frame up.
         var largestFirst = store.Loaded<Sprite>().OrderByDescending(sprite => sprite.Size.X * sprite.Size.Y);
+        // The largest, as a rule the backdrop, spans the screen: the first frame finds its opaque rows before it draws
+        // anything, and they are found here instead, once it is parsed.
+        var backdrop = largestFirst.FirstOrDefault();
         Parallel.ForEach(
             Partitioner.Create(largestFirst, EnumerablePartitionerOptions.NoBuffering),
             sprite =>
@@ -162,6 +165,8 @@ public static class Assets
                 try
                 {
                     sprite.Prepare();
+                    if (sprite == backdrop)
+                        sprite.PrepareOpaqueRows();
                 }
                 catch (Exception)
                 {

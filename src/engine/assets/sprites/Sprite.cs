@@ -19,7 +19,8 @@ public sealed class Sprite : Asset
     private readonly SpriteBitmaps bitmaps;
     private readonly Lazy<(float Top, float Bottom)?> opaqueRows;
 
-    // The longest side of the bitmap on which the opaque rows are found: small, as it is made on the main thread.
+    // The longest side of the bitmap on which the opaque rows are found: small, as it is made on the main thread where
+    // it is not made ahead.
     private const int MeasuredOn = 128;
 
     // How many times its own size a bitmap of the picture may be made, and an edge found opaque on the small one still
@@ -118,6 +119,12 @@ public sealed class Sprite : Asset
 
     /// <summary>Parses the picture now rather than when it is first drawn. Safe on any thread.</summary>
     public void Prepare() => _ = picture.Value;
+
+    /// <summary>
+    /// Parses the picture and finds its <see cref="OpaqueRows"/> now rather than when it is first drawn over the whole
+    /// width of the screen. Safe on any thread: a thread that asks for them meanwhile waits for this one.
+    /// </summary>
+    public void PrepareOpaqueRows() => _ = opaqueRows.Value;
 
     /// <summary>
     /// A bitmap in memory, fit to be shown at about this many device pixels. It is only good for the current draw.

@@ -37,6 +37,18 @@ public static class SystemFonts
     /// <exception cref="StartupException">There is none; the message says what to install.</exception>
     public static void Require() => Get(bold: true);
 
+    /// <summary>
+    /// Measures a glyph in the face that text is set in by default, once <see cref="Require"/> has found it, so that
+    /// the font engine has read the face's tables before the first label measures its own glyphs on the main thread.
+    /// The glyph is kept, as any measured glyph is. Safe on any thread.
+    /// </summary>
+    public static void PrepareGlyphs()
+    {
+        // A start that has failed begins no more native work.
+        if (!StartupWork.Abandoned && Bold is { IsValueCreated: true, Value: { } face })
+            _ = face.Glyph('0');
+    }
+
     internal static Typeface Get(bool bold) =>
         (bold ? Bold : Regular).Value
         ?? throw new StartupException(MissingMessage, obstacle: StartupObstacle.NoChineseFont);
