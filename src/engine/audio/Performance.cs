@@ -25,6 +25,11 @@ internal sealed class Performance : IPlayback
     private readonly Vector3[] mix = new Vector3[BlockFrames];
     private readonly float[] sends = new float[BlockFrames];
     private readonly Vector2[] heard = new Vector2[BlockFrames];
+
+    // Each playing tone's block, one after another, and the tones whose low-pass filters wait to run together.
+    private readonly int[] filtering = new int[Filter.Together];
+    private readonly float[] cutoffs = new float[Filter.Together];
+    private float[] blocks = [];
     private long frame;
     private long passStart;
     private int nextNote;
@@ -114,11 +119,35 @@ internal sealed class Performance : IPlayback
     {
         StartNotes(loop);
         Array.Clear(mix);
-        Span<float> block = stackalloc float[BlockFrames];
-        foreach (var (tone, firstFrame, sends) in playing)
+        if (blocks.Length < playing.Count * BlockFrames)
+            blocks = new float[2 * playing.Count * BlockFrames];
+
+        // Each tone's block up to its low-pass filter; the filters of the tones that sound the whole block, four
+        // together; then each block is finished and mixed, in the order in which the tones play.
+        var gathered = 0;
+        for (var index = 0; index < playing.Count; index++)
         {
-            var wait = (int)Math.Max(0, firstFrame - frame);
-            tone.Fill(block[wait..]);
+            var (tone, wait) = (playing[index].Tone, WaitOf(playing[index]));
+            var block = blocks.AsSpan(index * BlockFrames + wait, BlockFrames - wait);
+            if (tone.Begin(block) is not { } hertz)
+                continue;
+            if (wait > 0)
+            {
+                tone.Lowpass.Lowpass(block, hertz);
+                continue;
+            }
+            (filtering[gathered], cutoffs[gathered]) = (index, hertz);
+            if (++gathered == Filter.Together)
+                gathered = LowpassTogether(gathered);
+        }
+        LowpassTogether(gathered);
+
+        for (var index = 0; index < playing.Count; index++)
+        {
+            var (tone, _, sends) = playing[index];
+            var wait = WaitOf(playing[index]);
+            var block = blocks.AsSpan(index * BlockFrames, BlockFrames);
+            tone.Finish(block[wait..]);
             for (var i = wait; i < BlockFrames; i++)
                 mix[i] += sends * block[i];
         }
@@ -130,6 +159,41 @@ internal sealed class Performance : IPlayback
         for (var i = 0; i < BlockFrames; i++)
             heard[i] = new Vector2(mix[i].X, mix[i].Y) + heard[i];
     }
+
+    private int WaitOf(Player player) => (int)Math.Max(0, player.FirstFrame - frame);
+
+    /// <summary>Runs the low-pass filters gathered over their tones' blocks; a lone one by itself.</summary>
+    /// <returns>No filter left gathered.</returns>
+    private int LowpassTogether(int count)
+    {
+        if (count == 1)
+        {
+            playing[filtering[0]].Tone.Lowpass.Lowpass(BlockOf(filtering[0]), cutoffs[0]);
+        }
+        else if (count > 1)
+        {
+            // Fewer than four are made up with a filter over a block that nothing hears.
+            var idle = new Filter();
+            Span<float> unheard = stackalloc float[BlockFrames];
+            Filter.LowpassFour(
+                ref playing[filtering[0]].Tone.Lowpass,
+                BlockOf(filtering[0]),
+                cutoffs[0],
+                ref playing[filtering[1]].Tone.Lowpass,
+                BlockOf(filtering[1]),
+                cutoffs[1],
+                ref count > 2 ? ref playing[filtering[2]].Tone.Lowpass : ref idle,
+                count > 2 ? BlockOf(filtering[2]) : unheard,
+                count > 2 ? cutoffs[2] : cutoffs[0],
+                ref count > 3 ? ref playing[filtering[3]].Tone.Lowpass : ref idle,
+                count > 3 ? BlockOf(filtering[3]) : unheard,
+                count > 3 ? cutoffs[3] : cutoffs[0]
+            );
+        }
+        return 0;
+    }
+
+    private Span<float> BlockOf(int index) => blocks.AsSpan(index * BlockFrames, BlockFrames);
 
     /// <summary>A tone that is sounding, with the frame on which it began.</summary>
     private readonly record struct Player(Tone Tone, long FirstFrame, Vector3 Sends);

@@ -93,33 +93,49 @@ internal struct Oscillator(Wave wave, uint seed)
         phase = at;
     }
 
+    // The phase and the noise are kept in locals while a block is made: a field, written for each sample, would be
+    // stored and read again through memory on every one, as the block's samples might be the same memory.
     private void AddSawOrSquare(Span<float> block, float step, float amplitude)
     {
         const uint HalfTurn = 1u << 31;
         var advance = (uint)(step * Turn);
-        foreach (ref var sample in block)
+        var at = phase;
+        if (wave == Wave.Saw)
         {
-            var saw = Saw(phase += advance, step);
-            sample += amplitude * (wave == Wave.Saw ? saw : saw - Saw(phase + HalfTurn, step));
+            foreach (ref var sample in block)
+                sample += amplitude * Saw(at += advance, step);
         }
+        else
+        {
+            foreach (ref var sample in block)
+            {
+                var saw = Saw(at += advance, step);
+                sample += amplitude * (saw - Saw(at + HalfTurn, step));
+            }
+        }
+        phase = at;
     }
 
     private void AddNoise(Span<float> block, float amplitude)
     {
+        var state = noise;
         foreach (ref var sample in block)
-            sample += amplitude * NextNoise();
+            sample += amplitude * NextNoise(ref state);
+        noise = state;
     }
 
     private void AddCrackle(Span<float> block, float chance, float amplitude)
     {
         // Between sparks a trace of noise keeps the filters out of the denormal numbers, which are very slow.
         const float Trace = 1e-6f;
+        var state = noise;
         foreach (ref var sample in block)
-            sample += amplitude * NextNoise() * (MathF.Abs(NextNoise()) < chance ? 1 : Trace);
+            sample += amplitude * NextNoise(ref state) * (MathF.Abs(NextNoise(ref state)) < chance ? 1 : Trace);
+        noise = state;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private float NextNoise()
+    private static float NextNoise(ref uint noise)
     {
         noise ^= noise << 13;
         noise ^= noise >> 17;

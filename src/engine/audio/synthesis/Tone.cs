@@ -40,12 +40,37 @@ internal sealed class Tone
 
     private float Time => (float)frame / IAudioStream.SampleRate;
 
+    /// <summary>The low-pass filter that <see cref="Begin"/> leaves to its caller.</summary>
+    public ref Filter Lowpass => ref lowpass;
+
     /// <summary>Overwrites a block with its next samples.</summary>
     public void Fill(Span<float> block)
     {
+        if (Begin(block) is { } hertz)
+            lowpass.Lowpass(block, hertz);
+        Finish(block);
+    }
+
+    /// <summary>
+    /// Overwrites a block with its next samples up to the low-pass filter, which is left to the caller, so that several
+    /// tones' filters may run together; <see cref="Finish"/> does the rest.
+    /// </summary>
+    /// <returns>The low-pass filter's frequency for this block; null for an instrument without one.</returns>
+    public float? Begin(Span<float> block)
+    {
         block.Clear();
         Oscillate(block);
-        Shape(block);
+        var sweep = instrument.Sweep is { } octaves ? float.Exp2(octaves.At(Time / life)) : 1;
+        if (bands.Length > 0)
+            PassBands(block, sweep);
+        return instrument.Lowpass is { } top ? top * sweep : null;
+    }
+
+    /// <summary>Finishes a block begun by <see cref="Begin"/>, once it has been through the low-pass filter.</summary>
+    public void Finish(Span<float> block)
+    {
+        if (instrument.Highpass is { } bottom)
+            highpass.Highpass(block, bottom);
         frame += block.Length;
         ApplyEnvelope(block);
     }
@@ -61,23 +86,16 @@ internal sealed class Tone
 
         foreach (ref var partial in partials.AsSpan())
         {
-            var left = MathF.Exp(-instrument.Damping * Math.Max(0, partial.Ratio - 1) * time);
+            // A partial at or below the note's own is not damped: its exponent is zero, and what is left is one.
+            var left =
+                partial.Ratio <= 1 && float.IsFinite(instrument.Damping)
+                    ? 1
+                    : MathF.Exp(-instrument.Damping * Math.Max(0, partial.Ratio - 1) * time);
             if (left > Inaudible)
                 partial.Oscillator.Add(block, bent * partial.Ratio, partial.Amplitude * left, fm);
         }
         if (instrument.Breath > 0)
             breath.Add(block, bent, instrument.Breath);
-    }
-
-    private void Shape(Span<float> block)
-    {
-        var sweep = instrument.Sweep is { } octaves ? float.Exp2(octaves.At(Time / life)) : 1;
-        if (bands.Length > 0)
-            PassBands(block, sweep);
-        if (instrument.Lowpass is { } top)
-            lowpass.Lowpass(block, top * sweep);
-        if (instrument.Highpass is { } bottom)
-            highpass.Highpass(block, bottom);
     }
 
     private void PassBands(Span<float> block, float sweep)

@@ -75,6 +75,67 @@ public sealed class MixerOutputTests
         }
     }
 
+    /// <summary>
+    /// Each piece of music, played alone for a minute and five seconds, past the end of its first pass; and every
+    /// effect, one after another, each alone until it has ended. The figures are the checksums of the samples as the
+    /// synthesiser made them: a faster one must make the very same.
+    /// </summary>
+    [Theory]
+    [InlineData("bgm_lobby_1", 0xC024_5A06_B69D_B650UL)]
+    [InlineData("bgm_lobby_2", 0xE498_00CE_CDEE_7A8EUL)]
+    [InlineData("bgm_selectHero", 0x15FB_C4BC_ED70_F0DDUL)]
+    [InlineData("bgm_battle", 0x4E3D_39FD_7F23_A17BUL)]
+    [InlineData("bgm_batlle_finish", 0xA02E_686F_8D3E_C52FUL)]
+    public void Each_piece_is_synthesised_to_the_same_samples(string name, ulong checksum) =>
+        Assert.Equal(checksum, Checksum(HeardAlone(name, loop: true, seconds: _ => 65)));
+
+    [Fact]
+    public void Every_effect_is_synthesised_to_the_same_samples()
+    {
+        var effects = Assets
+            .Paths.Where(path => path.StartsWith("Audio/") && !path.StartsWith("Audio/bgm_"))
+            .Select(path => path["Audio/".Length..])
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        var heard = effects
+            .SelectMany(name => HeardAlone(name, loop: false, seconds: clip => clip.Length + 0.05))
+            .ToList();
+
+        Assert.Equal(54, effects.Count);
+        Assert.Equal(0x1DDC_762C_1499_BEEDUL, Checksum(heard));
+    }
+
+    /// <summary>A clip played alone at full volume, from its first sound, in buffers of every size in turn.</summary>
+    private static List<float> HeardAlone(string name, bool loop, Func<SoundClip, double> seconds)
+    {
+        using var stage = new HeadlessStage();
+        stage.Platform.HasSoundDevice = true;
+        var clip = Load(name);
+        Play(clip, volume: 1, loop);
+        var frame = new float[Channels];
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    stage.Platform.Sound!.Fill(frame);
+                    return frame.AsSpan().ContainsAnyExcept(0);
+                },
+                TimeSpan.FromMinutes(1)
+            ),
+            "It stays silent."
+        );
+        var heard = new List<float>(frame);
+        var turn = 0;
+        for (var left = (int)(seconds(clip) * Rate) * Channels; left > 0; )
+        {
+            var buffer = new float[Math.Min(left, Sizes[turn++ % Sizes.Length])];
+            stage.Platform.Sound!.Fill(buffer);
+            heard.AddRange(buffer);
+            left -= buffer.Length;
+        }
+        return heard;
+    }
+
     private static SoundClip Load(string name) => Assets.Load<SoundClip>($"Audio/{name}")!;
 
     private static SoundSource Play(SoundClip clip, float volume, bool loop)
