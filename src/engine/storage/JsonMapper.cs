@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Engine.Storage;
 
@@ -13,6 +14,7 @@ public static class JsonMapper
     {
         IncludeFields = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = new RecordContracts(),
     };
 
     public static string ToJson(object? value) => JsonSerializer.Serialize(value, Options);
@@ -29,4 +31,25 @@ public static class JsonMapper
     /// </summary>
     public static Salvaged<T>? Salvage<T>(string text)
         where T : class => RecordReader.Read<T>(text);
+
+    /// <summary>
+    /// The serializer's own contracts, read from each type's members, but none for the core library's interfaces of
+    /// plain values: comparing, parsing, formatting and arithmetic. Before it writes a value held as an object, the
+    /// serializer asks for a contract of each base type and interface of the value's type, to find one that says how
+    /// its kinds are told apart; a number has some thirty such interfaces, and each contract made for one holds half a
+    /// dozen converter and metadata types of its own for the rest of the session. None of them says anything of kinds,
+    /// so the value is written as before; and no record holds a member of these types.
+    /// </summary>
+    private sealed class RecordContracts : IJsonTypeInfoResolver
+    {
+        private readonly DefaultJsonTypeInfoResolver members = new();
+
+        public JsonTypeInfo? GetTypeInfo(Type type, JsonSerializerOptions options) =>
+            IsPlainValueInterface(type) ? null : members.GetTypeInfo(type, options);
+
+        private static bool IsPlainValueInterface(Type type) =>
+            type.IsInterface
+            && type.Assembly == typeof(object).Assembly
+            && type.Namespace is "System" or "System.Numerics";
+    }
 }
