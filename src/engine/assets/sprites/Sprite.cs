@@ -157,8 +157,19 @@ public sealed class Sprite : Asset
             (sprite, scale, firstBackdropBegun) = (firstBackdrop, firstScale.Value, true);
             firstBackdrop = null;
         }
-        if (sprite.FillAhead(sprite.Size * scale) is { } fill)
-            _ = StartupWork.Track(fill);
+        // Filed before the start's failure is looked at once more, so that a failed start either waits for the fill
+        // or sees that it is not begun.
+        var filed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        _ = StartupWork.Track(filed.Task);
+        try
+        {
+            if (!StartupWork.Abandoned && sprite.FillAhead(sprite.Size * scale) is { } fill)
+                _ = StartupWork.Track(fill);
+        }
+        finally
+        {
+            filed.SetResult();
+        }
     }
 
     /// <summary>
