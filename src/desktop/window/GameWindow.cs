@@ -48,6 +48,9 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         StartVideo();
         window = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        // A window drawn on the processor is made again at the same size: either way the first frame's scale is known.
+        if (window is not null)
+            FillFirstBackdropFor(window);
         if (window is not null && GlSurface.TryCreate(window) is { } accelerated && !IsDrawnOnTheProcessor(accelerated))
         {
             surface = accelerated;
@@ -267,6 +270,16 @@ public sealed unsafe partial class GameWindow : IDisposable
     // The surface must still hold this window's last frame, and the stage must have drawn nothing since.
     private bool CanDrawOnlyChanges(Stage stage, SKSizeI size) =>
         !DrawsEveryFrame && !isStale && size == shownSize && surface.KeepsPicture && stage.DrawCount == drawnCount;
+
+    private static void FillFirstBackdropFor(SDL_Window* window)
+    {
+        int width,
+            height;
+        if (!SDL_GetWindowSizeInPixels(window, &width, &height) || width <= 0 || height <= 0)
+            return;
+        var viewport = Letterbox.Fit(new SKSizeI(width, height));
+        Sprite.FillFirstBackdropAt(new Vector2(viewport.Width, viewport.Height) / Screen.Size);
+    }
 
     private SKSizeI PixelSize()
     {

@@ -154,7 +154,8 @@ public static class Assets
         // One at a time, the largest first: a range of them on one thread would hold the first frame up.
         var largestFirst = store.Loaded<Sprite>().OrderByDescending(sprite => sprite.Size.X * sprite.Size.Y);
         // The largest, as a rule the backdrop, spans the screen: the first frame finds its opaque rows before it draws
-        // anything, and they are found here instead, once it is parsed.
+        // anything, and they are found here instead, once it is parsed; and its bitmap, the first frame's largest fill,
+        // is begun beside them once the window's size is known.
         var backdrop = largestFirst.FirstOrDefault();
         Parallel.ForEach(
             Partitioner.Create(largestFirst, EnumerablePartitionerOptions.NoBuffering),
@@ -166,7 +167,10 @@ public static class Assets
                 {
                     sprite.Prepare();
                     if (sprite == backdrop)
+                    {
+                        Sprite.OfferFirstBackdrop(sprite);
                         sprite.PrepareOpaqueRows();
+                    }
                 }
                 catch (Exception)
                 {

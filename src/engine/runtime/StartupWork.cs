@@ -4,8 +4,9 @@ namespace Engine.Runtime;
 
 /// <summary>
 /// The work that the start sets going on other threads and that runs native code: the font search, the reading of
-/// the content and its pictures, the parsers' and the first frame's warm-ups. A start that fails lets it finish before
-/// the process exits, since native libraries that are torn down under a running thread may crash it on its way out.
+/// the content and its pictures, the first backdrop's bitmap, the parsers' and the first frame's warm-ups. A start that
+/// fails lets it finish before the process exits, since native libraries that are torn down under a running thread may
+/// crash it on its way out.
 /// A start that succeeds never waits for it.
 /// </summary>
 public static class StartupWork

@@ -228,6 +228,58 @@ public sealed class AssetTests : ContentTest
         Assert.True(direct.GetPixelSpan().SequenceEqual(recorded.GetPixelSpan()));
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_bitmap_begun_ahead_is_taken_by_the_first_draw_of_its_size_and_gives_the_same_pixels(
+        bool drawnLarger,
+        bool recorded
+    )
+    {
+        // Large enough to be filled in several bands.
+        var area = SKRect.Create(7, 5, 390, 505);
+        var info = new SKImageInfo(403, 517, SKColorType.Bgra8888, SKAlphaType.Premul);
+        void DrawOnce(SKBitmap target, Sprite sprite)
+        {
+            target.Erase(SKColors.Transparent);
+            if (!recorded)
+            {
+                using var canvas = new SKCanvas(target);
+                sprite.Draw(canvas, area, null);
+                return;
+            }
+            using var bands = new BandRasteriser(3);
+            Sprite.FillBitmapsLater();
+            try
+            {
+                sprite.Draw(bands.BeginFrame(info.Size), area, null);
+            }
+            finally
+            {
+                Sprite.FinishBitmapFills();
+            }
+            bands.Rasterise(target.PeekPixels());
+        }
+        var svg = Pictures()[0];
+        using var made = new SKBitmap(info);
+        DrawOnce(made, new Sprite(svg));
+
+        var ahead = new Sprite(svg);
+        var fill = ahead.FillAhead(new Vector2(area.Width, area.Height) * (drawnLarger ? 1.5f : 1));
+        Assert.NotNull(fill);
+        Assert.Null(ahead.FillAhead(new Vector2(area.Width, area.Height)));
+        using var taken = new SKBitmap(info);
+        DrawOnce(taken, ahead);
+
+        Assert.Equal(1, ahead.BitmapsMade);
+        Assert.True(made.GetPixelSpan().SequenceEqual(taken.GetPixelSpan()));
+        // Drawn, it begins no more.
+        Assert.Null(ahead.FillAhead(new Vector2(area.Width, area.Height)));
+        Assert.True(drawnLarger || fill.IsCompleted);
+    }
+
     // Gradients, a clip, a style sheet, a use and a group's opacity.
     private static string[] Pictures()
     {

@@ -15,6 +15,11 @@ public sealed class Sprite : Asset
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    private static readonly Lock FirstBackdropGate = new();
+    private static Sprite? firstBackdrop;
+    private static Vector2? firstScale;
+    private static bool firstBackdropBegun;
+
     private readonly Lazy<SKPicture> picture;
     private readonly SpriteBitmaps bitmaps;
     private readonly Lazy<(float Top, float Bottom)?> opaqueRows;
@@ -116,6 +121,62 @@ public sealed class Sprite : Asset
 
     /// <summary>Returns once every bitmap begun since <see cref="FillBitmapsLater"/> is filled.</summary>
     public static void FinishBitmapFills() => SpriteBitmaps.FinishFills();
+
+    /// <summary>
+    /// Offers the first scene's largest picture, parsed, whose bitmap the first frame fills first: once the scale of
+    /// the first frame is known too (<see cref="FillFirstBackdropAt"/>), its bitmap is begun on other threads.
+    /// </summary>
+    internal static void OfferFirstBackdrop(Sprite sprite)
+    {
+        lock (FirstBackdropGate)
+            firstBackdrop ??= sprite;
+        FillFirstBackdropIfKnown();
+    }
+
+    /// <summary>
+    /// Gives the pixels that the first frame will draw to a unit of the screen, known once the window is made: the
+    /// first scene's largest picture has its bitmap begun on other threads at its own size so scaled, where it is
+    /// parsed, for the first frame to take if it asks that size. Only the first call counts. Safe on any thread.
+    /// </summary>
+    public static void FillFirstBackdropAt(Vector2 pixelsPerUnit)
+    {
+        lock (FirstBackdropGate)
+            firstScale ??= pixelsPerUnit;
+        FillFirstBackdropIfKnown();
+    }
+
+    // Whichever of the picture and the scale is known last begins the fill, once, unless the start has failed.
+    private static void FillFirstBackdropIfKnown()
+    {
+        Sprite? sprite;
+        Vector2 scale;
+        lock (FirstBackdropGate)
+        {
+            if (firstBackdropBegun || firstBackdrop is null || firstScale is null || StartupWork.Abandoned)
+                return;
+            (sprite, scale, firstBackdropBegun) = (firstBackdrop, firstScale.Value, true);
+            firstBackdrop = null;
+        }
+        // Filed before the start's failure is looked at once more, so that a failed start either waits for the fill
+        // or sees that it is not begun.
+        var filed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        _ = StartupWork.Track(filed.Task);
+        try
+        {
+            if (!StartupWork.Abandoned && sprite.FillAhead(sprite.Size * scale) is { } fill)
+                _ = StartupWork.Track(fill);
+        }
+        finally
+        {
+            filed.SetResult();
+        }
+    }
+
+    /// <summary>
+    /// Begins on other threads the bitmap that the first draw at about this many pixels would make; that draw takes it.
+    /// </summary>
+    /// <returns>The fill, or null where the sprite has been drawn already or has a fill begun.</returns>
+    internal Task? FillAhead(Vector2 pixels) => bitmaps.FillAhead(pixels);
 
     /// <summary>Parses the picture now rather than when it is first drawn. Safe on any thread.</summary>
     public void Prepare() => _ = picture.Value;

@@ -34,6 +34,12 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
 
     private readonly List<Bitmap> own = [];
 
+    // A bitmap begun on other threads before the sprite was first drawn, for the size that its first draw will likely
+    // ask: the first draw takes it if it asks that size, and lets it go otherwise.
+    private readonly Lock aheadGate = new();
+    private Ahead? ahead;
+    private bool asked;
+
     // A sprite is mostly drawn at the size of the frame before, and the search is the same until its bitmaps change.
     private int ownChanges;
     private (Vector2 Wanted, Place Place, int Changes, Bitmap? Nearest) lastFound;
@@ -64,6 +70,41 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
         if (Mismatch(bitmap.Size, wanted) > SharpWithin)
             StretchedHandedOut++;
         return bitmap;
+    }
+
+    /// <summary>
+    /// Begins, on other threads, the bitmap that the first draw would make at about this many pixels, as that draw
+    /// would fill it: the first draw takes it if it asks the same size, waiting for it if it is not filled yet, and
+    /// files it in the budget then. Nothing is begun once the sprite has been drawn or a bitmap begun so. Safe on any
+    /// thread.
+    /// </summary>
+    /// <returns>The fill, or null where none was begun.</returns>
+    public Task? FillAhead(Vector2 pixels)
+    {
+        var size = Limit(pixels);
+        lock (aheadGate)
+        {
+            if (asked || ahead is not null)
+                return null;
+            var target = new SKBitmap((int)size.X, (int)size.Y);
+            target.Erase(SKColors.Transparent);
+            var drawn = picture;
+            // A faulty picture is the first draw's to report, as it draws it again.
+            var filled = Task.Run(() =>
+            {
+                try
+                {
+                    DrawInBands(drawn.Value, target);
+                    return true;
+                }
+                catch (Exception)
+                {
+                    return false;
+                }
+            });
+            ahead = new Ahead(size, target, filled);
+            return filled;
+        }
     }
 
     /// <summary>
@@ -131,7 +172,8 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
 
     private Bitmap Make(Vector2 size, Place place, long now)
     {
-        var bitmap = new Bitmap(this, Rasterise(size, place), size, place);
+        var image = TakeAhead(size) is { } made ? Finish(made, place) : Rasterise(size, place);
+        var bitmap = new Bitmap(this, image, size, place);
         bytesHeld += bitmap.Bytes;
         while (own.Count >= MostPerSprite && TryDropLongestUnused(own, now)) { }
         while (bytesHeld > budgetBytes && TryDropLongestUnused(Everyones, now)) { }
@@ -159,6 +201,55 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
         return true;
     }
 
+    // The bitmap begun ahead, where it is of this size; one of another size is let go once its fill has ended.
+    private Ahead? TakeAhead(Vector2 size)
+    {
+        Ahead? taken;
+        lock (aheadGate)
+        {
+            asked = true;
+            (taken, ahead) = (ahead, null);
+        }
+        if (taken is null || taken.Size == size)
+            return taken;
+        _ = taken.Filled.ContinueWith(_ => taken.Pixels.Dispose(), TaskScheduler.Default);
+        return null;
+    }
+
+    // Where the fill ahead failed, the bitmap is filled again as it would have been here, and its fault reported so.
+    private SKImage Finish(Ahead made, Place place)
+    {
+        var (pixels, drawn) = (made.Pixels, picture);
+        if (fillsLater && place.Device is null)
+        {
+            using var shared = pixels.PeekPixels();
+            var image = SKImage.FromPixels(shared, (_, _) => pixels.Dispose());
+            Filling.Add(
+                made.Filled.ContinueWith(
+                    filled =>
+                    {
+                        if (!filled.Result)
+                            FillAgain(drawn, pixels);
+                    },
+                    TaskScheduler.Default
+                )
+            );
+            return image;
+        }
+        using (pixels)
+        {
+            if (!made.Filled.Result)
+                FillAgain(drawn, pixels);
+            return Finish(pixels, place);
+        }
+    }
+
+    private static void FillAgain(Lazy<SKPicture> drawn, SKBitmap pixels)
+    {
+        pixels.Erase(SKColors.Transparent);
+        Faults.Guard(() => DrawInBands(drawn.Value, pixels));
+    }
+
     // A faulty picture may first be noticed here, in the middle of a frame. It is logged and stays blank.
     private SKImage Rasterise(Vector2 size, Place place)
     {
@@ -167,6 +258,11 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
         using var pixels = new SKBitmap((int)size.X, (int)size.Y);
         pixels.Erase(SKColors.Transparent);
         Faults.Guard(() => DrawInBands(picture.Value, pixels));
+        return Finish(pixels, place);
+    }
+
+    private static SKImage Finish(SKBitmap pixels, Place place)
+    {
         pixels.SetImmutable();
         var inMemory = SKImage.FromBitmap(pixels);
         if (place.Device is not { } device)
@@ -210,6 +306,8 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
             }
         );
     }
+
+    private sealed record Ahead(Vector2 Size, SKBitmap Pixels, Task<bool> Filled);
 
     /// <summary>The sprite rasterised at one size.</summary>
     internal sealed class Bitmap(SpriteBitmaps owner, SKImage image, Vector2 size, Place place) : IDisposable
