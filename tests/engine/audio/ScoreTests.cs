@@ -116,6 +116,49 @@ public sealed class ScoreTests : ContentTest
         Assert.Equal(3.5 * Rate, Array.FindIndex(sound, 3 * Rate, sample => sample > 0.02f), tolerance: 120);
     }
 
+    /// <summary>
+    /// A score made to reach the synthesiser's corners: notes that begin within a block and are struck again, a number
+    /// of tones at once that is seldom a multiple of four, partials below, at and just above the note's own under
+    /// damping, every wave, band-pass, low-pass and high-pass filters and a sweep, played across the seam of its loop
+    /// and read in buffers of odd sizes. The figure is the checksum of the samples: a faster synthesiser must make the
+    /// very same.
+    /// </summary>
+    [Fact]
+    public void A_score_that_reaches_the_synthesisers_corners_is_made_to_the_same_samples()
+    {
+        var score = Read(
+            """
+            tempo: 97.3
+            chords: C | Am | F G7 | Em7 A7
+            parts:
+              saw: { wave: saw, partials: { 0.5: 0.5, 1: 1, 1.004: 0.4, 3: 0.2 }, damping: 3, lowpass: 1800, sweep: { 0: -1, 0.3: 0.5, 1: -0.3 }, attack: 0.01, release: 0.3, notes: C4 D4 E4 F4 G4 A4 B4 C5 | C4+E4+G4 - . C4 | D4 D4 D4 D4 D4 D4 D4 D4 | c c c c }
+              square: { wave: square, lowpass: 30000, highpass: 200, pitch: C3, notes: 1 3 5 8 | c - c . | 1 1 1 1 1 1 1 1 1 1 1 1 | 5 - - . }
+              dull: { partials: { 1: 1, 2: 0.5 }, lowpass: 5, damping: 100, pitch: E4, notes: c c c c c c c c c c c | c . c }
+              voiced: { wave: saw, bands: [500, 1200], resonance: 3, lowpass: 2000, highpass: 80, pitch: G3, notes: c - c | . c . c . c }
+              hiss: { wave: noise, lowpass: 900, attack: 0.001, release: 0.01, notes: x x x x x x x x x x x x x x x | o }
+              bell: { fm: { ratio: 2, depth: 3, decay: 0.5 }, lowpass: 3000, pitch: A3, release: 2, notes: c . . . | . . . c }
+              sparks: { wave: crackle, lowpass: 2500, notes: x . x . x }
+              low: { lowpass: 1200, damping: -2, partials: { 0.25: 1, 1: 0.3, 1.5: 0.2 }, pitch: C2, release: 3, notes: 1 5 1 5 1 5 3 }
+            """
+        );
+        var playback = new Performance(score);
+        int[] sizes = [1, 63, 65, 130, 882, 4096, 2];
+        var sum = 14_695_981_039_346_656_037UL;
+        var (turn, left) = (0, 25 * Rate);
+        while (left > 0)
+        {
+            var frames = new Vector2[Math.Min(left, sizes[turn++ % sizes.Length])];
+            left -= playback.Read(frames, loop: true);
+            foreach (var frame in frames)
+            {
+                sum = (sum ^ BitConverter.SingleToUInt32Bits(frame.X)) * 1_099_511_628_211UL;
+                sum = (sum ^ BitConverter.SingleToUInt32Bits(frame.Y)) * 1_099_511_628_211UL;
+            }
+        }
+
+        Assert.Equal(0xA88D_9305_6282_B541UL, sum);
+    }
+
     private static Score Read(string text) =>
         new ValueBinder(Assets.BuiltIn).Read<Score>(YamlReader.Read("test.score", text));
 
