@@ -274,6 +274,7 @@ public sealed class AssetTests : ContentTest
         DrawOnce(taken, ahead);
 
         Assert.Equal(1, ahead.BitmapsMade);
+        Assert.Equal(drawnLarger ? 0 : 1, ahead.BitmapsTakenAhead);
         Assert.True(made.GetPixelSpan().SequenceEqual(taken.GetPixelSpan()));
         // Drawn, it begins no more.
         Assert.Null(ahead.FillAhead(new Vector2(area.Width, area.Height)));

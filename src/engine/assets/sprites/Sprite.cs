@@ -96,6 +96,9 @@ public sealed class Sprite : Asset
 
     internal int BitmapsMade => bitmaps.Made;
 
+    /// <summary>How many of its bitmaps were taken from a fill begun ahead rather than filled when first asked.</summary>
+    internal int BitmapsTakenAhead => bitmaps.TakenAhead;
+
     /// <summary>
     /// The longest band of rows that the picture paints opaque from side to side, in its own pixels from the top, y
     /// down: a pixel narrower at each end than found, for the smoothing of a bitmap made at another size, but for an end

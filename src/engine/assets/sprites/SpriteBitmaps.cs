@@ -46,6 +46,8 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
 
     public int Made { get; private set; }
 
+    public int TakenAhead { get; private set; }
+
     /// <summary>A larger window needs larger bitmaps for the same pictures.</summary>
     public static void FitBudgetTo(SKSize screen) =>
         budgetBytes = (long)(screen.Width * screen.Height) * BytesPerPixel * BudgetInScreens;
@@ -210,8 +212,13 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
             asked = true;
             (taken, ahead) = (ahead, null);
         }
-        if (taken is null || taken.Size == size)
+        if (taken is null)
+            return null;
+        if (taken.Size == size)
+        {
+            TakenAhead++;
             return taken;
+        }
         _ = taken.Filled.ContinueWith(_ => taken.Pixels.Dispose(), TaskScheduler.Default);
         return null;
     }
