@@ -149,7 +149,10 @@ public sealed unsafe partial class GameWindow : IDisposable
         (isStale, shownSize, drawnCount) = (false, size, stage.DrawCount);
 
         if (!hasShownAFrame)
+        {
             EngineLog.Info($"{FirstFrameNotice}: {size.Width}x{size.Height}, drawn by {surface.GetType().Name}.");
+            Sprite.FirstFrameShown();
+        }
         hasShownAFrame = true;
         return true;
     }

@@ -281,6 +281,29 @@ public sealed class AssetTests : ContentTest
         Assert.True(drawnLarger || fill.IsCompleted);
     }
 
+    [Fact]
+    public void A_bitmap_begun_ahead_and_let_go_is_not_taken_and_none_is_begun_after_it()
+    {
+        var area = SKRect.Create(0, 0, 390, 505);
+        var svg = Pictures()[0];
+        using var made = new SKBitmap(403, 517);
+        made.Erase(SKColors.Transparent);
+        using (var canvas = new SKCanvas(made))
+            new Sprite(svg).Draw(canvas, area, null);
+
+        var ahead = new Sprite(svg);
+        Assert.NotNull(ahead.FillAhead(new Vector2(area.Width, area.Height)));
+        ahead.LetBitmapAheadGo();
+        Assert.Null(ahead.FillAhead(new Vector2(area.Width, area.Height)));
+        using var drawn = new SKBitmap(403, 517);
+        drawn.Erase(SKColors.Transparent);
+        using (var canvas = new SKCanvas(drawn))
+            ahead.Draw(canvas, area, null);
+
+        Assert.Equal((1, 0), (ahead.BitmapsMade, ahead.BitmapsTakenAhead));
+        Assert.True(made.GetPixelSpan().SequenceEqual(drawn.GetPixelSpan()));
+    }
+
     // Gradients, a clip, a style sheet, a use and a group's opacity.
     private static string[] Pictures()
     {

@@ -19,6 +19,7 @@ public sealed class Sprite : Asset
     private static Sprite? firstBackdrop;
     private static Vector2? firstScale;
     private static bool firstBackdropBegun;
+    private static Sprite? filledAhead;
 
     private readonly Lazy<SKPicture> picture;
     private readonly SpriteBitmaps bitmaps;
@@ -158,7 +159,7 @@ public sealed class Sprite : Asset
             if (firstBackdropBegun || firstBackdrop is null || firstScale is null || StartupWork.Abandoned)
                 return;
             (sprite, scale, firstBackdropBegun) = (firstBackdrop, firstScale.Value, true);
-            firstBackdrop = null;
+            (firstBackdrop, filledAhead) = (null, sprite);
         }
         // Filed before the start's failure is looked at once more, so that a failed start either waits for the fill
         // or sees that it is not begun.
@@ -174,6 +175,25 @@ public sealed class Sprite : Asset
             filed.SetResult();
         }
     }
+
+    /// <summary>
+    /// Tells that the first frame is shown: the first backdrop's bitmap begun ahead and not taken by it is let go, as
+    /// a first screen that does not show the backdrop (a save that cannot be read) would hold it to the end, out of
+    /// the budget; and none is begun from now on. Safe on any thread.
+    /// </summary>
+    public static void FirstFrameShown()
+    {
+        Sprite? sprite;
+        lock (FirstBackdropGate)
+        {
+            firstBackdropBegun = true;
+            (sprite, filledAhead, firstBackdrop) = (filledAhead, null, null);
+        }
+        sprite?.LetBitmapAheadGo();
+    }
+
+    /// <summary>Lets the bitmap begun ahead go where no draw has taken it; none is begun after it.</summary>
+    internal void LetBitmapAheadGo() => bitmaps.LetAheadGo();
 
     /// <summary>
     /// Begins on other threads the bitmap that the first draw at about this many pixels would make; that draw takes it.

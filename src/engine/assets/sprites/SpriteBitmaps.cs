@@ -206,22 +206,40 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
     // The bitmap begun ahead, where it is of this size; one of another size is let go once its fill has ended.
     private Ahead? TakeAhead(Vector2 size)
     {
-        Ahead? taken;
-        lock (aheadGate)
-        {
-            asked = true;
-            (taken, ahead) = (ahead, null);
-        }
-        if (taken is null)
+        if (Claim() is not { } taken)
             return null;
         if (taken.Size == size)
         {
             TakenAhead++;
             return taken;
         }
-        _ = taken.Filled.ContinueWith(_ => taken.Pixels.Dispose(), TaskScheduler.Default);
+        Release(taken);
         return null;
     }
+
+    /// <summary>
+    /// Lets the bitmap begun ahead go, once its fill has ended, where no draw has taken it, and begins none after it.
+    /// Safe on any thread.
+    /// </summary>
+    public void LetAheadGo()
+    {
+        if (Claim() is { } taken)
+            Release(taken);
+    }
+
+    private Ahead? Claim()
+    {
+        lock (aheadGate)
+        {
+            asked = true;
+            var taken = ahead;
+            ahead = null;
+            return taken;
+        }
+    }
+
+    private static void Release(Ahead taken) =>
+        _ = taken.Filled.ContinueWith(_ => taken.Pixels.Dispose(), TaskScheduler.Default);
 
     // Where the fill ahead failed, the bitmap is filled again as it would have been here, and its fault reported so.
     private SKImage Finish(Ahead made, Place place)
