@@ -38,7 +38,10 @@ public static class JsonMapper
     /// serializer asks for a contract of each base type and interface of the value's type, to find one that says how
     /// its kinds are told apart; a number has some thirty such interfaces, and each contract made for one holds half a
     /// dozen converter and metadata types of its own for the rest of the session. None of them says anything of kinds,
-    /// so the value is written as before; and no record holds a member of these types.
+    /// so the value is written as before; and no record holds a member of these types. One that did could not be written
+    /// or read at all, not even as the empty object it would have been: the serializer keeps the missing contract for
+    /// the type whoever asked first, so a member, a list entry or a dictionary value declared as such an interface
+    /// fails with <see cref="NotSupportedException"/> whatever was written before it.
     /// </summary>
     private sealed class RecordContracts : IJsonTypeInfoResolver
     {
