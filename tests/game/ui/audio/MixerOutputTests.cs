@@ -46,22 +46,7 @@ public sealed class MixerOutputTests
         Assert.Equal(0x91D4_2E31_5D3C_7552UL, Checksum(heard));
 
         // A new piece is mixed from the first buffer after it is ready: the run goes on from its first sound.
-        void Begin()
-        {
-            var frame = new float[Channels];
-            Assert.True(
-                SpinWait.SpinUntil(
-                    () =>
-                    {
-                        stage.Platform.Sound!.Fill(frame);
-                        return frame.AsSpan().ContainsAnyExcept(0);
-                    },
-                    TimeSpan.FromMinutes(1)
-                ),
-                "It stays silent."
-            );
-            heard.AddRange(frame);
-        }
+        void Begin() => heard.AddRange(FirstSound(stage));
 
         void Listen(double seconds)
         {
@@ -112,6 +97,21 @@ public sealed class MixerOutputTests
         stage.Platform.HasSoundDevice = true;
         var clip = Load(name);
         Play(clip, volume: 1, loop);
+        var heard = new List<float>(FirstSound(stage));
+        var turn = 0;
+        for (var left = (int)(seconds(clip) * Rate) * Channels; left > 0; )
+        {
+            var buffer = new float[Math.Min(left, Sizes[turn++ % Sizes.Length])];
+            stage.Platform.Sound!.Fill(buffer);
+            heard.AddRange(buffer);
+            left -= buffer.Length;
+        }
+        return heard;
+    }
+
+    /// <summary>The first frame that is not silent: a new piece is mixed from the first buffer after it is ready.</summary>
+    private static float[] FirstSound(HeadlessStage stage)
+    {
         var frame = new float[Channels];
         Assert.True(
             SpinWait.SpinUntil(
@@ -124,16 +124,7 @@ public sealed class MixerOutputTests
             ),
             "It stays silent."
         );
-        var heard = new List<float>(frame);
-        var turn = 0;
-        for (var left = (int)(seconds(clip) * Rate) * Channels; left > 0; )
-        {
-            var buffer = new float[Math.Min(left, Sizes[turn++ % Sizes.Length])];
-            stage.Platform.Sound!.Fill(buffer);
-            heard.AddRange(buffer);
-            left -= buffer.Length;
-        }
-        return heard;
+        return frame;
     }
 
     private static SoundClip Load(string name) => Assets.Load<SoundClip>($"Audio/{name}")!;
