@@ -22,8 +22,14 @@ internal sealed class QuitSignals : IDisposable
     private volatile bool received;
     private volatile bool takenUp;
 
-    public QuitSignals() =>
-        registrations = [.. Signals.Select(signal => PosixSignalRegistration.Create(signal.Signal, Take))];
+    public QuitSignals()
+    {
+        // A plain loop: the library's own code over a list of tuples is in no native image, and would be compiled
+        // here, on the main thread, before the window begins to open.
+        registrations = new PosixSignalRegistration[Signals.Length];
+        for (var each = 0; each < Signals.Length; each++)
+            registrations[each] = PosixSignalRegistration.Create(Signals[each].Signal, Take);
+    }
 
     public bool Received => received;
 

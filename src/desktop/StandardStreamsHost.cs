@@ -44,7 +44,7 @@ public sealed class StandardStreamsHost(Func<Stream> openInput, TextWriter outpu
     private volatile bool inputEnded;
 
     public StandardStreamsHost()
-        : this(Console.OpenStandardInput, Console.Out) { }
+        : this(Console.OpenStandardInput, new StandardOutput()) { }
 
     public bool IsAttached => reader is { IsAlive: true };
 

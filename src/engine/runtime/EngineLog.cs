@@ -29,17 +29,27 @@ public static class EngineLog
     private static System.Collections.Concurrent.ConcurrentDictionary<string, byte> faultsLogged = [];
 
     // The lines that threads keep back while the first scene is made beside the window (Hold), each thread's apart.
+    // A class of the engine's own, not a tuple: the library's list code over a tuple is in no native image, and the
+    // window's thread, which holds first, would compile it before the window begins to open.
     private static readonly Lock heldLock = new();
-    private static volatile List<(int Thread, List<LogMessage> Lines)>? held;
+    private static volatile List<HeldLines>? held;
 
     internal static System.Collections.Concurrent.ConcurrentDictionary<string, byte> FaultsLogged => faultsLogged;
 
     public static event Action<LogMessage>? Message;
 
+    // Standard error's writer is asked for only while no other is set: the desktop program sets its own before its
+    // first line, so the system's, which takes a few milliseconds of the main thread to set up, is never made there.
+    private static TextWriter? output;
+
     /// <summary>Standard error, because standard output belongs to the native host.</summary>
+    public static TextWriter Output
+    {
 #pragma warning disable RS0030 // The one place outside the desktop program that names standard error: the log's default.
-    public static TextWriter Output { get; set; } = Console.Error;
+        get => output ?? Console.Error;
 #pragma warning restore RS0030
+        set => output = value;
+    }
 
     /// <summary>
     /// The least grave message that <see cref="Output"/> is given. Every message is raised all the same, and so reaches
@@ -92,7 +102,7 @@ public static class EngineLog
         lock (heldLock)
         {
             held ??= [];
-            held.Add((Environment.CurrentManagedThreadId, []));
+            held.Add(new HeldLines(Environment.CurrentManagedThreadId));
         }
     }
 
@@ -106,16 +116,16 @@ public static class EngineLog
     /// </param>
     public static void ReleaseHeld(bool onlyOwn = false)
     {
-        List<(int Thread, List<LogMessage> Lines)>? taken;
+        List<HeldLines>? taken;
         lock (heldLock)
         {
             (taken, held) = (held, null);
         }
-        foreach (var (thread, lines) in taken ?? [])
+        foreach (var each in taken ?? [])
         {
-            if (onlyOwn && thread != Environment.CurrentManagedThreadId)
+            if (onlyOwn && each.Thread != Environment.CurrentManagedThreadId)
                 continue;
-            foreach (var line in lines)
+            foreach (var line in each.Lines)
                 Emit(line);
         }
     }
@@ -132,11 +142,11 @@ public static class EngineLog
     {
         lock (heldLock)
         {
-            foreach (var (thread, lines) in held ?? [])
+            foreach (var each in held ?? [])
             {
-                if (thread != Environment.CurrentManagedThreadId)
+                if (each.Thread != Environment.CurrentManagedThreadId)
                     continue;
-                lines.Add(message);
+                each.Lines.Add(message);
                 return true;
             }
         }
@@ -193,5 +203,11 @@ public static class EngineLog
             // Not logged in the usual way: that would call the same listener again.
             Output.WriteLine(exception);
         }
+    }
+
+    private sealed class HeldLines(int thread)
+    {
+        public int Thread { get; } = thread;
+        public List<LogMessage> Lines { get; } = [];
     }
 }
