@@ -254,12 +254,12 @@ internal sealed class PreferenceStore : IDisposable
     }
 
     /// <summary>
-    /// Writes the changes as <see cref="Commit"/> does, but where <see cref="MayWriteBehind"/>, leaves the file's
-    /// part of the write (the new file, forced to disk, and its move into place) to a thread of its own. What it finds
-    /// is taken up on this thread, and told as a commit tells it, before this thread next logs a line or asks the
-    /// store of anything that it could change (<see cref="Settle"/>): the files change in the same steps and order as
-    /// they would at once, and the log says the same in the same place. A write that keeps a copy aside, or would be
-    /// too large, is made at once.
+    /// Writes the changes as <see cref="Commit"/> does, but where <see cref="MayWriteBehind"/>, leaves the end of the
+    /// write to a thread of its own: this thread writes the new file, which a full disk or a folder that cannot be
+    /// written refuses at once, and the other forces it to disk and moves it into place. What that finds is taken up
+    /// on this thread, and told as a commit tells it, before this thread next logs a line or asks the store of
+    /// anything that it could change (<see cref="Settle"/>): the files change in the same steps and order as they
+    /// would at once, and the log says the same in the same place. A write that keeps a copy aside is made at once.
     /// </summary>
     public void CommitBehind()
     {
@@ -271,15 +271,41 @@ internal sealed class PreferenceStore : IDisposable
             || HeldWrites.AreHeld
             || keepAsideBecause is not null
             || copiesToWrite.Count > 0
-            || Serialised(values) is not { } text
         )
         {
             Commit();
             return;
         }
+        var temporary = $"{path}.tmp-{Guid.NewGuid():N}";
+        FileStream? file = null;
+        try
+        {
+            file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            WriteValues(values, file);
+            // Handed to the system here, where a full disk refuses it.
+            file.Flush();
+        }
+        catch (Exception thrown)
+        {
+            var exception = thrown;
+            try
+            {
+                // Closing the file hands what it holds to the system once more, which refuses it once more.
+                file?.Dispose();
+            }
+            catch (Exception closing) when (IsFileFailure(closing))
+            {
+                exception = closing;
+            }
+            DeleteQuietly(temporary);
+            if (!IsFileFailure(exception))
+                ExceptionDispatchInfo.Throw(exception);
+            Report(FailureOf(exception), exception.Message);
+            return;
+        }
         changed = false;
-        var (file, backupFile) = (path, BackupPath);
-        writing = WritesBehind.Begin(() => WriteInPlace(file, backupFile, text));
+        var (written, destination, backupFile) = (file, path, BackupPath);
+        writing = WritesBehind.Begin(() => FinishInPlace(written, temporary, destination, backupFile));
     }
 
     /// <summary>
@@ -310,8 +336,11 @@ internal sealed class PreferenceStore : IDisposable
     }
 
     /// <summary>Has the store's writing code made ready, on a file of values of its own in memory.</summary>
-    internal static void PrepareWriting() =>
-        _ = Serialised(new OrderedDictionary<string, object> { ["prepared"] = "", ["count"] = 1.0 });
+    internal static void PrepareWriting()
+    {
+        using var text = new MemoryStream();
+        WriteValues(new OrderedDictionary<string, object> { ["prepared"] = "", ["count"] = 1.0 }, text);
+    }
 
     // Two copies of the game would overwrite each other's progress. The system frees the lock when its holder dies.
     private static FileStream? TakeOwnership(string folder)
@@ -686,37 +715,19 @@ internal sealed class PreferenceStore : IDisposable
         file.Flush(flushToDisk: true);
     }
 
-    // The text of the file, or null where it would be larger than a start reads.
-    private static MemoryStream? Serialised(OrderedDictionary<string, object> values)
+    // On the thread that writes behind the main one: the rest of Commit's steps, in its order, on the file written.
+    private static Exception? FinishInPlace(FileStream file, string temporary, string path, string backupPath)
     {
-        var text = new MemoryStream();
+        var moved = false;
         try
         {
-            WriteValues(values, text);
-            return text;
-        }
-        catch (TooLargeException)
-        {
-            return null;
-        }
-    }
-
-    // On the thread that writes behind the main one: the steps of Commit's write, in its order, on a text made ahead.
-    private static Exception? WriteInPlace(string path, string backupPath, MemoryStream text)
-    {
-        var temporary = $"{path}.tmp-{Guid.NewGuid():N}";
-        try
-        {
-            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                text.WriteTo(file);
+            using (file)
                 file.Flush(flushToDisk: true);
-            }
             if (File.Exists(path))
                 File.Replace(temporary, path, backupPath);
             else
                 File.Move(temporary, path);
-            temporary = null;
+            moved = true;
             return null;
         }
 #pragma warning disable CA1031 // Each is the main thread's to tell or to throw, once it takes the write up.
@@ -727,7 +738,7 @@ internal sealed class PreferenceStore : IDisposable
         }
         finally
         {
-            if (temporary is not null)
+            if (!moved)
                 DeleteQuietly(temporary);
         }
     }
