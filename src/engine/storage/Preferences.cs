@@ -78,8 +78,9 @@ public static class Preferences
 
     /// <summary>
     /// Writes the changes now, as <see cref="Commit"/> does, where the caller need not know whether they are on the
-    /// disk: where <see cref="MayWriteBehind"/>, the disk's part goes on beside this thread, and what it finds is told
-    /// before this thread logs its next line or next asks the store for its <see cref="Failure"/>.
+    /// disk: where <see cref="MayWriteBehind"/>, forcing the new file to disk and moving it into place go on beside
+    /// this thread, and what they find is told before this thread logs its next line or next asks the store for its
+    /// <see cref="Failure"/>.
     /// </summary>
     public static void CommitBehind() => Store.CommitBehind();
 
