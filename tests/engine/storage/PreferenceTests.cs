@@ -205,6 +205,39 @@ public sealed class PreferenceTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("a full disk", SaveFailure.DiskFull)]
+    [InlineData("a read-only folder", SaveFailure.FolderReadOnly)]
+    public void A_write_behind_that_the_disk_refuses_at_once_is_told_at_once(string obstacle, SaveFailure failure)
+    {
+        var disk = obstacle == "a full disk" ? MountedFolder.SmallDisk(folder, kilobytes: 64) : null;
+        SaveGold(1);
+        Preferences.MayWriteBehind = true;
+        List<LogMessage> lines = [];
+        EngineLog.Message += lines.Add;
+        try
+        {
+            using var blocked = obstacle == "a read-only folder" ? MountedFolder.ReadOnly(folder) : disk;
+            using var stage = new HeadlessStage(folder);
+            Preferences.SetText("story", new string('金', 40_000));
+            var before = lines.Count;
+            Preferences.CommitBehind();
+
+            Assert.Equal(
+                [(LogLevel.Error, $"Could not write {MainFile}, and will keep trying")],
+                lines.Skip(before).Select(line => (line.Level, line.Text.Split(':')[0]))
+            );
+            Assert.Equal(failure, Preferences.Failure);
+            Assert.Equal(1, ReadGoldFromTheFile());
+            Assert.Empty(Directory.GetFiles(folder, "prefs.json.tmp*"));
+        }
+        finally
+        {
+            EngineLog.Message -= lines.Add;
+            Preferences.MayWriteBehind = false;
+        }
+    }
+
     [Fact]
     public void A_byte_order_mark_before_the_text_is_no_damage()
     {
