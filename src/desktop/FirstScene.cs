@@ -70,8 +70,10 @@ internal sealed class FirstScene
         made?.TakeOver();
         EngineLog.ReleaseHeld();
         HeldWrites.Release();
+        // The disk's part goes on while the first frame is made, where the program lets it, and is done before
+        // anything more is logged.
         if (made is not null)
-            Engine.Storage.Preferences.Commit();
+            Engine.Storage.Preferences.CommitBehind();
         if (failure is null)
             return made!;
         made?.Dispose();

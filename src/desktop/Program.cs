@@ -64,6 +64,8 @@ try
         making.LetGo();
         throw;
     }
+    // The save's writes on the way to the first frame leave the disk's part to a thread of their own.
+    Engine.Storage.Preferences.MayWriteBehind = true;
     using var stage = making.HandOver();
     // The icon is drawn from its picture on another thread, while the first frame is made, and set once it is ready.
     var icon = WindowIcon.DrawInBackground();

@@ -155,6 +155,7 @@ public static class EngineLog
 
     private static void Emit(LogMessage message)
     {
+        TakeUpWorkBehind();
         if (message.Level >= ShownLevel)
             Output.WriteLine(message.Level == LogLevel.Exception ? message.Stack : message.Text);
         if (StageCore.CurrentOrNull is { IsOnMainThread: false } stage)
@@ -183,8 +184,16 @@ public static class EngineLog
         faultsLogged = [];
     }
 
+    // What the main thread left to other threads may have a line of its own to log, which comes first.
+    private static void TakeUpWorkBehind()
+    {
+        if (StageCore.CurrentOrNull is { IsOnMainThread: true } stage)
+            stage.TakeUpWorkBehind();
+    }
+
     private static void Raise(LogMessage message)
     {
+        TakeUpWorkBehind();
         if (Message is not { } listeners)
         {
             lock (unheard)

@@ -111,6 +111,12 @@ public abstract class StageCore
         heldPoses.Clear();
     }
 
+    /// <summary>
+    /// Takes up, on the main thread, what the work that it left to other threads has found, such as a save written
+    /// behind it: what the main thread says from now on comes after what that work has to tell.
+    /// </summary>
+    internal virtual void TakeUpWorkBehind() { }
+
     /// <summary>Asks the loop that drives the stage to end.</summary>
     public void RequestQuit() => QuitRequested = true;
 

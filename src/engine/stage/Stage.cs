@@ -103,6 +103,8 @@ public sealed class Stage : StageCore, IDisposable
     /// <summary>How many frames apart the steps of ambient motion at this many frames a second are drawn.</summary>
     internal override int FramesBetweenAmbientSteps(int rate) => still.FramesBetweenAmbientSteps(rate);
 
+    internal override void TakeUpWorkBehind() => Store.Settle();
+
     /// <summary>Runs one frame, without drawing it.</summary>
     public void Step()
     {

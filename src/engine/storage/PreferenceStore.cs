@@ -42,6 +42,10 @@ internal sealed class PreferenceStore : IDisposable
     private string? keepAsideBecause;
     private bool changed;
     private double nextAttempt;
+    private SaveFailure failure;
+
+    // The file's part of the last write begun behind the main thread, until the main thread takes up what it found.
+    private Task<Exception?>? writing;
 
     private PreferenceStore(string folder, FileStream? ownership, Func<string, FileStream> openToRead)
     {
@@ -86,7 +90,20 @@ internal sealed class PreferenceStore : IDisposable
     public bool Recovered { get; set; }
 
     /// <summary>Why the last write failed; <see cref="SaveFailure.None"/> once a write has succeeded.</summary>
-    public SaveFailure Failure { get; private set; }
+    public SaveFailure Failure
+    {
+        get
+        {
+            Settle();
+            return failure;
+        }
+    }
+
+    /// <summary>
+    /// Whether <see cref="CommitBehind"/> may leave the file's part of a write to a thread of its own. Off, as in
+    /// tests and tools, it writes at once, as <see cref="Commit"/> does.
+    /// </summary>
+    public static bool MayWriteBehind { get; set; }
 
     private string BackupPath => path + ".bak";
 
@@ -101,8 +118,11 @@ internal sealed class PreferenceStore : IDisposable
                 return;
             changed = true;
             values[key] = value;
-            // A save refused for its size is worth trying again only once it has changed.
-            if (Failure == SaveFailure.TooLarge)
+            // A save refused for its size is worth trying again only once it has changed; a write under way may
+            // have ended that.
+            if (failure == SaveFailure.TooLarge)
+                Settle();
+            if (failure == SaveFailure.TooLarge)
                 nextAttempt = 0;
         }
     }
@@ -138,6 +158,7 @@ internal sealed class PreferenceStore : IDisposable
     /// </summary>
     public string? KeepAside(string key, string text)
     {
+        Settle();
         if (Path.GetFileName(key) != key || key.Length == 0)
             throw new ArgumentException($"'{key}' cannot name a file.", nameof(key));
         if (Encoding.UTF8.GetByteCount(text) > LargestFile)
@@ -163,6 +184,7 @@ internal sealed class PreferenceStore : IDisposable
     /// <summary>The text of a copy that <see cref="KeepAside"/> kept, by its name; empty when there is none.</summary>
     public string KeptAside(string name)
     {
+        Settle();
         if (Path.GetFileName(name) != name || name.Length == 0)
             return "";
         var file = Path.Combine(folder, name);
@@ -180,10 +202,11 @@ internal sealed class PreferenceStore : IDisposable
 
     public void CommitIfChanged(double now)
     {
+        Settle();
         if (!changed || now < nextAttempt)
             return;
         Commit();
-        nextAttempt = Failure switch
+        nextAttempt = failure switch
         {
             SaveFailure.None => 0,
             SaveFailure.TooLarge => double.PositiveInfinity,
@@ -194,6 +217,7 @@ internal sealed class PreferenceStore : IDisposable
     /// <summary>Writes the changes, all or nothing, and tells whether they are on the disk.</summary>
     public bool Commit()
     {
+        Settle();
         if (!changed)
             return true;
         if (Unreadable is not null)
@@ -229,10 +253,93 @@ internal sealed class PreferenceStore : IDisposable
         }
     }
 
+    /// <summary>
+    /// Writes the changes as <see cref="Commit"/> does, but where <see cref="MayWriteBehind"/>, leaves the end of the
+    /// write to a thread of its own: this thread writes the new file, which a full disk or a folder that cannot be
+    /// written refuses at once, and the other forces it to disk and moves it into place. What that finds is taken up
+    /// on this thread, and told as a commit tells it, before this thread next logs a line or asks the store of
+    /// anything that it could change (<see cref="Settle"/>): the files change in the same steps and order as they
+    /// would at once, and the log says the same in the same place. A write that keeps a copy aside is made at once.
+    /// </summary>
+    public void CommitBehind()
+    {
+        Settle();
+        if (
+            !MayWriteBehind
+            || !changed
+            || Unreadable is not null
+            || HeldWrites.AreHeld
+            || keepAsideBecause is not null
+            || copiesToWrite.Count > 0
+        )
+        {
+            Commit();
+            return;
+        }
+        var temporary = $"{path}.tmp-{Guid.NewGuid():N}";
+        FileStream? file = null;
+        try
+        {
+            file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            WriteValues(values, file);
+            // Handed to the system here, where a full disk refuses it.
+            file.Flush();
+        }
+        catch (Exception thrown)
+        {
+            var exception = thrown;
+            try
+            {
+                // Closing the file hands what it holds to the system once more, which refuses it once more.
+                file?.Dispose();
+            }
+            catch (Exception closing) when (IsFileFailure(closing))
+            {
+                exception = closing;
+            }
+            DeleteQuietly(temporary);
+            if (!IsFileFailure(exception))
+                ExceptionDispatchInfo.Throw(exception);
+            Report(FailureOf(exception), exception.Message);
+            return;
+        }
+        changed = false;
+        var (written, destination, backupFile) = (file, path, BackupPath);
+        writing = WritesBehind.Begin(() => FinishInPlace(written, temporary, destination, backupFile));
+    }
+
+    /// <summary>
+    /// Waits for the write begun behind this thread, if there is one, and takes up what it found: a failure is told,
+    /// and the changes are written again later, as after a failed <see cref="Commit"/>.
+    /// </summary>
+    public void Settle()
+    {
+        if (writing is not { } job)
+            return;
+        writing = null;
+        var found = job.GetAwaiter().GetResult();
+        if (found is null)
+        {
+            Report(SaveFailure.None, "");
+            return;
+        }
+        changed = true;
+        if (!IsFileFailure(found))
+            ExceptionDispatchInfo.Throw(found);
+        Report(FailureOf(found), found.Message);
+    }
+
     public void Dispose()
     {
         Commit();
         ownership?.Dispose();
+    }
+
+    /// <summary>Has the store's writing code made ready, on a file of values of its own in memory.</summary>
+    internal static void PrepareWriting()
+    {
+        using var text = new MemoryStream();
+        WriteValues(new OrderedDictionary<string, object> { ["prepared"] = "", ["count"] = 1.0 }, text);
     }
 
     // Two copies of the game would overwrite each other's progress. The system frees the lock when its holder dies.
@@ -587,23 +694,57 @@ internal sealed class PreferenceStore : IDisposable
         }
     }
 
-    private void Report(SaveFailure failure, string reason)
+    private void Report(SaveFailure found, string reason)
     {
-        if (failure == Failure)
+        if (found == failure)
             return;
-        if (failure == SaveFailure.None)
+        if (found == SaveFailure.None)
             EngineLog.Info($"{path} is written again.");
-        else if (failure == SaveFailure.TooLarge)
+        else if (found == SaveFailure.TooLarge)
             EngineLog.Error($"Could not write {path}, and will try again once the save changes: {reason}");
         else
             EngineLog.Error($"Could not write {path}, and will keep trying: {reason}");
-        Failure = failure;
+        failure = found;
     }
 
     // A fresh name, created only where nothing stands: the write can never follow a link or write through one.
     private void WriteTemporaryFile(string temporary)
     {
         using var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        WriteValues(values, file);
+        file.Flush(flushToDisk: true);
+    }
+
+    // On the thread that writes behind the main one: the rest of Commit's steps, in its order, on the file written.
+    private static Exception? FinishInPlace(FileStream file, string temporary, string path, string backupPath)
+    {
+        var moved = false;
+        try
+        {
+            using (file)
+                file.Flush(flushToDisk: true);
+            if (File.Exists(path))
+                File.Replace(temporary, path, backupPath);
+            else
+                File.Move(temporary, path);
+            moved = true;
+            return null;
+        }
+#pragma warning disable CA1031 // Each is the main thread's to tell or to throw, once it takes the write up.
+        catch (Exception found)
+#pragma warning restore CA1031
+        {
+            return found;
+        }
+        finally
+        {
+            if (!moved)
+                DeleteQuietly(temporary);
+        }
+    }
+
+    private static void WriteValues(OrderedDictionary<string, object> values, Stream file)
+    {
         var options = new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
         using (var writer = new Utf8JsonWriter(file, options))
         {
@@ -623,7 +764,6 @@ internal sealed class PreferenceStore : IDisposable
             if (writer.BytesCommitted > LargestFile)
                 throw new TooLargeException($"It would be larger than {LargestFile} bytes, which no start reads.");
         }
-        file.Flush(flushToDisk: true);
     }
 
     private sealed class TooLargeException(string message) : IOException(message);

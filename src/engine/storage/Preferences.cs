@@ -75,4 +75,22 @@ public static class Preferences
     /// the write is tried again later.
     /// </summary>
     public static bool Commit() => Store.Commit();
+
+    /// <summary>
+    /// Writes the changes now, as <see cref="Commit"/> does, where the caller need not know whether they are on the
+    /// disk: where <see cref="MayWriteBehind"/>, forcing the new file to disk and moving it into place go on beside
+    /// this thread, and what they find is told before this thread logs its next line or next asks the store for its
+    /// <see cref="Failure"/>.
+    /// </summary>
+    public static void CommitBehind() => Store.CommitBehind();
+
+    /// <summary>
+    /// Whether <see cref="CommitBehind"/> may leave the disk's part of a write to another thread; off, it writes at once.
+    /// The desktop program lets it, where the disk would keep the first frame waiting.
+    /// </summary>
+    public static bool MayWriteBehind
+    {
+        get => PreferenceStore.MayWriteBehind;
+        set => PreferenceStore.MayWriteBehind = value;
+    }
 }

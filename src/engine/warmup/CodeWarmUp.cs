@@ -87,6 +87,7 @@ public static class CodeWarmUp
         _ = timers.Remove("", out _);
         _ = DateTime.UnixEpoch.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
         Typeface.PrepareTypes();
+        PreferenceStore.PrepareWriting();
         PrepareDrawing();
     }
 

@@ -145,6 +145,99 @@ public sealed class PreferenceTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_write_behind_the_main_thread_changes_the_files_and_tells_its_failure_as_one_made_at_once(bool behind)
+    {
+        Preferences.MayWriteBehind = behind;
+        List<string> lines = [];
+        void Listen(LogMessage message) => lines.Add(message.Text.Split(':')[0]);
+        EngineLog.Message += Listen;
+        try
+        {
+            using var stage = new HeadlessStage(folder);
+            Preferences.SetInt("gold", 1);
+            Preferences.CommitBehind();
+            EngineLog.Info("the first is written");
+            var first = FilesAndTexts();
+            Preferences.SetInt("gold", 2);
+            Preferences.CommitBehind();
+            EngineLog.Info("the second is written");
+            var second = FilesAndTexts();
+
+            File.Delete(MainFile + ".bak");
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(MainFile + ".bak").FullName, "in the way"), "");
+            Preferences.SetInt("gold", 3);
+            Preferences.CommitBehind();
+            EngineLog.Info("the third is refused");
+            Assert.Equal(SaveFailure.Other, Preferences.Failure);
+            Assert.Equal(2, ReadGoldFromTheFile());
+
+            Directory.Delete(MainFile + ".bak", recursive: true);
+            stage.Step();
+            EngineLog.Info("the third is written");
+
+            Assert.Equal(["prefs.json"], first.Keys);
+            Assert.Contains("1", first["prefs.json"]);
+            Assert.Equal(["prefs.json", "prefs.json.bak"], second.Keys);
+            Assert.Equal(first["prefs.json"], second["prefs.json.bak"]);
+            Assert.Contains("2", second["prefs.json"]);
+            Assert.Equal(3, ReadGoldFromTheFile());
+            Assert.Equal(SaveFailure.None, Preferences.Failure);
+            Assert.Empty(Directory.GetFiles(folder, "prefs.json.tmp*"));
+            Assert.Equal(
+                [
+                    "the first is written",
+                    "the second is written",
+                    $"Could not write {MainFile}, and will keep trying",
+                    "the third is refused",
+                    $"{MainFile} is written again.",
+                    "the third is written",
+                ],
+                lines
+            );
+        }
+        finally
+        {
+            EngineLog.Message -= Listen;
+            Preferences.MayWriteBehind = false;
+        }
+    }
+
+    [Theory]
+    [InlineData("a full disk", SaveFailure.DiskFull)]
+    [InlineData("a read-only folder", SaveFailure.FolderReadOnly)]
+    public void A_write_behind_that_the_disk_refuses_at_once_is_told_at_once(string obstacle, SaveFailure failure)
+    {
+        var disk = obstacle == "a full disk" ? MountedFolder.SmallDisk(folder, kilobytes: 64) : null;
+        SaveGold(1);
+        Preferences.MayWriteBehind = true;
+        List<LogMessage> lines = [];
+        EngineLog.Message += lines.Add;
+        try
+        {
+            using var blocked = obstacle == "a read-only folder" ? MountedFolder.ReadOnly(folder) : disk;
+            using var stage = new HeadlessStage(folder);
+            Preferences.SetText("story", new string('金', 40_000));
+            var before = lines.Count;
+            Preferences.CommitBehind();
+
+            Assert.Equal(
+                [(LogLevel.Error, $"Could not write {MainFile}, and will keep trying")],
+                lines.Skip(before).Select(line => (line.Level, line.Text.Split(':')[0]))
+            );
+            Assert.Equal(failure, Preferences.Failure);
+            Assert.Equal(1, ReadGoldFromTheFile());
+            Assert.Empty(Directory.GetFiles(folder, "prefs.json.tmp*"));
+        }
+        finally
+        {
+            EngineLog.Message -= lines.Add;
+            Preferences.MayWriteBehind = false;
+        }
+    }
+
     [Fact]
     public void A_byte_order_mark_before_the_text_is_no_damage()
     {

@@ -71,7 +71,7 @@ public static partial class LogEvent
             return false;
 
         Preferences.SetText(FirstEnterTimeKey, now.ToString(AnalyticsHub.TimeFormat, CultureInfo.InvariantCulture));
-        Preferences.Commit();
+        Preferences.CommitBehind();
         return true;
     }
 
