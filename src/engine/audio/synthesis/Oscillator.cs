@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Engine.Audio.Synthesis;
 
@@ -77,7 +79,8 @@ internal struct Oscillator(Wave wave, uint seed)
         var at = phase;
         if (swing == 0)
         {
-            foreach (ref var sample in block)
+            var made = AddSineEightAtATime(block, advance, amplitude, ref at);
+            foreach (ref var sample in block[made..])
                 sample += amplitude * Sine(ref table, at += advance);
         }
         else
@@ -91,6 +94,39 @@ internal struct Oscillator(Wave wave, uint seed)
             modulatorPhase = modulatorAt;
         }
         phase = at;
+    }
+
+    // Eight samples at a time where the processor can read eight places of the table at once. Each sample is made by
+    // the very operations of one made alone, in the same order and at the same precision: the phase by the same
+    // wrapping sums, its index and fraction by the same shift, mask and exact conversion, the table's two values
+    // mixed, scaled and added to the sample by one multiply and one add each, never fused (the runtime fuses no
+    // multiply-add that the code does not ask for). So the samples are the same bits, whichever way they are made.
+    private static unsafe int AddSineEightAtATime(Span<float> block, uint advance, float amplitude, ref uint at)
+    {
+        if (!Avx2.IsSupported || block.Length < Vector256<float>.Count)
+            return 0;
+        var made = block.Length & ~(Vector256<float>.Count - 1);
+        var phases = Vector256.Create(at) + Vector256.Create(1u, 2, 3, 4, 5, 6, 7, 8) * advance;
+        var stride = Vector256.Create(advance * (uint)Vector256<float>.Count);
+        var fractionMask = Vector256.Create((1u << FractionBits) - 1);
+        var fractionScale = Vector256.Create(1f / (1 << FractionBits));
+        var gain = Vector256.Create(amplitude);
+        ref var first = ref MemoryMarshal.GetReference(block);
+        fixed (float* table = SineTable)
+        {
+            for (var index = 0; index < made; index += Vector256<float>.Count)
+            {
+                var places = (phases >>> FractionBits).AsInt32();
+                var fraction = Vector256.ConvertToSingle((phases & fractionMask).AsInt32()) * fractionScale;
+                var here = Avx2.GatherVector256(table, places, sizeof(float));
+                var next = Avx2.GatherVector256(table + 1, places, sizeof(float));
+                ref var samples = ref Unsafe.Add(ref first, index);
+                (Vector256.LoadUnsafe(ref samples) + gain * (here + (next - here) * fraction)).StoreUnsafe(ref samples);
+                phases += stride;
+            }
+        }
+        at += advance * (uint)made;
+        return made;
     }
 
     // The phase and the noise are kept in locals while a block is made: a field, written for each sample, would be
