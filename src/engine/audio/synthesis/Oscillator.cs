@@ -136,6 +136,8 @@ internal struct Oscillator(Wave wave, uint seed)
         const uint HalfTurn = 1u << 31;
         var advance = (uint)(step * Turn);
         var at = phase;
+        var made = AddSawsEightAtATime(block, advance, step, amplitude, wave == Wave.Square, ref at);
+        block = block[made..];
         if (wave == Wave.Saw)
         {
             foreach (ref var sample in block)
@@ -150,6 +152,53 @@ internal struct Oscillator(Wave wave, uint seed)
             }
         }
         phase = at;
+    }
+
+    // Eight samples at a time, each by the operations of one made alone (see AddSineEightAtATime): every sample's ramp
+    // and both of its roundings are worked out, and the one that the same comparisons choose is kept.
+    private static int AddSawsEightAtATime(
+        Span<float> block,
+        uint advance,
+        float step,
+        float amplitude,
+        bool square,
+        ref uint at
+    )
+    {
+        const uint HalfTurn = 1u << 31;
+        if (!Vector256.IsHardwareAccelerated || block.Length < Vector256<float>.Count)
+            return 0;
+        var made = block.Length & ~(Vector256<float>.Count - 1);
+        var phases = Vector256.Create(at) + Vector256.Create(1u, 2, 3, 4, 5, 6, 7, 8) * advance;
+        var stride = Vector256.Create(advance * (uint)Vector256<float>.Count);
+        var (steps, top) = (Vector256.Create(step), Vector256.Create(1 - step));
+        var gain = Vector256.Create(amplitude);
+        ref var first = ref MemoryMarshal.GetReference(block);
+        for (var index = 0; index < made; index += Vector256<float>.Count)
+        {
+            var value = Saws(phases, steps, top);
+            if (square)
+                value -= Saws(phases + Vector256.Create(HalfTurn), steps, top);
+            ref var samples = ref Unsafe.Add(ref first, index);
+            (Vector256.LoadUnsafe(ref samples) + gain * value).StoreUnsafe(ref samples);
+            phases += stride;
+        }
+        at += advance * (uint)made;
+        return made;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<float> Saws(Vector256<uint> phases, Vector256<float> step, Vector256<float> top)
+    {
+        var position = Vector256.ConvertToSingle((phases >>> 8).AsInt32()) * Vector256.Create(256 / Turn);
+        var ramp = Vector256.Create(2f) * position - Vector256<float>.One;
+        var rising = Vector256<float>.One - position / step;
+        var falling = Vector256<float>.One - (Vector256<float>.One - position) / step;
+        return Vector256.ConditionalSelect(
+            Vector256.LessThan(position, step),
+            ramp + rising * rising,
+            Vector256.ConditionalSelect(Vector256.GreaterThan(position, top), ramp - falling * falling, ramp)
+        );
     }
 
     private void AddNoise(Span<float> block, float amplitude)
