@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Engine.Audio.Synthesis;
 
@@ -77,7 +79,8 @@ internal struct Oscillator(Wave wave, uint seed)
         var at = phase;
         if (swing == 0)
         {
-            foreach (ref var sample in block)
+            var made = AddSineEightAtATime(block, advance, amplitude, ref at);
+            foreach (ref var sample in block[made..])
                 sample += amplitude * Sine(ref table, at += advance);
         }
         else
@@ -93,6 +96,39 @@ internal struct Oscillator(Wave wave, uint seed)
         phase = at;
     }
 
+    // Eight samples at a time where the processor can read eight places of the table at once. Each sample is made by
+    // the very operations of one made alone, in the same order and at the same precision: the phase by the same
+    // wrapping sums, its index and fraction by the same shift, mask and exact conversion, the table's two values
+    // mixed, scaled and added to the sample by one multiply and one add each, never fused (the runtime fuses no
+    // multiply-add that the code does not ask for). So the samples are the same bits, whichever way they are made.
+    private static unsafe int AddSineEightAtATime(Span<float> block, uint advance, float amplitude, ref uint at)
+    {
+        if (!Avx2.IsSupported || block.Length < Vector256<float>.Count)
+            return 0;
+        var made = block.Length & ~(Vector256<float>.Count - 1);
+        var phases = Vector256.Create(at) + Vector256.Create(1u, 2, 3, 4, 5, 6, 7, 8) * advance;
+        var stride = Vector256.Create(advance * (uint)Vector256<float>.Count);
+        var fractionMask = Vector256.Create((1u << FractionBits) - 1);
+        var fractionScale = Vector256.Create(1f / (1 << FractionBits));
+        var gain = Vector256.Create(amplitude);
+        ref var first = ref MemoryMarshal.GetReference(block);
+        fixed (float* table = SineTable)
+        {
+            for (var index = 0; index < made; index += Vector256<float>.Count)
+            {
+                var places = (phases >>> FractionBits).AsInt32();
+                var fraction = Vector256.ConvertToSingle((phases & fractionMask).AsInt32()) * fractionScale;
+                var here = Avx2.GatherVector256(table, places, sizeof(float));
+                var next = Avx2.GatherVector256(table + 1, places, sizeof(float));
+                ref var samples = ref Unsafe.Add(ref first, index);
+                (Vector256.LoadUnsafe(ref samples) + gain * (here + (next - here) * fraction)).StoreUnsafe(ref samples);
+                phases += stride;
+            }
+        }
+        at += advance * (uint)made;
+        return made;
+    }
+
     // The phase and the noise are kept in locals while a block is made: a field, written for each sample, would be
     // stored and read again through memory on every one, as the block's samples might be the same memory.
     private void AddSawOrSquare(Span<float> block, float step, float amplitude)
@@ -100,6 +136,8 @@ internal struct Oscillator(Wave wave, uint seed)
         const uint HalfTurn = 1u << 31;
         var advance = (uint)(step * Turn);
         var at = phase;
+        var made = AddSawsEightAtATime(block, advance, step, amplitude, wave == Wave.Square, ref at);
+        block = block[made..];
         if (wave == Wave.Saw)
         {
             foreach (ref var sample in block)
@@ -114,6 +152,53 @@ internal struct Oscillator(Wave wave, uint seed)
             }
         }
         phase = at;
+    }
+
+    // Eight samples at a time, each by the operations of one made alone (see AddSineEightAtATime): every sample's ramp
+    // and both of its roundings are worked out, and the one that the same comparisons choose is kept.
+    private static int AddSawsEightAtATime(
+        Span<float> block,
+        uint advance,
+        float step,
+        float amplitude,
+        bool square,
+        ref uint at
+    )
+    {
+        const uint HalfTurn = 1u << 31;
+        if (!Vector256.IsHardwareAccelerated || block.Length < Vector256<float>.Count)
+            return 0;
+        var made = block.Length & ~(Vector256<float>.Count - 1);
+        var phases = Vector256.Create(at) + Vector256.Create(1u, 2, 3, 4, 5, 6, 7, 8) * advance;
+        var stride = Vector256.Create(advance * (uint)Vector256<float>.Count);
+        var (steps, top) = (Vector256.Create(step), Vector256.Create(1 - step));
+        var gain = Vector256.Create(amplitude);
+        ref var first = ref MemoryMarshal.GetReference(block);
+        for (var index = 0; index < made; index += Vector256<float>.Count)
+        {
+            var value = Saws(phases, steps, top);
+            if (square)
+                value -= Saws(phases + Vector256.Create(HalfTurn), steps, top);
+            ref var samples = ref Unsafe.Add(ref first, index);
+            (Vector256.LoadUnsafe(ref samples) + gain * value).StoreUnsafe(ref samples);
+            phases += stride;
+        }
+        at += advance * (uint)made;
+        return made;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<float> Saws(Vector256<uint> phases, Vector256<float> step, Vector256<float> top)
+    {
+        var position = Vector256.ConvertToSingle((phases >>> 8).AsInt32()) * Vector256.Create(256 / Turn);
+        var ramp = Vector256.Create(2f) * position - Vector256<float>.One;
+        var rising = Vector256<float>.One - position / step;
+        var falling = Vector256<float>.One - (Vector256<float>.One - position) / step;
+        return Vector256.ConditionalSelect(
+            Vector256.LessThan(position, step),
+            ramp + rising * rising,
+            Vector256.ConditionalSelect(Vector256.GreaterThan(position, top), ramp - falling * falling, ramp)
+        );
     }
 
     private void AddNoise(Span<float> block, float amplitude)
