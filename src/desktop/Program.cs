@@ -42,6 +42,8 @@ try
             CodeWarmUp.StartParsers();
             CodeWarmUp.StartFirstFrame();
             DesktopPlatform.PrepareTypes();
+            // The log's first line is written after the window opens; the console's thread is started meanwhile.
+            console.StartWriting();
         },
         CancellationToken.None,
         TaskCreationOptions.LongRunning,

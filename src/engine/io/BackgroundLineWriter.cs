@@ -40,13 +40,27 @@ public sealed class BackgroundLineWriter(TextWriter output, int capacity, string
             waiting.Enqueue(line);
             // Both the writing thread and one that drains may be waiting on the queue.
             Monitor.PulseAll(waiting);
-            if (writer is null)
-            {
-                writer = new Thread(WriteLines) { IsBackground = true, Name = threadName };
-                writer.Start();
-            }
+            StartWriterLocked();
             return true;
         }
+    }
+
+    /// <summary>
+    /// Starts the writing thread now, unless it is running, where it would otherwise start at the first line: so that a
+    /// thread with time to spare pays for starting it, not the first to write.
+    /// </summary>
+    public void StartWriting()
+    {
+        lock (waiting)
+            StartWriterLocked();
+    }
+
+    private void StartWriterLocked()
+    {
+        if (writer is not null)
+            return;
+        writer = new Thread(WriteLines) { IsBackground = true, Name = threadName };
+        writer.Start();
     }
 
     /// <summary>

@@ -27,6 +27,9 @@ public sealed class BackgroundTextWriter(TextWriter output, int capacity, TimeSp
     /// <inheritdoc cref="BackgroundLineWriter.Dropped"/>
     public long Dropped => lines.Dropped;
 
+    /// <inheritdoc cref="BackgroundLineWriter.StartWriting"/>
+    public void StartWriting() => lines.StartWriting();
+
     public override void Write(char value)
     {
         lock (partLine)

@@ -101,6 +101,25 @@ public sealed class BackgroundTextWriterTests
         );
     }
 
+    [Fact]
+    public async Task A_writer_started_before_its_first_line_writes_each_line_once_in_order()
+    {
+        using var pipe = new AnonymousPipeServerStream(PipeDirection.In);
+        var output = WriteEnd(pipe);
+        var console = new BackgroundTextWriter(output, Capacity, Patience);
+        var reading = Task.Run(() => ReadAll(pipe));
+        // Started twice, from two threads, and before anything waits to be written.
+        await Task.Run(console.StartWriting);
+        console.StartWriting();
+        console.WriteLine("first");
+        console.WriteLine("second");
+        console.Dispose();
+        output.Dispose();
+
+        Assert.Equal(["first", "second"], await reading.WaitAsync(Patience));
+        Assert.Equal(0, console.Dropped);
+    }
+
     private static bool IsHeldUp(BackgroundTextWriter console)
     {
         while (console.Waiting < Capacity)

@@ -18,14 +18,17 @@ public static class Startup
     }
 
     // What the launcher's first step and its log lines run once, and no native image holds, made ready on another
-    // thread: the table of the words kept on one line, the names of the volume channels and of the log's kinds, and
-    // the list of a script's running routines. Values made and thrown away, no state of the game touched.
+    // thread: the table of the words kept on one line, the names of the volume channels and of the log's kinds, a log
+    // file entry's head (the local time zone, the clock's text), the day's first entry's time formats, and the list of
+    // a script's running routines. Values made and thrown away, no state of the game touched.
     private static void PrepareFirstStep()
     {
         _ = ChineseWords.All.Count;
         _ = $"{AudioManager.AudioType.Effect}";
         _ = Enum.IsDefined(LogType.Log);
         _ = $"{LogType.Log}";
+        LogUtils.PrepareEntryHead();
+        LogEvent.PrepareEnterGame();
         List<(object, string?, object)> routines = [(0, null, 0)];
         _ = routines.RemoveAll(static _ => true);
     }

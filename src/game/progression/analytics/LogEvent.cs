@@ -22,6 +22,21 @@ public static partial class LogEvent
         Send("QD_enter_game", Map(("QD_first_enter", NoteEntry(now)), ("QD_time", timeOfDay)));
     }
 
+    /// <summary>
+    /// Formats and reads back a time as <see cref="EnterGame"/> does, and throws it away, so that the clock's formats are
+    /// ready before the first entry; on another thread, while the window opens. It touches no state of the game.
+    /// </summary>
+    internal static void PrepareEnterGame()
+    {
+        var time = DateTime.UnixEpoch;
+        _ = time.ToString("HHmm", CultureInfo.InvariantCulture);
+        _ = DateTime.TryParse(
+            time.ToString(AnalyticsHub.TimeFormat, CultureInfo.InvariantCulture),
+            CultureInfo.InvariantCulture,
+            out _
+        );
+    }
+
     public static void NewUser() => AnalyticsHub.Track("QD_new_user");
 
     public static void OnLoadingSucc() => Send("QD_cover_finish", Map(("QD_time", Time.Now)));

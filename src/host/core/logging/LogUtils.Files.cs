@@ -51,6 +51,12 @@ public static partial class LogUtils
         }
     }
 
+    /// <summary>
+    /// Formats an entry's head once and throws it away, so that the local time zone and the clock's text are ready
+    /// before the first entry is written; it writes nothing.
+    /// </summary>
+    public static void PrepareEntryHead() => _ = $"{DateTime.Now} [{LogType.Log}] ";
+
     public static void FileAppendText(string fileName, string content) =>
         WhileLocked(fileName, () => File.AppendAllText(fileName, content));
 
