@@ -79,7 +79,10 @@ internal struct Oscillator(Wave wave, uint seed)
         var at = phase;
         if (swing == 0)
         {
-            var made = AddSineEightAtATime(block, advance, amplitude, ref at);
+            // The processor's support is asked here, where the compiler knows it: a processor without it is left no
+            // call, and the loop below keeps the amplitude in a register in place of storing it on every sample.
+            var made = Avx2.IsSupported ? AddSineEightAtATime(block, advance, amplitude, at) : 0;
+            at += advance * (uint)made;
             foreach (ref var sample in block[made..])
                 sample += amplitude * Sine(ref table, at += advance);
         }
@@ -101,7 +104,7 @@ internal struct Oscillator(Wave wave, uint seed)
     // wrapping sums, its index and fraction by the same shift, mask and exact conversion, the table's two values
     // mixed, scaled and added to the sample by one multiply and one add each, never fused (the runtime fuses no
     // multiply-add that the code does not ask for). So the samples are the same bits, whichever way they are made.
-    private static unsafe int AddSineEightAtATime(Span<float> block, uint advance, float amplitude, ref uint at)
+    private static unsafe int AddSineEightAtATime(Span<float> block, uint advance, float amplitude, uint at)
     {
         if (!Avx2.IsSupported || block.Length < Vector256<float>.Count)
             return 0;
@@ -125,7 +128,6 @@ internal struct Oscillator(Wave wave, uint seed)
                 phases += stride;
             }
         }
-        at += advance * (uint)made;
         return made;
     }
 
@@ -136,7 +138,11 @@ internal struct Oscillator(Wave wave, uint seed)
         const uint HalfTurn = 1u << 31;
         var advance = (uint)(step * Turn);
         var at = phase;
-        var made = AddSawsEightAtATime(block, advance, step, amplitude, wave == Wave.Square, ref at);
+        // Asked here for the same reason as the sine's eight at a time.
+        var made = Vector256.IsHardwareAccelerated
+            ? AddSawsEightAtATime(block, advance, step, amplitude, wave == Wave.Square, at)
+            : 0;
+        at += advance * (uint)made;
         block = block[made..];
         if (wave == Wave.Saw)
         {
@@ -162,7 +168,7 @@ internal struct Oscillator(Wave wave, uint seed)
         float step,
         float amplitude,
         bool square,
-        ref uint at
+        uint at
     )
     {
         const uint HalfTurn = 1u << 31;
@@ -183,7 +189,6 @@ internal struct Oscillator(Wave wave, uint seed)
             (Vector256.LoadUnsafe(ref samples) + gain * value).StoreUnsafe(ref samples);
             phases += stride;
         }
-        at += advance * (uint)made;
         return made;
     }
 
