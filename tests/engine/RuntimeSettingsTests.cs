@@ -7,10 +7,10 @@ namespace Engine.Tests;
 public sealed class RuntimeSettingsTests
 {
     [Fact]
-    public void The_collector_holds_its_nursery_to_two_megabytes_in_regions_of_one_whatever_the_processor_cache()
+    public void The_collector_holds_its_nursery_to_one_megabyte_in_regions_of_one_whatever_the_processor_cache()
     {
         var settings = GC.GetConfigurationVariables();
-        Assert.Equal(2L << 20, Convert.ToInt64(settings["GCGen0MaxBudget"]));
+        Assert.Equal(1L << 20, Convert.ToInt64(settings["GCGen0MaxBudget"]));
         Assert.Equal(1L << 20, Convert.ToInt64(settings["GCRegionSize"]));
     }
 }

@@ -46,6 +46,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <exception cref="StartupException">There is no display.</exception>
     internal GameWindow()
     {
+        Engine.Runtime.ContentHold.IsEnabled = true;
         StartVideo();
         window = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
         // A window drawn on the processor is made again at the same size: either way the first frame's scale is known.

@@ -108,6 +108,7 @@ public sealed class Stage : StageCore, IDisposable
     /// <summary>Runs one frame, without drawing it.</summary>
     public void Step()
     {
+        ContentHold.End();
         Clock.BeginFrame(Platform.Clock);
         RunPosted();
         Http.DeliverReports();

@@ -8,6 +8,7 @@ using Engine.Scene;
 public sealed class Template : Asset
 {
     private readonly List<NodePlan> plans = [];
+    private bool isMet;
 
     /// <summary>
     /// What <see cref="CheckClips"/> does to an instance, in turn: each binds the clips of one kind of component, of
@@ -25,6 +26,11 @@ public sealed class Template : Asset
     /// <summary>Makes an instance, named like the template. It is complete before any of its hooks run.</summary>
     public Node Instantiate(Node? parent = null)
     {
+        if (!isMet)
+        {
+            isMet = true;
+            ContentHold.Begin();
+        }
         var root = Build(parent);
         root.SetActive(plans[0].Active);
         return root;
