@@ -52,7 +52,12 @@ public static class ContentHold
         }
         catch (InvalidOperationException)
         {
-            // It ended between the question and the answer.
+            // It ended between the question and the answer, with a collection.
+            return;
         }
+        // The room set aside outlives the hold: left alone, the nursery would grow to some 13 MB before its next
+        // collection, all of it resident on a screen that allocates nothing. One collection takes what the frame left
+        // now, and gives the nursery back its bound.
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
     }
 }
