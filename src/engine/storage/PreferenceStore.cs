@@ -232,10 +232,7 @@ internal sealed class PreferenceStore : IDisposable
             WriteCopiesAside();
             temporary = $"{path}.tmp-{Guid.NewGuid():N}";
             WriteTemporaryFile(temporary);
-            if (File.Exists(path))
-                File.Replace(temporary, path, BackupPath);
-            else
-                File.Move(temporary, path);
+            MoveIntoPlace(temporary, path, BackupPath);
             temporary = null;
             changed = false;
             Report(SaveFailure.None, "");
@@ -723,10 +720,7 @@ internal sealed class PreferenceStore : IDisposable
         {
             using (file)
                 file.Flush(flushToDisk: true);
-            if (File.Exists(path))
-                File.Replace(temporary, path, backupPath);
-            else
-                File.Move(temporary, path);
+            MoveIntoPlace(temporary, path, backupPath);
             moved = true;
             return null;
         }
@@ -741,6 +735,15 @@ internal sealed class PreferenceStore : IDisposable
             if (!moved)
                 DeleteQuietly(temporary);
         }
+    }
+
+    // The file before is kept as the backup, where there is one.
+    private static void MoveIntoPlace(string temporary, string path, string backupPath)
+    {
+        if (File.Exists(path))
+            File.Replace(temporary, path, backupPath);
+        else
+            File.Move(temporary, path);
     }
 
     private static void WriteValues(OrderedDictionary<string, object> values, Stream file)
