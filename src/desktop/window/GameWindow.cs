@@ -125,6 +125,8 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <returns>Whether a frame was drawn.</returns>
     public bool Present(Stage stage)
     {
+        // Ambient motion is drawn as often a second whatever the display's rate.
+        stage.PacedFrameRate = Pacer.PacedFrameRate;
         FollowFocus(stage);
         if (IsMinimised || IsOccluded || IsHidden || X11Coverage.IsCovered)
             return false;

@@ -22,6 +22,13 @@ internal sealed class StillScreen(SceneGraph graph)
     private ulong drawnPicture;
 
     public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>
+    /// How many frames a second the loop runs where the display's vblanks pace it, which may be more than the target
+    /// (75 or 90 at those rates, 72 at 144 Hz); none where frames keep to the target.
+    /// </summary>
+    public double? PacedFrameRate { get; set; }
+
     public int AmbientFrameRate { get; set; } = 30;
 
     /// <summary>The stage's frame in which the picture was drawn last.</summary>
@@ -33,9 +40,15 @@ internal sealed class StillScreen(SceneGraph graph)
     // In frames, and at least every frame. The fastest ambient motion since the last drawn frame sets it.
     public int AmbientFrameInterval => FramesBetweenAmbientSteps(fastestAmbientRateSinceDrawn);
 
-    /// <summary>How many frames apart the steps of ambient motion at this rate are drawn, at least 1.</summary>
+    /// <summary>
+    /// How many frames apart the steps of ambient motion at this many frames a second are drawn, at least 1: counted
+    /// at the rate that frames really come, so that the motion is drawn as often a second on any display.
+    /// </summary>
     public int FramesBetweenAmbientSteps(int rate) =>
-        Math.Max(1, (int)MathF.Round((float)TargetFrameRate / Math.Max(1, Math.Min(rate, AmbientFrameRate))));
+        Math.Max(
+            1,
+            (int)MathF.Round((float)(PacedFrameRate ?? TargetFrameRate) / Math.Max(1, Math.Min(rate, AmbientFrameRate)))
+        );
 
     /// <summary>
     /// Something that shows has changed: a step of endless ambient motion where its rate is above 0, which needs this

@@ -76,6 +76,16 @@ public sealed class Stage : StageCore, IDisposable
     }
 
     /// <summary>
+    /// How many frames a second come where the display paces the loop, which the ambient rates are counted in; none
+    /// where frames keep to <see cref="TargetFrameRate"/>.
+    /// </summary>
+    public double? PacedFrameRate
+    {
+        get => still.PacedFrameRate;
+        set => still.PacedFrameRate = value;
+    }
+
+    /// <summary>
     /// How often a screen is drawn whose only changes are those of endless ambient motion, such as an idle clip that
     /// loops. Any other change is drawn at once, with the ambient motion as it stands then. The game's ambient motion
     /// is slow: at this rate the fastest of it moves about a pixel from one drawn frame to the next. A clip that is

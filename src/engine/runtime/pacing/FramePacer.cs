@@ -58,6 +58,9 @@ public sealed class FramePacer
     /// <summary>How many vblanks each picture stays, where the swap syncs.</summary>
     public int VblanksPerPicture { get; private set; } = 1;
 
+    /// <summary>How many frames a second the display's vblanks let through, where the swap syncs; otherwise none.</summary>
+    public double? PacedFrameRate => SwapSyncs == true ? display.RefreshRate / VblanksPerPicture : null;
+
     /// <summary>The moment, in seconds, for which the next frame is stepped: when its picture is expected to show.</summary>
     /// <remarks>
     /// It never goes back: pacing found out anew, on another display, starts from now, which may come before the

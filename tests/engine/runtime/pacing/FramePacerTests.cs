@@ -27,11 +27,13 @@ public sealed class FramePacerTests
     public void On_a_display_that_syncs_every_picture_stays_as_long_as_its_step_moved(double rate, int vblanks)
     {
         var display = new FakeDisplay(rate);
-        var frames = Play(new FramePacer(display), display, count: 100);
+        var pacer = new FramePacer(display);
+        var frames = Play(pacer, display, count: 100);
 
         var settled = frames[20..];
         Assert.All(Stays(settled), stay => Assert.Equal(vblanks, stay));
         Assert.All(Advances(settled), advance => Assert.Equal(vblanks / rate, advance, 0.0001));
+        Assert.Equal(rate / vblanks, pacer.PacedFrameRate!.Value, 0.0001);
     }
 
     [Fact]
@@ -82,6 +84,7 @@ public sealed class FramePacerTests
         var frames = Play(pacer, display, count: 40);
 
         Assert.False(pacer.SwapSyncs);
+        Assert.Null(pacer.PacedFrameRate);
         Assert.All(Advances(frames[20..]), advance => Assert.Equal(1 / 60.0, advance, 0.0001));
     }
 
