@@ -9,6 +9,9 @@ using Engine.Scene;
 /// </summary>
 internal sealed class StillScreen(SceneGraph graph)
 {
+    // A display at 59.94 Hz counts as one at 60: its frames, taken two at a time, draw a motion of 30 a second.
+    private const float AmbientRateTolerance = 0.99f;
+
     private long pictureChanges;
     private long ambientChanges;
 
@@ -42,12 +45,16 @@ internal sealed class StillScreen(SceneGraph graph)
 
     /// <summary>
     /// How many frames apart the steps of ambient motion at this many frames a second are drawn, at least 1: counted
-    /// at the rate that frames really come, so that the motion is drawn as often a second on any display.
+    /// in the frames that really come, as many as keep the motion from being drawn less often than it asks, so that it
+    /// is drawn as often a second on any display.
     /// </summary>
     public int FramesBetweenAmbientSteps(int rate) =>
         Math.Max(
             1,
-            (int)MathF.Round((float)(PacedFrameRate ?? TargetFrameRate) / Math.Max(1, Math.Min(rate, AmbientFrameRate)))
+            (int)(
+                (float)(PacedFrameRate ?? TargetFrameRate)
+                / (Math.Max(1, Math.Min(rate, AmbientFrameRate)) * AmbientRateTolerance)
+            )
         );
 
     /// <summary>

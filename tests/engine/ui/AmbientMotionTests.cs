@@ -168,11 +168,14 @@ public sealed class AmbientMotionTests : ContentTest
     }
 
     // Where the display's vblanks pace frames faster than the game's 60 a second, ambient motion is drawn no more often
-    // a second for it, and an unfocused window's ambient rate stays a few frames a second.
+    // a second for it, nor less often than it asks where the frames do not divide evenly (165 Hz, a picture every
+    // second vblank), and an unfocused window's ambient rate stays a few frames a second.
     [Theory]
     [InlineData(null, 30, 12, new[] { 2, 4, 6, 8, 10, 12 })]
     [InlineData(60.0, 30, 12, new[] { 2, 4, 6, 8, 10, 12 })]
     [InlineData(90.0, 30, 12, new[] { 3, 6, 9, 12 })]
+    [InlineData(82.5, 30, 12, new[] { 2, 4, 6, 8, 10, 12 })]
+    [InlineData(59.94, 30, 12, new[] { 2, 4, 6, 8, 10, 12 })]
     [InlineData(null, 4, 45, new[] { 15, 30, 45 })]
     [InlineData(90.0, 4, 45, new[] { 22, 44 })]
     public void Ambient_motion_is_drawn_as_often_a_second_whatever_rate_the_display_paces_frames_at(
