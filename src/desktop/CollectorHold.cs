@@ -4,7 +4,7 @@ namespace Varnholt.Desktop;
 /// Holds the collector off from the start until the first frame is shown. Until then every thread that gets the first
 /// frame ready allocates (the layouts' and the pictures' trees, the parsers' tables), and the collector's small
 /// nursery would stop them all a dozen times over, for some 50 to 70 ms in all, before the window could show anything.
-/// As the first frame is shown, one collection of the nursery takes what was left.
+/// As the next frame begins, one collection of the nursery takes what was left.
 /// </summary>
 internal static class CollectorHold
 {
