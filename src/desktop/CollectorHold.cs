@@ -1,12 +1,10 @@
-using System.Runtime;
-
 namespace Varnholt.Desktop;
 
 /// <summary>
 /// Holds the collector off from the start until the first frame is shown. Until then every thread that gets the first
 /// frame ready allocates (the layouts' and the pictures' trees, the parsers' tables), and the collector's small
 /// nursery would stop them all a dozen times over, for some 50 to 70 ms in all, before the window could show anything.
-/// Afterwards one collection takes what was left, while the loading bar fills.
+/// As the next frame begins, one collection of the nursery takes what was left.
 /// </summary>
 internal static class CollectorHold
 {
@@ -25,18 +23,7 @@ internal static class CollectorHold
         }
     }
 
-    public static void End()
-    {
-        // More allocated than held, or a collection that another thread asked for, has ended the hold already.
-        if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
-            return;
-        try
-        {
-            GC.EndNoGCRegion();
-        }
-        catch (InvalidOperationException)
-        {
-            // It ended between the question and the answer.
-        }
-    }
+    // One collection of the nursery takes what the start left as the hold ends: the room set aside would otherwise be
+    // the nursery's until it was full, and all of it resident while the loading bar fills.
+    public static void End() => CollectorRegion.End();
 }

@@ -80,11 +80,6 @@ try
     {
         stage.Step();
         var presented = platform.Window.Present(stage);
-        if (presented && holdsCollector)
-        {
-            CollectorHold.End();
-            holdsCollector = false;
-        }
         if (presented && icon is { IsCompleted: true })
         {
             if (icon.Result is { } picture)
@@ -92,6 +87,13 @@ try
             icon = null;
         }
         platform.Window.Pacer.EndFrame(presented, stage.TargetFrameRate);
+        // Its one collection waits until the next frame begins: by then the first frame's notice has left the console,
+        // which the collector's pause would otherwise hold up with every other thread.
+        if (presented && holdsCollector)
+        {
+            CollectorHold.End();
+            holdsCollector = false;
+        }
     }
     signals.TakeUp();
     return 0;

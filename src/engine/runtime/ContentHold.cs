@@ -43,21 +43,7 @@ public static class ContentHold
         if (!isHolding)
             return;
         isHolding = false;
-        // More allocated than held has ended the hold already.
-        if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
-            return;
-        try
-        {
-            GC.EndNoGCRegion();
-        }
-        catch (InvalidOperationException)
-        {
-            // It ended between the question and the answer, with a collection.
-            return;
-        }
-        // The room set aside outlives the hold: left alone, the nursery would grow to some 13 MB before its next
-        // collection, all of it resident on a screen that allocates nothing. One collection takes what the frame left
-        // now, and gives the nursery back its bound.
-        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        // Ended with one collection, which takes what the frame left now rather than once the room set aside is full.
+        CollectorRegion.End();
     }
 }

@@ -31,6 +31,26 @@ public sealed class ContentHoldTests
         }
     }
 
+    [Fact]
+    public void The_start_s_hold_ended_gives_the_nursery_back_its_bound_and_one_ended_by_a_collection_is_left_alone()
+    {
+        // As the start holds it: room set aside after a full collection, much of it left when the first frame shows.
+        Assert.True(GC.TryStartNoGCRegion(32L << 20));
+        Allocate(megabytes: 4);
+        CollectorRegion.End();
+        Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+        var ended = GC.CollectionCount(0);
+        Allocate(megabytes: 3);
+        Assert.True(GC.CollectionCount(0) > ended, "the nursery kept the start's room after its hold");
+
+        Assert.True(GC.TryStartNoGCRegion(4L << 20));
+        GC.Collect(0);
+        Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+        var collected = GC.CollectionCount(0);
+        CollectorRegion.End();
+        Assert.Equal(collected, GC.CollectionCount(0));
+    }
+
     private static void Allocate(int megabytes)
     {
         for (var i = 0; i < megabytes * 1024; i++)
