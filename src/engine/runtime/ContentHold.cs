@@ -34,7 +34,7 @@ public static class ContentHold
         }
         catch (InvalidOperationException)
         {
-            // Another hold began in between.
+            // Another hold began in between, and a start that fails ends it: the collector takes over as ever.
         }
     }
 

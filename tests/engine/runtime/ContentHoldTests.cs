@@ -51,6 +51,27 @@ public sealed class ContentHoldTests
         Assert.Equal(collected, GC.CollectionCount(0));
     }
 
+    [Fact]
+    public void A_first_meeting_while_the_start_holds_the_collector_off_leaves_the_start_s_hold_as_it_is()
+    {
+        // A second region asked for while one is on fails, and its failure ends the one that was on.
+        Assert.True(GC.TryStartNoGCRegion(32L << 20));
+        ContentHold.IsEnabled = true;
+        try
+        {
+            var collections = GC.CollectionCount(0);
+            ContentHold.Begin();
+            ContentHold.End();
+            Assert.Equal(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+            Assert.Equal(collections, GC.CollectionCount(0));
+        }
+        finally
+        {
+            ContentHold.IsEnabled = false;
+            CollectorRegion.End();
+        }
+    }
+
     private static void Allocate(int megabytes)
     {
         for (var i = 0; i < megabytes * 1024; i++)
