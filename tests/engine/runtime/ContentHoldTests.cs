@@ -19,10 +19,7 @@ public sealed class ContentHoldTests
             Allocate(megabytes: 4);
 
             ContentHold.End();
-            Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
-            var ended = GC.CollectionCount(0);
-            Allocate(megabytes: 3);
-            Assert.True(GC.CollectionCount(0) > ended, "the nursery kept the hold's room after the hold");
+            AssertTheNurseryIsBounded("the nursery kept the hold's room after the hold");
         }
         finally
         {
@@ -38,10 +35,7 @@ public sealed class ContentHoldTests
         Assert.True(GC.TryStartNoGCRegion(32L << 20));
         Allocate(megabytes: 4);
         CollectorRegion.End();
-        Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
-        var ended = GC.CollectionCount(0);
-        Allocate(megabytes: 3);
-        Assert.True(GC.CollectionCount(0) > ended, "the nursery kept the start's room after its hold");
+        AssertTheNurseryIsBounded("the nursery kept the start's room after its hold");
 
         Assert.True(GC.TryStartNoGCRegion(4L << 20));
         GC.Collect(0);
@@ -70,6 +64,15 @@ public sealed class ContentHoldTests
             ContentHold.IsEnabled = false;
             CollectorRegion.End();
         }
+    }
+
+    // Once a hold has ended, a few megabytes more bring a collection, as they do with no hold at all.
+    private static void AssertTheNurseryIsBounded(string fault)
+    {
+        Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+        var ended = GC.CollectionCount(0);
+        Allocate(megabytes: 3);
+        Assert.True(GC.CollectionCount(0) > ended, fault);
     }
 
     private static void Allocate(int megabytes)
