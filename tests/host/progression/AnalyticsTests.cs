@@ -107,6 +107,40 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal("""["button_color_1","old_test_4","price_0"]""", labels.ToJsonString());
     }
 
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData("{}", 0)]
+    [InlineData(" ", 1)]
+    [InlineData("""{"Old":1}""", 0)]
+    public void Variants_are_stored_as_the_serialiser_writes_them_and_take_one_seed(string? stored, int tests)
+    {
+        if (stored is not null)
+        {
+            using (Launch())
+                Preferences.SetText("ab_versions", stored);
+        }
+
+        var random = new Random(7);
+        _ = random.Next();
+        AnalyticsHub.AbTest[] none = [.. Enumerable.Repeat(new AnalyticsHub.AbTest { name = "Off" }, tests)];
+        using (
+            Launch(hub =>
+            {
+                hub.abTests = none;
+                Seeds.StartFrom(7);
+            })
+        )
+        {
+            Assert.Equal(random.Next(), Seeds.Next());
+            var kept = stored is """{"Old":1}""" ? new OrderedDictionary<string, int> { ["Old"] = 1 } : [];
+            Assert.Equal(JsonMapper.ToJson(kept), Preferences.GetText("ab_versions"));
+        }
+        var labels = Stored
+            .Where(record => $"{record["type"]}" == "user_set")
+            .Select(record => record["properties"]!.ToJsonString());
+        Assert.Equal(stored is """{"Old":1}""" ? ["""{"ab_versions":["old_1"]}"""] : [], labels);
+    }
+
     [Fact]
     public void Variants_that_cannot_be_read_are_kept_aside()
     {

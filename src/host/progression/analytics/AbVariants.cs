@@ -21,6 +21,14 @@ internal sealed partial class AbVariants
     public List<string> Assign(IEnumerable<AnalyticsHub.AbTest> tests, bool reset)
     {
         mVariants.Clear();
+        if (NothingToAssign(tests))
+        {
+            // Nothing stored and no test to draw for: what the serialiser would store and the labels that it would
+            // give are known, and its code over these values, which no native image holds, is not compiled for them.
+            _ = Seeds.Next();
+            Preferences.SetText(Key, EmptyObject);
+            return [];
+        }
         var stored = ReadStored();
         var random = new Random(Seeds.Next());
         foreach (var test in tests.Where(test => test.amount > 0))
@@ -33,6 +41,21 @@ internal sealed partial class AbVariants
         }
         Preferences.SetText(Key, JsonMapper.ToJson(stored));
         return [.. stored.Select(entry => FormatField($"{entry.Key}_{entry.Value}"))];
+    }
+
+    private const string EmptyObject = "{}";
+
+    private static bool NothingToAssign(IEnumerable<AnalyticsHub.AbTest> tests)
+    {
+        string text = Preferences.GetText(Key);
+        if (!string.IsNullOrWhiteSpace(text) && text != EmptyObject)
+            return false;
+        foreach (var test in tests)
+        {
+            if (test.amount > 0)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>
