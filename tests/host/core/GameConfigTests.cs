@@ -67,6 +67,9 @@ public sealed class GameConfigTests : IDisposable
     [InlineData("1..2")]
     [InlineData("")]
     [InlineData("１.２")]
+    [InlineData("1.")]
+    [InlineData(".5")]
+    [InlineData("1.٢")]
     public void A_version_that_is_not_digits_and_dots_is_refused_by_name_and_never_reaches_a_path(string version)
     {
         var config = new GameConfig();

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.RegularExpressions;
 
 /// <summary>
 /// The package's configuration from "game.json", and the version that hot updates have brought it to.
@@ -129,7 +128,7 @@ public sealed partial class GameConfig : IManager
     /// </summary>
     private bool AcceptVersion(string pathConfig)
     {
-        if (mConfigData.version is not { } version || DigitsAndDots().IsMatch(version))
+        if (mConfigData.version is not { } version || IsDigitsAndDots(version))
             return true;
 
         mConfigData.version = null;
@@ -140,8 +139,21 @@ public sealed partial class GameConfig : IManager
         return false;
     }
 
-    [GeneratedRegex(@"\A[0-9]+(\.[0-9]+)*\z")]
-    private static partial Regex DigitsAndDots();
+    /// <summary>One or more runs of the digits 0 to 9, a dot between each two.</summary>
+    private static bool IsDigitsAndDots(string version)
+    {
+        var afterDigit = false;
+        foreach (var character in version)
+        {
+            if (character is >= '0' and <= '9')
+                afterDigit = true;
+            else if (character == '.' && afterDigit)
+                afterDigit = false;
+            else
+                return false;
+        }
+        return afterDigit;
+    }
 
     private static bool HasEveryKey(ConfigData data)
     {
