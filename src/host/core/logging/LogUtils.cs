@@ -104,8 +104,9 @@ public static partial class LogUtils
             : message;
     }
 
+    // Without a module no stack is walked, nor is the code that walks one loaded.
     private static string? ModuleLine(string level, object? message) =>
-        CallingModuleStack() is { } stack
+        mModuleDomain is not null && CallingModuleStack() is { } stack
             ? $"{level}/[DllLog]:{DateTime.Now}:{message}{(outPutDllStackTrace ? StackSeparator + stack : "")}"
             : null;
 
