@@ -165,7 +165,7 @@ public static class Assets
                     return;
                 try
                 {
-                    sprite.Prepare();
+                    sprite.ReadAheadOfFirstFrame();
                     if (sprite == backdrop)
                     {
                         Sprite.OfferFirstBackdrop(sprite);

@@ -117,6 +117,47 @@ public sealed class ConvertedPicturesTests : IDisposable
             },
         };
 
+    [Fact]
+    public void A_sprite_reads_a_picture_that_the_table_holds_for_each_draw_and_keeps_only_one_that_it_parses()
+    {
+        ConvertedPictures.Write(Table, [Plain], Sprite.ParseSvg);
+        var table = ConvertedPictures.Read(Table);
+        using var parsed = Sprite.ParseSvg(Plain)!;
+        var parses = 0;
+        SKPicture Parse()
+        {
+            parses++;
+            return Sprite.ParseSvg(Plain)!;
+        }
+
+        var held = new SpritePicture(Plain, table, Parse);
+        held.Prepare();
+        var (first, drewAlike) = held.Use(read => (read, ConvertedPictures.DrawAlike(read, parsed)));
+        Assert.True(drewAlike);
+        Assert.Equal(IntPtr.Zero, first.Handle);
+        Assert.NotSame(first, held.Use(read => read));
+
+        // One read ahead is drawn from until it is let go, and while a bitmap is drawn from it.
+        Assert.True(held.ReadAhead());
+        var ahead = held.Use(read => read);
+        Assert.Same(ahead, held.Use(read => read));
+        held.Use(_ => held.LetGoAhead());
+        Assert.Equal(IntPtr.Zero, ahead.Handle);
+        Assert.NotSame(ahead, held.Use(read => read));
+        Assert.Equal(0, parses);
+
+        // A document that the table lacks, and one that it can no longer give, are parsed once and kept.
+        var lacked = new SpritePicture(Plain, ConvertedPictures.Read(Path.Combine(folder.FullName, "none")), Parse);
+        lacked.Prepare();
+        Assert.Equal(1, parses);
+        Assert.Same(lacked.Use(read => read), lacked.Use(read => read));
+        File.Delete(Table);
+        var gone = held.Use(read => read);
+        Assert.Same(gone, held.Use(read => read));
+        Assert.True(ConvertedPictures.DrawAlike(gone, parsed));
+        Assert.Equal(2, parses);
+    }
+
     [Theory]
     [MemberData(nameof(Unreadable))]
     public void A_table_that_cannot_be_read_whole_or_is_of_another_drawing_library_holds_nothing(

@@ -228,6 +228,9 @@ public sealed class ConvertedPictures
     internal SvgHeader? HeaderOf(string svg) =>
         path is not null && places.TryGetValue(KeyOf(svg), out var entry) ? entry.Header : null;
 
+    /// <summary>Whether the table holds a picture of the document with this text.</summary>
+    internal bool Holds(string svg) => path is not null && places.ContainsKey(KeyOf(svg));
+
     /// <summary>The picture of the document with this text, read anew from the file; null if it has none.</summary>
     internal SKPicture? Find(string svg)
     {

@@ -20,8 +20,10 @@ public sealed class Sprite : Asset
     private static Vector2? firstScale;
     private static bool firstBackdropBegun;
     private static Sprite? filledAhead;
+    private static bool firstFrameShown;
+    private static readonly List<Sprite> ReadAheadOfFirst = [];
 
-    private readonly Lazy<SKPicture> picture;
+    private readonly SpritePicture picture;
     private readonly SpriteBitmaps bitmaps;
     private readonly Lazy<(float Top, float Bottom)?> opaqueRows;
 
@@ -49,7 +51,7 @@ public sealed class Sprite : Asset
     internal Sprite(string svg, SvgHeader header, string file = "sprite")
     {
         (Size, Pivot, PixelsPerUnit, Border) = header;
-        picture = new Lazy<SKPicture>(() => Parse(svg, file));
+        picture = new SpritePicture(svg, ConvertedPictures.Shipped, () => Parse(svg, file));
         bitmaps = new SpriteBitmaps(picture);
         opaqueRows = new Lazy<(float, float)?>(MeasureOpaqueRows);
     }
@@ -179,17 +181,23 @@ public sealed class Sprite : Asset
     /// <summary>
     /// Tells that the first frame is shown: the first backdrop's bitmap begun ahead and not taken by it is let go, as
     /// a first screen that does not show the backdrop (a save that cannot be read) would hold it to the end, out of
-    /// the budget; and none is begun from now on. Safe on any thread.
+    /// the budget; and none is begun from now on. The pictures read ahead of it are let go too, to be read again for
+    /// the next bitmaps drawn from them. Safe on any thread.
     /// </summary>
     public static void FirstFrameShown()
     {
         Sprite? sprite;
+        Sprite[] readAhead;
         lock (FirstBackdropGate)
         {
-            firstBackdropBegun = true;
+            (firstBackdropBegun, firstFrameShown) = (true, true);
             (sprite, filledAhead, firstBackdrop) = (filledAhead, null, null);
+            readAhead = [.. ReadAheadOfFirst];
+            ReadAheadOfFirst.Clear();
         }
         sprite?.LetBitmapAheadGo();
+        foreach (var read in readAhead)
+            read.picture.LetGoAhead();
     }
 
     /// <summary>Lets the bitmap begun ahead go where no draw has taken it; none is begun after it.</summary>
@@ -201,8 +209,35 @@ public sealed class Sprite : Asset
     /// <returns>The fill, or null where the sprite has been drawn already or has a fill begun.</returns>
     internal Task? FillAhead(Vector2 pixels) => bitmaps.FillAhead(pixels);
 
-    /// <summary>Parses the picture now rather than when it is first drawn. Safe on any thread.</summary>
-    public void Prepare() => _ = picture.Value;
+    /// <inheritdoc cref="SpritePicture.Prepare"/>
+    public void Prepare() => picture.Prepare();
+
+    /// <summary>
+    /// Reads or parses the picture now rather than when it is first drawn, for the first frame: one read from the
+    /// content's table is held until the first frame is shown. Safe on any thread.
+    /// </summary>
+    public void ReadAheadOfFirstFrame()
+    {
+        lock (FirstBackdropGate)
+        {
+            if (firstFrameShown)
+            {
+                Prepare();
+                return;
+            }
+        }
+        if (!picture.ReadAhead())
+            return;
+        bool late;
+        lock (FirstBackdropGate)
+        {
+            late = firstFrameShown;
+            if (!late)
+                ReadAheadOfFirst.Add(this);
+        }
+        if (late)
+            picture.LetGoAhead();
+    }
 
     /// <summary>
     /// Parses the picture and finds its <see cref="OpaqueRows"/> now rather than when it is first drawn over the whole
@@ -219,9 +254,10 @@ public sealed class Sprite : Asset
     /// A bitmap of its own, which no budget takes back: for a picture used outside the frames, such as the window's
     /// icon. Safe on any thread, as it shares nothing with the bitmaps that the frames draw from.
     /// </summary>
-    public SKImage RasteriseAlone(SKSizeI pixels)
+    public SKImage RasteriseAlone(SKSizeI pixels) => picture.Use(drawn => RasteriseAlone(drawn, pixels));
+
+    private static SKImage RasteriseAlone(SKPicture drawn, SKSizeI pixels)
     {
-        var drawn = picture.Value;
         using var target = new SKBitmap(pixels.Width, pixels.Height);
         target.Erase(SKColors.Transparent);
         using (var canvas = new SKCanvas(target))
@@ -236,14 +272,15 @@ public sealed class Sprite : Asset
     // From the picture's pixels to those of the bitmap on which its opaque rows are measured.
     private float MeasureShrink => MathF.Min(1, MeasuredOn / MathF.Max(Width, Height));
 
-    private (float, float)? MeasureOpaqueRows()
+    private (float, float)? MeasureOpaqueRows() => picture.Use(MeasureOpaqueRows);
+
+    private (float, float)? MeasureOpaqueRows(SKPicture drawn)
     {
         var shrink = MeasureShrink;
         var (width, height) = (
             Math.Max(1, (int)MathF.Ceiling(Width * shrink)),
             Math.Max(1, (int)MathF.Ceiling(Height * shrink))
         );
-        var drawn = picture.Value;
         using var pixels = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         pixels.Erase(SKColors.Transparent);
         using (var canvas = new SKCanvas(pixels))
@@ -406,7 +443,7 @@ public sealed class Sprite : Asset
 
             // The body was read when the file was loaded; what is left is something that the drawing library refuses.
             EngineLog.ContentError(new ContentException(file, 1, 1, "the picture cannot be drawn"));
-            return StandIn().picture.Value;
+            return StandIn().picture.Kept;
         }
 
         // Pictures are parsed side by side, each on a document and a model of its own: what the SVG library shares

@@ -9,7 +9,7 @@ using Engine.Runtime;
 /// holds still, it gets an exact one. All sprites share one memory budget, kept by dropping the longest unused.
 /// A bitmap drawn through a graphics device is kept there alone: a copy in memory as well would double the budget.
 /// </summary>
-internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
+internal sealed class SpriteBitmaps(SpritePicture picture)
 {
     private const int BudgetInScreens = 6;
     private const int BytesPerPixel = 4;
@@ -96,7 +96,7 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
             {
                 try
                 {
-                    DrawInBands(drawn.Value, target);
+                    drawn.Use(read => DrawInBands(read, target));
                     return true;
                 }
                 catch (Exception)
@@ -269,10 +269,10 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
         }
     }
 
-    private static void FillAgain(Lazy<SKPicture> drawn, SKBitmap pixels)
+    private static void FillAgain(SpritePicture drawn, SKBitmap pixels)
     {
         pixels.Erase(SKColors.Transparent);
-        Faults.Guard(() => DrawInBands(drawn.Value, pixels));
+        Faults.Guard(() => drawn.Use(read => DrawInBands(read, pixels)));
     }
 
     // A faulty picture may first be noticed here, in the middle of a frame. It is logged and stays blank.
@@ -282,7 +282,7 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
             return RasteriseLater(size);
         using var pixels = new SKBitmap((int)size.X, (int)size.Y);
         pixels.Erase(SKColors.Transparent);
-        Faults.Guard(() => DrawInBands(picture.Value, pixels));
+        Faults.Guard(() => picture.Use(read => DrawInBands(read, pixels)));
         return Finish(pixels, place);
     }
 
@@ -309,7 +309,7 @@ internal sealed class SpriteBitmaps(Lazy<SKPicture> picture)
         using var shared = pixels.PeekPixels();
         var image = SKImage.FromPixels(shared, (_, _) => pixels.Dispose());
         var drawn = picture;
-        Filling.Add(Task.Run(() => Faults.Guard(() => DrawInBands(drawn.Value, pixels))));
+        Filling.Add(Task.Run(() => Faults.Guard(() => drawn.Use(read => DrawInBands(read, pixels)))));
         return image;
     }
 
