@@ -156,6 +156,12 @@ public sealed class ConvertedPicturesTests : IDisposable
         Assert.Same(gone, held.Use(read => read));
         Assert.True(ConvertedPictures.DrawAlike(gone, parsed));
         Assert.Equal(2, parses);
+
+        // Once the table has failed it, the file is not read again for it, even where it is back.
+        ConvertedPictures.Write(Table, [Plain], Sprite.ParseSvg);
+        Assert.False(held.ReadAhead());
+        Assert.Same(gone, held.Use(read => read));
+        Assert.Equal(2, parses);
     }
 
     [Theory]

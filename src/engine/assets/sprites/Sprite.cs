@@ -218,13 +218,14 @@ public sealed class Sprite : Asset
     /// </summary>
     public void ReadAheadOfFirstFrame()
     {
+        bool shown;
         lock (FirstBackdropGate)
+            shown = firstFrameShown;
+        // A picture that the table lacks is parsed outside the gate, which the window's thread takes too.
+        if (shown)
         {
-            if (firstFrameShown)
-            {
-                Prepare();
-                return;
-            }
+            Prepare();
+            return;
         }
         if (!picture.ReadAhead())
             return;

@@ -22,6 +22,9 @@ internal sealed class SpritePicture
     private int users;
     private bool readAhead;
 
+    // Whether the table could not give the picture: its file, gone or shortened, is not read again for it.
+    private bool lost;
+
     /// <param name="svg">The SVG document.</param>
     /// <param name="table">The table of pictures that may hold it.</param>
     /// <param name="parse">Parses the document, for a picture that the table lacks.</param>
@@ -57,10 +60,13 @@ internal sealed class SpritePicture
         }
         lock (gate)
         {
-            if (readAhead || Take() is null)
+            if (readAhead)
                 return false;
-            return readAhead = true;
+            if (Take() is not null)
+                return readAhead = true;
         }
+        _ = parsed.Value;
+        return false;
     }
 
     /// <summary>Lets the picture read ahead go, once no bitmap is being drawn from it. Safe on any thread.</summary>
@@ -118,12 +124,19 @@ internal sealed class SpritePicture
         }
     }
 
-    // One more user of the picture read from the table, read now if none is held; null where the table cannot give it.
+    // One more user of the picture read from the table, read now if none is held; null where the table cannot give it,
+    // from then on.
     private SKPicture? Take()
     {
+        if (lost)
+            return null;
         read ??= table.Find(svg);
-        if (read is not null)
-            users++;
+        if (read is null)
+        {
+            lost = true;
+            return null;
+        }
+        users++;
         return read;
     }
 }
