@@ -142,6 +142,28 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void A_missing_list_of_tests_or_a_missing_test_fails_after_the_seed_is_drawn_and_stores_nothing()
+    {
+        var random = new Random(7);
+        _ = random.Next();
+        int next = random.Next();
+        foreach (var tests in new[] { null, new AnalyticsHub.AbTest[] { null! } })
+        {
+            using (
+                Launch(hub =>
+                {
+                    hub.abTests = tests!;
+                    Seeds.StartFrom(7);
+                })
+            )
+            {
+                Assert.Equal(next, Seeds.Next());
+                Assert.False(Preferences.HasKey("ab_versions"));
+            }
+        }
+    }
+
+    [Fact]
     public void Variants_that_cannot_be_read_are_kept_aside()
     {
         using (Launch())

@@ -104,25 +104,23 @@ public static partial class LogUtils
             : message;
     }
 
-    // Without a module no stack is walked, nor is the code that walks one loaded.
+    // Without a module no stack is walked, nor is the code that walks one loaded; with one, the caller is held against
+    // the module that was read here.
     private static string? ModuleLine(string level, object? message) =>
-        mModuleDomain is not null && CallingModuleStack() is { } stack
+        mModuleDomain is { } domain && CallingModuleStack(domain) is { } stack
             ? $"{level}/[DllLog]:{DateTime.Now}:{message}{(outPutDllStackTrace ? StackSeparator + stack : "")}"
             : null;
 
-    /// <summary>The caller's stack when the caller is code of the loaded module, else null.</summary>
-    private static StackTrace? CallingModuleStack()
+    /// <summary>The caller's stack when the caller is code of this module, else null.</summary>
+    private static StackTrace? CallingModuleStack(AssemblyLoadContext domain)
     {
-        if (mModuleDomain is null)
-            return null;
-
         var frames = new StackTrace()
             .GetFrames()
             .SkipWhile(frame => frame.GetMethod()?.DeclaringType == typeof(LogUtils))
             .SkipWhile(frame => frame.GetMethod()?.DeclaringType == typeof(EngineLog))
             .ToList();
         var caller = frames.FirstOrDefault()?.GetMethod()?.Module.Assembly;
-        return caller is not null && AssemblyLoadContext.GetLoadContext(caller) == mModuleDomain
+        return caller is not null && AssemblyLoadContext.GetLoadContext(caller) == domain
             ? new StackTrace(frames)
             : null;
     }

@@ -3,7 +3,7 @@ using System.Text.Json;
 /// <summary>
 /// The package's configuration from "game.json", and the version that hot updates have brought it to.
 /// </summary>
-public sealed partial class GameConfig : IManager
+public sealed class GameConfig : IManager
 {
     private ConfigData mConfigData = new();
     private string[]? mVersions;

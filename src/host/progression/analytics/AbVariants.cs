@@ -45,14 +45,18 @@ internal sealed partial class AbVariants
 
     private const string EmptyObject = "{}";
 
-    private static bool NothingToAssign(IEnumerable<AnalyticsHub.AbTest> tests)
+    /// <summary>
+    /// Whether nothing is stored and no test is to be drawn for. A missing list of tests or a missing test is left to
+    /// the whole path, which fails on it as ever, after the seed is drawn.
+    /// </summary>
+    private static bool NothingToAssign(IEnumerable<AnalyticsHub.AbTest>? tests)
     {
         string text = Preferences.GetText(Key);
-        if (!string.IsNullOrWhiteSpace(text) && text != EmptyObject)
+        if (tests is null || (!string.IsNullOrWhiteSpace(text) && text != EmptyObject))
             return false;
         foreach (var test in tests)
         {
-            if (test.amount > 0)
+            if (test is null || test.amount > 0)
                 return false;
         }
         return true;
