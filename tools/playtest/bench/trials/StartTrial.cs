@@ -57,6 +57,11 @@ internal static class StartTrial
             first.Save(FloorFrames.FirstFramePath);
     }
 
+    // The longest a start may take to its first frame, hundreds of times what one takes even on a busy machine: a
+    // start that takes longer fails the trial, as one that never shows a frame does. A game that cannot open its window tells the player so in a box
+    // that waits for a click, and nobody clicks on the trial's display: without a limit the trial would wait for ever.
+    private static readonly TimeSpan MostPatience = TimeSpan.FromSeconds(60);
+
     private static double TimeOneStart(string program, string argument)
     {
         var home = Directory.CreateTempSubdirectory("bench-");
@@ -65,22 +70,44 @@ internal static class StartTrial
             RedirectStandardError = true,
             Environment = { ["XDG_DATA_HOME"] = home.FullName },
         };
+        var seen = new List<string>();
         var watch = Stopwatch.StartNew();
         using var process = Process.Start(start)!;
+        // Ended once the limit is up, the program closes its standard error, and the reading below ends with it.
+        using var limit = new Timer(_ => EndTree(process), null, MostPatience, Timeout.InfiniteTimeSpan);
         try
         {
             while (process.StandardError.ReadLine() is { } line)
             {
                 if (line.Contains(GameWindow.FirstFrameNotice))
                     return watch.Elapsed.TotalMilliseconds;
+                seen.Add(line);
             }
-            throw new PlaytestException($"{Path.GetFileName(program)} ended before its first frame.");
+            var failure =
+                watch.Elapsed >= MostPatience
+                    ? $"{Path.GetFileName(program)} showed no frame in {MostPatience.TotalSeconds:0} s."
+                    : $"{Path.GetFileName(program)} ended before its first frame.";
+            throw new PlaytestException(string.Join('\n', [failure, .. seen.TakeLast(20)]));
         }
         finally
         {
-            process.Kill();
+            limit.Dispose();
+            EndTree(process);
             process.WaitForExit();
             home.Delete(recursive: true);
+        }
+    }
+
+    // A box that the game opened to say why it could not start would outlive it.
+    private static void EndTree(Process process)
+    {
+        try
+        {
+            process.Kill(entireProcessTree: true);
+        }
+        catch (InvalidOperationException)
+        {
+            // It has ended already.
         }
     }
 }
