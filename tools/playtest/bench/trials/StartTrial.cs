@@ -58,8 +58,9 @@ internal static class StartTrial
     }
 
     // The longest a start may take to its first frame, hundreds of times what one takes even on a busy machine: a
-    // start that takes longer fails the trial, as one that never shows a frame does. A game that cannot open its window tells the player so in a box
-    // that waits for a click, and nobody clicks on the trial's display: without a limit the trial would wait for ever.
+    // start that takes longer fails the trial, as one that never shows a frame does. A game that cannot open its
+    // window tells the player so in a box that waits for a click, and nobody clicks on the trial's display: without a
+    // limit the trial would wait for ever.
     private static readonly TimeSpan MostPatience = TimeSpan.FromSeconds(60);
 
     private static double TimeOneStart(string program, string argument)
