@@ -9,7 +9,10 @@ namespace Varnholt.Playtest;
 /// </summary>
 internal static class StartTrial
 {
-    private const int Starts = 5;
+    // A start swings by a tenth or more with what else the machine does, and the budget leaves a twentieth of the
+    // floor's: the median of five starts of each swung from 1.04 to 1.12 times the floor's on one build at the same
+    // load. That of fifteen, in turns as before, swings less.
+    private const int Starts = 15;
 
     public static IEnumerable<Reading> Run()
     {
