@@ -21,6 +21,23 @@ public sealed class TimerTests : IDisposable
     }
 
     [Fact]
+    public void The_timers_are_found_on_every_frame_without_allocating_even_after_a_collection()
+    {
+        _ = TimerManager.Singleton;
+        // A full collection sweeps what the runtime knows of a class while nothing holds it.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var found = TimerManager.Singleton;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(timers, found);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_timer_ends_once_and_a_pause_holds_it_back()
     {
         var timer = TimerManager.Register(3, line => calls.Add($"ended: {line.IsEnd}"));

@@ -40,8 +40,16 @@ public sealed class ManagerCenter
     }
 
     public T? Get<T>()
-        where T : class, IManager => mManagers.GetValueOrDefault(typeof(T).Name) as T;
+        where T : class, IManager => mManagers.GetValueOrDefault(ManagerName<T>.Value) as T;
 
     public void Remove<T>()
-        where T : class, IManager => mManagers.Remove(typeof(T).Name);
+        where T : class, IManager => mManagers.Remove(ManagerName<T>.Value);
+
+    // The name that a manager of a class is filed under, asked of the runtime once: the timers are looked up on every
+    // frame, and the runtime may have let go of the name, which it would make again, on a screen at rest too.
+    private static class ManagerName<T>
+        where T : class, IManager
+    {
+        public static readonly string Value = typeof(T).Name;
+    }
 }
