@@ -88,6 +88,8 @@ public sealed class Animator : Component
         player?.RestoreAll();
     }
 
+    protected override void OnDestroy() => player?.Forget();
+
     protected override void OnFrame()
     {
         if (state is null)

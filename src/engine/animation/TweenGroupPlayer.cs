@@ -47,6 +47,8 @@ public sealed class TweenGroupPlayer : Component
 
     protected override void OnCreate() => _ = Player;
 
+    protected override void OnDestroy() => player?.Forget();
+
     protected override void OnActivate()
     {
         if (AutoPlay is not null)

@@ -30,7 +30,14 @@ internal sealed class ClipPlayer : IHeldPose
         this.root = root;
         foreach (var each in clips)
             channelsByClip[each] = Array.ConvertAll(each.Tracks, ChannelFor);
+        // A loop may first hold a pose, or move too little to see, after a long time at rest: its place waits for it.
+        var stage = root.Stage;
+        var players = stage.AddClipPlayer();
+        stage.Part(static _ => new FaintMotion()).MakeRoom(players);
     }
+
+    /// <summary>Its node is destroyed, and it plays no more.</summary>
+    public void Forget() => root.Stage.RemoveClipPlayer();
 
     /// <summary>Makes a clip the playing one. Its events before <paramref name="time"/> are passed over.</summary>
     public void Begin(Clip next, float time = 0)

@@ -13,6 +13,9 @@ internal sealed class FaintMotion
     private readonly List<(ClipPlayer Loop, Node Root, float Steps)> moved = [];
     private long drawCount = -1;
 
+    /// <summary>Makes room for this many loops, so that none that is noted at rest grows the list.</summary>
+    public void MakeRoom(int loops) => moved.EnsureCapacity(loops);
+
     /// <summary>How far the other loops have moved what this loop's node, or one above or below it, draws.</summary>
     public float Beside(long drawnFrames, ClipPlayer loop, Node root)
     {
