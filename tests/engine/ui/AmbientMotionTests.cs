@@ -588,6 +588,28 @@ public sealed class AmbientMotionTests : ContentTest
         }
     }
 
+    [Fact]
+    public void Loops_that_first_hold_their_pose_at_rest_allocate_nothing()
+    {
+        // More loops than the lists of loops at rest have room for at first, each first holding the pose drawn last,
+        // and noting its faint steps, in a frame at rest after the first that is drawn.
+        for (var index = 0; index < 100; index++)
+            Assets.Load<Template>("Floating")!.Instantiate(root);
+        Stage.StepFor(0.5);
+        DrawnPixels();
+
+        List<(int Frame, long Bytes)> allocated = [];
+        for (var frame = 0; frame < 8; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Stage.Step();
+            if (GC.GetAllocatedBytesForCurrentThread() - before is > 0 and var bytes)
+                allocated.Add((frame, bytes));
+        }
+
+        Assert.Empty(allocated);
+    }
+
     private const int FloatingFrames = 210;
 
     private SKSurface? kept;
