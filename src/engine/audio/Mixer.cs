@@ -48,7 +48,8 @@ internal sealed class Mixer : IAudioStream
             var knee = Vector256.Create(Knee);
             for (; i + Vector256<float>.Count <= samples.Length; i += Vector256<float>.Count)
             {
-                // A sample that is no louder than the knee is left as it is; the test keeps a NaN for the rule below.
+                // A sample no louder than the knee comes out of the rule below as it went in, so eight such are passed
+                // over. A NaN is never at or below the knee: it still goes through the rule.
                 var eight = samples.Slice(i, Vector256<float>.Count);
                 if (Vector256.LessThanOrEqualAll(Vector256.Abs(Vector256.Create(eight)), knee))
                     continue;
