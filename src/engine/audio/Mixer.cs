@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.Intrinsics;
 
 namespace Engine.Audio;
 
@@ -35,7 +36,28 @@ internal sealed class Mixer : IAudioStream
             voice.MixInto(samples);
         voices.RemoveAll(static voice => voice.HasEnded);
 
-        foreach (ref var sample in samples)
+        Limit(samples);
+    }
+
+    /// <summary>Limits each sample; eight at a time are passed over where none of them is loud.</summary>
+    private static void Limit(Span<float> samples)
+    {
+        var i = 0;
+        if (Vector256.IsHardwareAccelerated)
+        {
+            var knee = Vector256.Create(Knee);
+            for (; i + Vector256<float>.Count <= samples.Length; i += Vector256<float>.Count)
+            {
+                // A sample no louder than the knee comes out of the rule below as it went in, so eight such are passed
+                // over. A NaN is never at or below the knee: it still goes through the rule.
+                var eight = samples.Slice(i, Vector256<float>.Count);
+                if (Vector256.LessThanOrEqualAll(Vector256.Abs(Vector256.Create(eight)), knee))
+                    continue;
+                foreach (ref var sample in eight)
+                    sample = Limit(sample);
+            }
+        }
+        foreach (ref var sample in samples[i..])
             sample = Limit(sample);
     }
 

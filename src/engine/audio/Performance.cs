@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace Engine.Audio;
 
 using Engine.Audio.Scores;
@@ -22,7 +24,8 @@ internal sealed class Performance : IPlayback
     private readonly List<Player> playing = [];
 
     // Left, right, and what is sent to the reverb; then the block as it is heard, the room's answer added.
-    private readonly Vector3[] mix = new Vector3[BlockFrames];
+    private readonly float[] lefts = new float[BlockFrames];
+    private readonly float[] rights = new float[BlockFrames];
     private readonly float[] sends = new float[BlockFrames];
     private readonly Vector2[] heard = new Vector2[BlockFrames];
 
@@ -118,7 +121,9 @@ internal sealed class Performance : IPlayback
     private void MixBlock(bool loop)
     {
         StartNotes(loop);
-        Array.Clear(mix);
+        Array.Clear(lefts);
+        Array.Clear(rights);
+        Array.Clear(sends);
         if (blocks.Length < playing.Count * BlockFrames)
             blocks = new float[2 * playing.Count * BlockFrames];
 
@@ -144,20 +149,41 @@ internal sealed class Performance : IPlayback
 
         for (var index = 0; index < playing.Count; index++)
         {
-            var (tone, _, sends) = playing[index];
+            var (tone, _, levels) = playing[index];
             var wait = WaitOf(playing[index]);
             var block = blocks.AsSpan(index * BlockFrames, BlockFrames);
             tone.Finish(block[wait..]);
-            for (var i = wait; i < BlockFrames; i++)
-                mix[i] += sends * block[i];
+            Add(lefts.AsSpan(wait), levels.X, block[wait..]);
+            Add(rights.AsSpan(wait), levels.Y, block[wait..]);
+            Add(sends.AsSpan(wait), levels.Z, block[wait..]);
         }
         playing.RemoveAll(static player => player.Tone.HasEnded);
 
-        for (var i = 0; i < BlockFrames; i++)
-            sends[i] = mix[i].Z;
         reverb.Answer(sends, heard);
         for (var i = 0; i < BlockFrames; i++)
-            heard[i] = new Vector2(mix[i].X, mix[i].Y) + heard[i];
+            heard[i] = new Vector2(lefts[i], rights[i]) + heard[i];
+    }
+
+    /// <summary>
+    /// Adds a block, at a gain, to a channel: eight samples at a time where it can, each by the one multiply and add
+    /// that a sample alone takes, never fused.
+    /// </summary>
+    private static void Add(Span<float> channel, float gain, ReadOnlySpan<float> block)
+    {
+        var i = 0;
+        if (Vector256.IsHardwareAccelerated)
+        {
+            var gains = Vector256.Create(gain);
+            for (; i + Vector256<float>.Count <= block.Length; i += Vector256<float>.Count)
+            {
+                var samples = channel.Slice(i, Vector256<float>.Count);
+                (Vector256.Create(samples) + gains * Vector256.Create(block.Slice(i, Vector256<float>.Count))).CopyTo(
+                    samples
+                );
+            }
+        }
+        for (; i < block.Length; i++)
+            channel[i] += gain * block[i];
     }
 
     private int WaitOf(Player player) => (int)Math.Max(0, player.FirstFrame - frame);

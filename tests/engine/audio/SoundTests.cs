@@ -80,6 +80,36 @@ public class SoundTests : StageTest
         Assert.All(Listen(frames: 4), sample => Assert.InRange(sample, -1, -0.9f));
     }
 
+    /// <summary>
+    /// Quiet and loud samples side by side, in buffers of uneven sizes, through the limiter. The figure is the checksum
+    /// of what it gave one sample at a time: a faster limiter must give the very same bits.
+    /// </summary>
+    [Fact]
+    public void Quiet_and_loud_samples_side_by_side_are_limited_to_the_same_bits()
+    {
+        Stage.Platform.HasSoundDevice = true;
+        // From beyond full scale on one side to beyond it on the other, through silence and both knees, twice over.
+        var clip = new SoundClip([.. Enumerable.Range(0, 4_001).Select(i => MathF.Sin(i * 0.0031f))]);
+        Play(clip);
+        Play(clip).Volume = 0.3f;
+
+        var checksum = 14_695_981_039_346_656_037UL;
+        var (quiet, loud) = (0, 0);
+        foreach (var size in (int[])[7, 16, 130, 3, 1024, 9, 64, 2, 4096, 1024])
+        {
+            var samples = new float[size];
+            Stage.Platform.Sound!.Fill(samples);
+            foreach (var sample in samples)
+            {
+                checksum = (checksum ^ BitConverter.SingleToUInt32Bits(sample)) * 1_099_511_628_211UL;
+                (quiet, loud) = Math.Abs(sample) > 0.8f ? (quiet, loud + 1) : (quiet + 1, loud);
+            }
+        }
+
+        Assert.True(quiet > 1_000 && loud > 1_000, $"{quiet} quiet and {loud} loud samples");
+        Assert.Equal(0xA4EF_6341_5A81_DA8AUL, checksum);
+    }
+
     [Fact]
     public void Four_copies_of_a_clip_that_start_together_are_only_twice_as_strong()
     {

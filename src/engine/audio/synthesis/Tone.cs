@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace Engine.Audio.Synthesis;
 
 using Engine.Platform;
@@ -118,7 +120,20 @@ internal sealed class Tone
         var tremolo = 1 - (instrument.Tremolo.Depth - instrument.Tremolo.At(Time)) / 2;
         var target = instrument.AmplitudeAt(Time, held) * tremolo;
         var step = (target - amplitude) / block.Length;
-        for (var i = 0; i < block.Length; i++)
+        var i = 0;
+        if (Vector256.IsHardwareAccelerated)
+        {
+            // Eight at a time, each sample by the one multiply, add and multiply of the loop below, never fused.
+            var (from, steps) = (Vector256.Create(amplitude), Vector256.Create(step));
+            var places = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
+            for (; i + Vector256<float>.Count <= block.Length; i += Vector256<float>.Count)
+            {
+                var samples = block.Slice(i, Vector256<float>.Count);
+                (Vector256.Create(samples) * (from + steps * places)).CopyTo(samples);
+                places += Vector256.Create((float)Vector256<float>.Count);
+            }
+        }
+        for (; i < block.Length; i++)
             block[i] *= amplitude + step * i;
         amplitude = target;
     }
