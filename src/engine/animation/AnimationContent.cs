@@ -16,15 +16,17 @@ internal static class AnimationContent
     )]
     internal static void Register()
     {
+        // The instance runs no hook, not even its components' last: the players made for it are let go of here, or the
+        // stage would count them as alive for as long as it runs.
         Template.ClipChecks.Add(root =>
         {
             foreach (var animator in root.GetAllInChildren<Animator>(includeInactive: true))
-                _ = animator.MakePlayer();
+                animator.MakePlayer()?.Forget();
         });
         Template.ClipChecks.Add(root =>
         {
             foreach (var tweens in root.GetAllInChildren<TweenGroupPlayer>(includeInactive: true))
-                _ = tweens.Player;
+                tweens.Player.Forget();
         });
     }
 }

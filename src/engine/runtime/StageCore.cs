@@ -24,10 +24,6 @@ public abstract class StageCore
     // The loops that hold the pose drawn last, each once, until a frame is drawn for anything but ambient motion.
     private readonly List<IHeldPose> heldPoses = [];
 
-    // The players of clips alive on the stage: as many loops as could hold a pose, or have moved too little to see,
-    // at once. Room for them all is made as each is made, so that a frame at rest never has to grow a list for one.
-    private int clipPlayers;
-
     private protected StageCore(IPlatform platform)
     {
         if (IsRunning)
@@ -107,17 +103,23 @@ public abstract class StageCore
     /// </summary>
     internal void NoteHeldPose(IHeldPose loop) => heldPoses.Add(loop);
 
+    /// <summary>
+    /// The players of clips alive on the stage: as many loops as could hold a pose, or have moved too little to see, at
+    /// once. Room for them all is made as each is made, so that a frame at rest never has to grow a list for one.
+    /// </summary>
+    internal int ClipPlayers { get; private set; }
+
     /// <summary>A player of clips is made: the lists of loops at rest have room for one more, and it is counted.</summary>
     /// <returns>How many players are alive now.</returns>
     internal int AddClipPlayer()
     {
-        clipPlayers++;
-        heldPoses.EnsureCapacity(clipPlayers);
-        return clipPlayers;
+        ClipPlayers++;
+        heldPoses.EnsureCapacity(ClipPlayers);
+        return ClipPlayers;
     }
 
     /// <summary>A player of clips is gone with its node; the room made for it stays.</summary>
-    internal void RemoveClipPlayer() => clipPlayers--;
+    internal void RemoveClipPlayer() => ClipPlayers--;
 
     /// <summary>Every loop that holds the pose drawn last takes the one that it stands at now.</summary>
     private protected void ReleaseHeldPoses()

@@ -2,6 +2,7 @@ namespace Engine.Tests;
 
 using Engine.Animation;
 using Engine.Assets;
+using Engine.Assets.Templates;
 using Engine.Board;
 using Engine.Primitives;
 using Engine.Runtime;
@@ -133,6 +134,24 @@ public sealed class AnimationTests : ContentTest
         Assert.Equal(1, read);
         Assert.StartsWith("Thing.yaml:2:", Assert.Single(Logged).Text);
         Assert.Null(Node.FindByPath("Thing"));
+    }
+
+    [Fact]
+    public void The_stage_counts_the_players_of_clips_until_their_nodes_are_destroyed_and_none_that_a_check_makes()
+    {
+        Write("Unit.yaml", Unit);
+        Write("Panel.yaml", Panel);
+        Node[] made = [Assets.Load<Template>("Unit")!.Instantiate(), Assets.Load<Template>("Panel")!.Instantiate()];
+        Assert.Equal(2, Stage.Stage.ClipPlayers);
+
+        // Its own instance of each, gone afterwards without a hook.
+        Assert.Equal(3, Assets.ReadAll(PathOf("content")));
+        Assert.Equal(2, Stage.Stage.ClipPlayers);
+
+        foreach (var node in made)
+            node.Destroy();
+        Stage.Step();
+        Assert.Equal(0, Stage.Stage.ClipPlayers);
     }
 
     [Fact]
