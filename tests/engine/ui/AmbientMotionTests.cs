@@ -591,11 +591,17 @@ public sealed class AmbientMotionTests : ContentTest
     [Fact]
     public void Loops_that_first_hold_their_pose_at_rest_allocate_nothing()
     {
-        // More loops than the lists of loops at rest have room for at first, each first holding the pose drawn last,
-        // and noting its faint steps, in a frame at rest after the first that is drawn.
+        // One loop has held its pose and noted its faint steps already, as in a game that has run for a while.
+        Assets.Load<Template>("Floating")!.Instantiate(root);
+        Stage.StepFor(0.5);
+        DrawnPixels();
+        Stage.StepFor(0.5);
+        // More loops than the lists of loops at rest have room for then, each first holding the pose drawn last, and
+        // first noting its faint steps, in a frame at rest after the first that is drawn: the frame before showed
+        // their first poses at once, as they began.
         for (var index = 0; index < 100; index++)
             Assets.Load<Template>("Floating")!.Instantiate(root);
-        Stage.StepFor(0.5);
+        Stage.Step();
         DrawnPixels();
 
         List<(int Frame, long Bytes)> allocated = [];
