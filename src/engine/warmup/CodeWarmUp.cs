@@ -40,7 +40,9 @@ public static class CodeWarmUp
             })
         );
         _ = StartupWork.Track(Task.Run(() => new YamlStream().Load(new StringReader("a: { b: [1, \"c\"] }"))));
-        _ = StartupWork.Track(Task.Run(() => JsonMapper.FromJson<List<Insets>>(JsonMapper.ToJson(new Insets[1]))));
+        // Not the JSON serializer: the program's first records make it ready, on a thread of their own. A thread here,
+        // writing a shape that nothing else writes, only raced that one to the serializer's own converters and
+        // contracts, and cost the start some 30 ms of processor time.
     }
 
     /// <summary>

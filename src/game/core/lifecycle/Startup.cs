@@ -12,8 +12,10 @@ public static class Startup
         // reads the first layout, or none of them would be found.
         _ = typeof(Lancher).Assembly;
         Assets.PrepareInBackground(first: $"Scenes/{FirstScene}");
-        Task.Run(() => JsonMapper.FromJson<UserDB.DBData>(JsonMapper.ToJson(new UserDB.DBData())));
-        RecordWarmUp.Start();
+        // The save is read and written only once the launcher has loaded: its shape is learnt last.
+        RecordWarmUp.Start(then: static () =>
+            JsonMapper.FromJson<UserDB.DBData>(JsonMapper.ToJson(new UserDB.DBData()))
+        );
         Task.Run(PrepareFirstStep);
     }
 

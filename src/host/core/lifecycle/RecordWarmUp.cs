@@ -8,12 +8,20 @@ using TavrelFramework;
 /// </summary>
 public static class RecordWarmUp
 {
-    public static void Start()
+    /// <param name="then">More records to write, after these and on the same thread.</param>
+    public static void Start(Action? then = null)
     {
-        Task.Run(AnalyticsClient.WarmUp);
-        Task.Run(AbVariants.WarmUp);
-        Task.Run(() => NativeMessage.Write(NativeMessage.VisibleChange, [new(NativeMessage.IsVisibleParameter, "1")]));
-        Task.Run(() => JsonMapper.FromJson<AnalyticsProfile>(JsonMapper.ToJson(new AnalyticsProfile())));
+        // One thread writes them all, one after another. Threads that write their first records side by side each
+        // build the serializer's converters and contracts for the same types, and all but one throw theirs away:
+        // some 40 ms of processor time, spent while the window opens and the first scene loads.
+        Task.Run(() =>
+        {
+            AnalyticsClient.WarmUp();
+            AbVariants.WarmUp();
+            NativeMessage.Write(NativeMessage.VisibleChange, [new(NativeMessage.IsVisibleParameter, "1")]);
+            _ = JsonMapper.FromJson<AnalyticsProfile>(JsonMapper.ToJson(new AnalyticsProfile()));
+            then?.Invoke();
+        });
         Task.Run(() => StringUtils.StringToBool(bool.TrueString) && StringUtils.StringToInt("0") == 0);
     }
 }
