@@ -101,7 +101,7 @@ run_tests() {
     test_once selected "$@"
     return
   fi
-  local failed=0 sound
+  local failed=0 narrow
   run_without_wide_vectors &
   narrow=$!
   printf '%s\n' tests/*/*.csproj | grep -v /playthrough/ |
