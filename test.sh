@@ -80,14 +80,15 @@ run_playthroughs() {
     DOTNET_EnableWriteXorExecute=0 xargs -P "$jobs" -I{} bash -c 'test_once "$1" "$2" --filter "FullyQualifiedName~$1."' _ {} "$suite"
 }
 
-# The tests that pin the sound's samples, run again as the runtime runs on a processor without 256-bit vectors or a
-# fused multiply-add, an older one, whose players must hear the same bits.
-run_sound_without_wide_vectors() {
+# The tests that pin the sound's samples and the blends and placements that pictures are drawn with, run again as the
+# runtime runs on a processor without 256-bit vectors or a fused multiply-add, an older one, whose players must hear and
+# see the same bits.
+run_without_wide_vectors() {
   local filter='FullyQualifiedName~.SoundTests.|FullyQualifiedName~.ScoreTests.|FullyQualifiedName~.MixerOutputTests.'
-  filter+='|FullyQualifiedName~.CurveTests.'
+  filter+='|FullyQualifiedName~.CurveTests.|FullyQualifiedName~.FusedTests.'
   local failed=0 suite
   for suite in Engine Game; do
-    DOTNET_EnableAVX2=0 test_once "$suite.SoundWithoutAvx2" \
+    DOTNET_EnableAVX2=0 test_once "$suite.WithoutAvx2" \
       "artifacts/bin/Varnholt.$suite.Tests/release/Varnholt.$suite.Tests.dll" --filter "$filter" || failed=1
   done
   return "$failed"
@@ -100,12 +101,12 @@ run_tests() {
     test_once selected "$@"
     return
   fi
-  local failed=0 sound
-  run_sound_without_wide_vectors &
-  sound=$!
+  local failed=0 narrow
+  run_without_wide_vectors &
+  narrow=$!
   printf '%s\n' tests/*/*.csproj | grep -v /playthrough/ |
     xargs -P "$jobs" -I{} bash -c 'test_once "$(basename "$1" .csproj)" "$1"' _ {} || failed=1
-  wait "$sound" || failed=1
+  wait "$narrow" || failed=1
   run_playthroughs || failed=1
   return "$failed"
 }

@@ -9,11 +9,11 @@ public sealed class BoxCollider : Component
     public Vector2 Size { get; set; } = Vector2.One;
     public Vector2 Center { get; set; }
 
-    internal Vector2 WorldCenter => Vector2.Transform(Center, Node.FlatToWorld);
+    internal Vector2 WorldCenter => Fused.Transform(Center, Node.FlatToWorld);
 
     internal bool Contains(Vector2 worldPoint) =>
         Matrix3x2.Invert(Node.FlatToWorld, out var toLocal)
-        && Rect.Between(Center - Size / 2, Center + Size / 2).Contains(Vector2.Transform(worldPoint, toLocal));
+        && Rect.Between(Center - Size / 2, Center + Size / 2).Contains(Fused.Transform(worldPoint, toLocal));
 
     protected override void OnActivate() => Node.Stage.Board.Colliders.Add(this);
 

@@ -1,10 +1,11 @@
 namespace Engine.Board;
 
+using Engine.Primitives;
 using Engine.Tweens;
 
 /// <summary>Tweens of a board renderer's settings.</summary>
 public static class RendererTweens
 {
     public static Tween Alpha(Renderer renderer, float to, float seconds) =>
-        Tweens.Change(renderer.Node, () => renderer.Alpha, to, seconds, float.Lerp, alpha => renderer.Alpha = alpha);
+        Tweens.Change(renderer.Node, () => renderer.Alpha, to, seconds, Fused.Blend, alpha => renderer.Alpha = alpha);
 }

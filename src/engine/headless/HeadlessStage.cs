@@ -3,6 +3,7 @@ using SkiaSharp;
 namespace Engine.Headless;
 
 using Engine.Platform;
+using Engine.Primitives;
 using Engine.Runtime;
 using Engine.Stage;
 
@@ -99,7 +100,7 @@ public sealed class HeadlessStage : IDisposable
     {
         Press(from);
         for (var i = 1; i <= steps; i++)
-            MoveTo(Vector2.Lerp(from, to, (float)i / steps));
+            MoveTo(Fused.Blend(from, to, (float)i / steps));
         Release(to);
     }
 

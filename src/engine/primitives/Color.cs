@@ -35,10 +35,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color Lerp(Color from, Color to, float amount) =>
         new(
-            float.Lerp(from.R, to.R, amount),
-            float.Lerp(from.G, to.G, amount),
-            float.Lerp(from.B, to.B, amount),
-            float.Lerp(from.A, to.A, amount)
+            Fused.Blend(from.R, to.R, amount),
+            Fused.Blend(from.G, to.G, amount),
+            Fused.Blend(from.B, to.B, amount),
+            Fused.Blend(from.A, to.A, amount)
         );
 
     public static Color operator *(Color left, Color right) =>

@@ -19,7 +19,7 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>The smallest upright rectangle that holds this one after a transformation.</summary>
     public Rect Transformed(in Matrix3x2 transform)
     {
-        var center = Vector2.Transform(Center, transform);
+        var center = Fused.Transform(Center, transform);
         var reach = (Vector2.Abs(transform.X * Width) + Vector2.Abs(transform.Y * Height)) / 2;
         return Between(center - reach, center + reach);
     }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Engine.Primitives;
 
 namespace Engine.Scene;
 
@@ -70,11 +71,11 @@ public partial class Node
         }
     }
 
-    public Vector3 ToWorld(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+    public Vector3 ToWorld(Vector3 local) => Fused.Transform(local, LocalToWorld);
 
     /// <summary>A world point in this node's space; the origin while the node is scaled to nothing.</summary>
     public Vector3 ToLocal(Vector3 world) =>
-        Matrix4x4.Invert(LocalToWorld, out var inverse) ? Vector3.Transform(world, inverse) : Vector3.Zero;
+        Matrix4x4.Invert(LocalToWorld, out var inverse) ? Fused.Transform(world, inverse) : Vector3.Zero;
 
     /// <summary>The board lies in the x-z plane, so its nodes turn about y.</summary>
     private protected virtual Matrix4x4 CreateRotation(float radians) => Matrix4x4.CreateRotationY(-radians);
@@ -93,9 +94,9 @@ public partial class Node
     {
         var local = Matrix4x4.CreateScale(localScale);
         if (rotation != 0)
-            local *= CreateRotation(float.DegreesToRadians(rotation));
+            local = Fused.Multiply(local, CreateRotation(float.DegreesToRadians(rotation)));
         local.Translation = LocalPosition;
-        localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+        localToWorld = Parent is null ? local : Fused.Multiply(local, Parent.LocalToWorld);
         placementStale = false;
     }
 

@@ -1,5 +1,6 @@
 namespace Engine.Tweens;
 
+using Engine.Primitives;
 using Engine.Runtime;
 using Engine.Scene;
 
@@ -40,16 +41,16 @@ public static class Tweens
     }
 
     public static Tween Move(Node node, Vector3 to, float seconds) =>
-        Change(node, () => node.Position, to, seconds, Vector3.Lerp, value => node.Position = value);
+        Change(node, () => node.Position, to, seconds, Fused.Blend, value => node.Position = value);
 
     public static Tween MoveLocal(Node node, Vector3 to, float seconds) =>
-        Change(node, () => node.LocalPosition, to, seconds, Vector3.Lerp, value => node.LocalPosition = value);
+        Change(node, () => node.LocalPosition, to, seconds, Fused.Blend, value => node.LocalPosition = value);
 
     public static Tween Scale(Node node, Vector3 to, float seconds) =>
-        Change(node, () => node.LocalScale, to, seconds, Vector3.Lerp, value => node.LocalScale = value);
+        Change(node, () => node.LocalScale, to, seconds, Fused.Blend, value => node.LocalScale = value);
 
     public static Tween Value(Node? owner, float from, float to, float seconds, Action<float> write) =>
-        Change(owner, () => from, to, seconds, float.Lerp, write);
+        Change(owner, () => from, to, seconds, Fused.Blend, write);
 
     /// <summary>Takes any value from what <paramref name="read"/> gives at the tween's start to a target.</summary>
     public static Tween Change<T>(

@@ -162,12 +162,12 @@ public sealed class UiNode : Node, IRectangle
 
     /// <summary>A point of the screen in this node's space; the origin while the node is scaled to nothing.</summary>
     public Vector2 ScreenToLocal(Vector2 point) =>
-        Matrix3x2.Invert(ToScreen, out var toLocal) ? Vector2.Transform(point, toLocal) : Vector2.Zero;
+        Matrix3x2.Invert(ToScreen, out var toLocal) ? Fused.Transform(point, toLocal) : Vector2.Zero;
 
-    public Vector2 LocalToScreen(Vector2 point) => Vector2.Transform(point, ToScreen);
+    public Vector2 LocalToScreen(Vector2 point) => Fused.Transform(point, ToScreen);
 
     public bool ContainsScreenPoint(Vector2 point) =>
-        Matrix3x2.Invert(ToScreen, out var toLocal) && Rect.Contains(Vector2.Transform(point, toLocal));
+        Matrix3x2.Invert(ToScreen, out var toLocal) && Rect.Contains(Fused.Transform(point, toLocal));
 
     /// <summary>Makes the rectangle cover its parent's.</summary>
     public void Stretch()

@@ -22,7 +22,7 @@ internal sealed class Hand(HeadlessStage stage, Random dice)
         Send(PlatformEventKind.PointerDown, from);
         var steps = dice.Next(1, 5);
         for (var step = 1; step <= steps; step++)
-            Send(PlatformEventKind.PointerMove, Vector2.Lerp(from, to, (float)step / steps));
+            Send(PlatformEventKind.PointerMove, Fused.Blend(from, to, (float)step / steps));
     }
 
     public void Drag(Vector2 from, Vector2 to)

@@ -84,7 +84,7 @@ internal sealed class LobbyTour(Album album, Dictionary<string, string> save)
     {
         var (from, to) = (new Vector2(900, 900), new Vector2(300, 900));
         player.Stage.Press(from);
-        player.Stage.MoveTo(Vector2.Lerp(from, to, 0.1f));
+        player.Stage.MoveTo(Fused.Blend(from, to, 0.1f));
         player.Stage.MoveTo(to);
         album.Take("swipe", after: 0.2);
         player.Stage.Release(to);

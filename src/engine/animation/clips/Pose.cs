@@ -21,5 +21,5 @@ internal readonly record struct Pose(Vector4 Numbers, Sprite? Sprite = null)
 
     public static Pose Of(Sprite? sprite) => new(default, sprite);
 
-    public static Pose Lerp(Pose from, Pose to, float amount) => new(Vector4.Lerp(from.Numbers, to.Numbers, amount));
+    public static Pose Lerp(Pose from, Pose to, float amount) => new(Fused.Blend(from.Numbers, to.Numbers, amount));
 }

@@ -15,7 +15,7 @@ internal static class Reach
 {
     /// <summary>Moved by this much in its parent's space.</summary>
     public static float Moved(Node node, Vector2 change) =>
-        Vector2.TransformNormal(change, ParentToWorld(node)).Length() * ScreenUnitsPerWorldUnit(node);
+        Fused.TransformNormal(change, ParentToWorld(node)).Length() * ScreenUnitsPerWorldUnit(node);
 
     /// <summary>Scaled from one scale to another, about its pivot.</summary>
     public static float Scaled(Node node, Vector2 from, Vector2 to) =>
@@ -27,8 +27,8 @@ internal static class Reach
         var (across, down) = (MathF.Abs(change.X), MathF.Abs(change.Y));
         var toWorld = node.FlatToWorld;
         var most = MathF.Max(
-            Vector2.TransformNormal(new Vector2(across, down), toWorld).Length(),
-            Vector2.TransformNormal(new Vector2(across, -down), toWorld).Length()
+            Fused.TransformNormal(new Vector2(across, down), toWorld).Length(),
+            Fused.TransformNormal(new Vector2(across, -down), toWorld).Length()
         );
         return most * ScreenUnitsPerWorldUnit(node);
     }

@@ -61,7 +61,7 @@ public sealed partial class ParticleEmitter
         QuadBatch.Add(At(0, 0), At(1, 0), At(1, 1), At(0, 1));
 
         Corner At(float x, float y) =>
-            new(Vector2.Transform(new Vector2(x, y), placement), new Vector2(x, 1 - y) * bitmapSize, color);
+            new(Fused.Transform(new Vector2(x, y), placement), new Vector2(x, 1 - y) * bitmapSize, color);
     }
 
     /// <summary>Takes the unit square to the particle's place.</summary>

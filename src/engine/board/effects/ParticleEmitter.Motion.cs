@@ -126,7 +126,7 @@ public sealed partial class ParticleEmitter
         // Spread along the way travelled, or a fast projectile would leave them in clumps.
         for (var index = 1; index <= count; index++)
         {
-            toWorld.Translation = Vector2.Lerp(previous, origin, (float)index / count);
+            toWorld.Translation = Fused.Blend(previous, origin, (float)index / count);
             Emit(random.NextSingle(), toWorld);
         }
     }
@@ -173,8 +173,8 @@ public sealed partial class ParticleEmitter
 
     private void CarryIntoWorld(ref Particle particle, in Matrix3x2 toWorld)
     {
-        particle.Position = Vector2.Transform(particle.Position, toWorld);
-        particle.Velocity = Vector2.TransformNormal(particle.Velocity, toWorld);
+        particle.Position = Fused.Transform(particle.Position, toWorld);
+        particle.Velocity = Fused.TransformNormal(particle.Velocity, toWorld);
         particle.Size *= ScaleOf(toWorld);
         if (!AlignToMotion)
             particle.Radians += AngleOf(toWorld);
@@ -199,8 +199,8 @@ public sealed partial class ParticleEmitter
             particle.Age += seconds;
             if (particle.Age >= particle.Life)
                 continue;
-            particle.Velocity = Vector2.TransformNormal((particle.Velocity + fall) * speedKept, turn);
-            particle.Position = Vector2.Transform(particle.Position, turn) + particle.Velocity * seconds;
+            particle.Velocity = Fused.TransformNormal((particle.Velocity + fall) * speedKept, turn);
+            particle.Position = Fused.Transform(particle.Position, turn) + particle.Velocity * seconds;
             particle.Radians += particle.Spin * seconds;
             living[kept++] = particle;
         }

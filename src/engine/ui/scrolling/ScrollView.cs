@@ -154,7 +154,11 @@ public class ScrollView : UiComponent, IDragHandler, IWheelHandler
     private void TrackSpeed(float seconds)
     {
         if (seconds > 0)
-            Velocity = float.Lerp(Velocity, (Offset - offsetLastFrame) / seconds, Approach(SpeedTrackingRate, seconds));
+            Velocity = Fused.Blend(
+                Velocity,
+                (Offset - offsetLastFrame) / seconds,
+                Approach(SpeedTrackingRate, seconds)
+            );
         offsetLastFrame = Offset;
     }
 

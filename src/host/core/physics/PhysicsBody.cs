@@ -1,5 +1,7 @@
 namespace TavrelFramework;
 
+using Engine.Primitives;
+
 /// <summary>A place and an angle in a <see cref="PhysicsWorld"/>, carrying fixtures.</summary>
 public sealed class PhysicsBody
 {
@@ -27,5 +29,5 @@ public sealed class PhysicsBody
     internal Vector2 ToWorldDirection(Vector2 direction) => Rotate(direction, Angle);
 
     private static Vector2 Rotate(Vector2 vector, float angle) =>
-        Vector2.TransformNormal(vector, Matrix3x2.CreateRotation(angle));
+        Fused.TransformNormal(vector, Matrix3x2.CreateRotation(angle));
 }

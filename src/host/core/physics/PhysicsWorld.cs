@@ -1,5 +1,7 @@
 namespace TavrelFramework;
 
+using Engine.Primitives;
+
 /// <summary>A plane of bodies that rays can be cast through. It is never stepped: nothing moves by itself.</summary>
 public sealed class PhysicsWorld(Vector2 gravity)
 {
@@ -35,7 +37,7 @@ public sealed class PhysicsWorld(Vector2 gravity)
                 if (!fixture.RayCast(start, end, out var fraction, out var normal) || fraction > reach)
                     continue;
 
-                var answer = callback.RayCastCallback(fixture, Vector2.Lerp(start, end, fraction), normal, fraction);
+                var answer = callback.RayCastCallback(fixture, Fused.Blend(start, end, fraction), normal, fraction);
                 if (answer == 0)
                     return;
                 if (answer > 0)

@@ -1,5 +1,7 @@
 namespace Varnholt;
 
+using Engine.Primitives;
+
 /// <summary>Moves a unit's view about the board, and drives its animator and its markers.</summary>
 public sealed class ActorAnimationComp
 {
@@ -89,7 +91,7 @@ public sealed class ActorAnimationComp
     {
         StopMoving();
         Root.LocalPosition = mActor.CellPosition;
-        var peak = mActor.CellPosition + Vector3.UnitZ * float.Lerp(LeastBob, MostBob, mRandom.NextSingle());
+        var peak = mActor.CellPosition + Vector3.UnitZ * Fused.Blend(LeastBob, MostBob, mRandom.NextSingle());
         mMotion = Tweens.MoveLocal(Root, peak, BobTime).PingPong(1);
     }
 
