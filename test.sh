@@ -83,13 +83,22 @@ run_playthroughs() {
 # The tests that pin the sound's samples and the blends and placements that pictures are drawn with, run again as the
 # runtime runs on a processor without 256-bit vectors or a fused multiply-add, an older one, whose players must hear and
 # see the same bits.
+# A class of them that is renamed or moved would match no test, which the runner takes for a pass: each must have run.
 run_without_wide_vectors() {
-  local filter='FullyQualifiedName~.SoundTests.|FullyQualifiedName~.ScoreTests.|FullyQualifiedName~.MixerOutputTests.'
-  filter+='|FullyQualifiedName~.CurveTests.|FullyQualifiedName~.FusedTests.'
-  local failed=0 suite
+  local -A classes=([Engine]='SoundTests ScoreTests CurveTests FusedTests' [Game]='MixerOutputTests')
+  local failed=0 suite class filter='' name
+  for class in ${classes[*]}; do filter+="${filter:+|}FullyQualifiedName~.$class."; done
   for suite in Engine Game; do
-    DOTNET_EnableAVX2=0 test_once "$suite.WithoutAvx2" \
+    name=$suite.WithoutAvx2
+    DOTNET_EnableAVX2=0 test_once "$name" \
       "artifacts/bin/Varnholt.$suite.Tests/release/Varnholt.$suite.Tests.dll" --filter "$filter" || failed=1
+    for class in ${classes[$suite]}; do
+      if ! grep -q "className=\"[^\"]*\.$class\"" "$results/$name.trx" 2>/dev/null; then
+        echo "$name ran no test of $class." >&2
+        touch "$results/$name.$class.lost"
+        failed=1
+      fi
+    done
   done
   return "$failed"
 }
