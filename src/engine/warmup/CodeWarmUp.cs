@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using SkiaSharp;
 using YamlDotNet.RepresentationModel;
@@ -99,6 +100,12 @@ public static class CodeWarmUp
     {
         var info = new SKImageInfo(4, 4, SKColorType.Bgra8888, SKAlphaType.Premul);
         _ = EqualityComparer<SKImageInfo>.Default.Equals(info, info);
+        // The drawing library finds its wrapper of a native object by the object's address, in a table of its own
+        // that the first frames look up and add to: this table's code is the same, and the same key twice compares.
+        var wrappers = new ConcurrentDictionary<nint, object>();
+        _ = wrappers.TryAdd(0, info);
+        _ = wrappers.TryAdd(0, info);
+        _ = wrappers.TryGetValue(0, out _);
         using var bitmap = new SKBitmap(info);
         _ = bitmap.GetPixelSpan();
         using var pixels = bitmap.PeekPixels();

@@ -24,10 +24,12 @@ public static partial class LogEvent
 
     /// <summary>
     /// Formats and reads back a time as <see cref="EnterGame"/> does, and throws it away, so that the clock's formats are
-    /// ready before the first entry; on another thread, while the window opens. It touches no state of the game.
+    /// ready before the first entry, and the span of two properties that it hands over, whose code no native image
+    /// holds; on another thread, while the window opens. It touches no state of the game.
     /// </summary>
     internal static void PrepareEnterGame()
     {
+        _ = Count(("", 0), ("", ""));
         var time = DateTime.UnixEpoch;
         _ = time.ToString("HHmm", CultureInfo.InvariantCulture);
         _ = DateTime.TryParse(
@@ -89,6 +91,9 @@ public static partial class LogEvent
         Preferences.CommitBehind();
         return true;
     }
+
+    // Takes what Map takes, and keeps none of it.
+    private static int Count(params ReadOnlySpan<(string Name, object Value)> entries) => entries.Length;
 
     private static Properties Map(params ReadOnlySpan<(string Name, object Value)> entries)
     {
