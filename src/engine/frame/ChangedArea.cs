@@ -156,7 +156,13 @@ internal sealed class ChangedArea
     /// for a later draw that covers it. A picture of those draws alone, drawn again there, holds them as they are now.
     /// </summary>
     /// <returns>The rectangles, or null where a changed draw cannot tell its pixels.</returns>
-    public List<SKRectI>? ChangesAmongFirst(int count, SKRectI picture)
+    public List<SKRectI>? ChangesAmongFirst(int count, SKRectI picture) => ChangesAmongFirst(count, 0, picture);
+
+    /// <summary>
+    /// Where the first so many draws differ from the frame drawn last, widened only for the draws from a place on: a
+    /// picture of the draws before that place, as they are now, copied there first, holds them as drawn whole.
+    /// </summary>
+    public List<SKRectI>? ChangesAmongFirst(int count, int drawnFrom, SKRectI picture)
     {
         leadRectangles.Clear();
         var was = CollectionsMarshal.AsSpan(drawn);
@@ -175,8 +181,26 @@ internal sealed class ChangedArea
             AddClipped(leadRectangles, after, picture);
         }
         Merge(leadRectangles);
-        Widen(leadRectangles, 0, count, picture);
+        Widen(leadRectangles, drawnFrom, count, picture);
         return leadRectangles;
+    }
+
+    /// <summary>The first place after this one whose draw differs from the frame drawn last, or none.</summary>
+    public int? NextChangeAfter(int place)
+    {
+        var was = CollectionsMarshal.AsSpan(drawn);
+        var now = CollectionsMarshal.AsSpan(next);
+        if (!hasDrawn || was.Length != now.Length)
+            return null;
+        for (var index = place + 1; index < now.Length; index++)
+        {
+            if (was[index].Identity == now[index].Identity && was[index].Look == now[index].Look)
+                continue;
+            if (was[index].Identity == now[index].Identity && was[index].LeavesPixels && now[index].LeavesPixels)
+                continue;
+            return index;
+        }
+        return null;
     }
 
     private static void AddClipped(List<SKRectI> to, Rect pixels, SKRectI picture)

@@ -45,6 +45,17 @@ public sealed class Stage : StageCore, IDisposable
     private long layerMadeAt;
     private int unchangedLeadBefore;
 
+    // A second layer in memory, over the first: the draws up to the next one that changed after those that the first
+    // holds, which stay as they are but for a few that change in small parts, as the light behind the lobby's first
+    // box does under the second island.
+    private SKSurface? upperLayer;
+    private SKImage? upperPicture;
+    private SKPixmap? upperPixels;
+    private int upperLead;
+    private ulong upperLook;
+    private long upperMadeAt;
+    private int upperAimedAt;
+
     /// <exception cref="StartupException">The game cannot run here; the message tells the player why.</exception>
     public Stage(IPlatform platform)
         : base(platform)
@@ -191,6 +202,9 @@ public sealed class Stage : StageCore, IDisposable
     /// </summary>
     public IReadOnlyList<SKRectI>? PartsDrawnLast { get; private set; }
 
+    /// <summary>How many kept layers the parts of the frame drawn last were drawn over: none, one, or two.</summary>
+    public int LayersUnderPartsLast { get; private set; }
+
     private float Draw(
         SKCanvas canvas,
         SKRect viewport,
@@ -222,8 +236,12 @@ public sealed class Stage : StageCore, IDisposable
         {
             var made = SpriteBitmaps.MadeByAll;
             var kept = UnchangedLayer(canvas, picture, newLayer, leadBefore);
+            var under = layerPicture;
+            LayersUnderPartsLast = kept > 0 ? 1 : 0;
+            if (kept > 0 && UpperLayer(canvas, picture, newLayer!, kept) is var upper && upper > kept)
+                (kept, under, LayersUnderPartsLast) = (upper, upperPicture, 2);
             changedArea.WidenFrom(kept, picture);
-            DrawParts(canvas, parts, kept);
+            DrawParts(canvas, parts, kept, under);
             // A new bitmap may differ from the one that drew the rest of the same thing, outside the parts.
             if (SpriteBitmaps.MadeByAll != made)
                 (parts, picturedOn) = (null, 0);
@@ -237,6 +255,8 @@ public sealed class Stage : StageCore, IDisposable
         }
         canvas.RestoreToCount(saved);
         PartsDrawnLast = parts;
+        if (parts is null)
+            LayersUnderPartsLast = 0;
         still.Drawn(picturedOn, Clock.Frame);
         ChangedInPartsLast = changedArea.Rectangles is not null;
         changedArea.Commit();
@@ -245,7 +265,7 @@ public sealed class Stage : StageCore, IDisposable
     }
 
     // Each part is drawn apart, with only the draws that may touch it, over the kept picture of those that stayed.
-    private void DrawParts(SKCanvas canvas, List<SKRectI> parts, int kept)
+    private void DrawParts(SKCanvas canvas, List<SKRectI> parts, int kept, SKImage? under)
     {
         var screen = canvas.TotalMatrix;
         foreach (var part in parts)
@@ -254,7 +274,7 @@ public sealed class Stage : StageCore, IDisposable
             canvas.ResetMatrix();
             canvas.ClipRect(part);
             if (kept > 0)
-                canvas.DrawImage(layerPicture, 0, 0, SKSamplingOptions.Default, copying);
+                canvas.DrawImage(under, 0, 0, SKSamplingOptions.Default, copying);
             canvas.SetMatrix(screen);
             var span = new DrawSpan(kept, int.MaxValue, changedArea, part) { Stretched = changedArea.Stretched };
             Board.Draw(canvas, span);
@@ -288,6 +308,107 @@ public sealed class Stage : StageCore, IDisposable
         if (kept == 0 && steady > 0)
             kept = MakeLayer(canvas, picture, newLayer, steady);
         return kept;
+    }
+
+    /// <summary>
+    /// How many draws from the back the second layer holds as they are now, over the first one's: it holds the draws up
+    /// to the next one after the first layer's that changed, where that has been the same for two frames. Held from
+    /// the frame drawn last, it is drawn again only where its draws changed, from the first layer's picture; a draw
+    /// in it that changes in every frame is drawn there once, and the canvas copies it from the layer with the rest.
+    /// </summary>
+    /// <param name="lower">How many draws the first layer holds as they are now.</param>
+    /// <returns>The draws that the second layer holds, or none.</returns>
+    private int UpperLayer(SKCanvas canvas, SKRectI picture, Func<SKSizeI, SKSurface?> newLayer, int lower)
+    {
+        if (layerPixels is null)
+            return 0;
+        if (
+            upperPixels is not null
+            && upperPixels.Width == layerSize.Width
+            && upperPixels.Height == layerSize.Height
+            && upperLead > lower
+            && upperLead <= changedArea.Count
+            && changedArea.DrawnLeadLook(upperLead) == upperLook
+            && SpriteBitmaps.MadeByAll == upperMadeAt
+        )
+            return MendUpperLayer(canvas, picture, lower);
+        // Made only for a place that held for two frames, so that a screen whose changes wander makes none each frame.
+        // A frame in which nothing changed after the first change leaves the aim as it was.
+        if (changedArea.NextChangeAfter(changedArea.UnchangedLead) is not { } aim)
+            return 0;
+        var aimedBefore = upperAimedAt;
+        upperAimedAt = aim;
+        if (aim <= lower || aim != aimedBefore)
+            return 0;
+        return MakeUpperLayer(canvas, picture, newLayer, lower, aim);
+    }
+
+    private int MendUpperLayer(SKCanvas canvas, SKRectI picture, int lower)
+    {
+        if (changedArea.ChangesAmongFirst(upperLead, lower, picture) is not { } changes)
+            return upperLead = 0;
+        var layer = upperLayer!.Canvas;
+        foreach (var part in changes)
+            DrawUpper(layer, canvas.TotalMatrix, part, new DrawSpan(lower, upperLead, changedArea, part));
+        return KeptUpper(upperLead);
+    }
+
+    private int MakeUpperLayer(
+        SKCanvas canvas,
+        SKRectI picture,
+        Func<SKSizeI, SKSurface?> newLayer,
+        int lower,
+        int lead
+    )
+    {
+        if (
+            upperLayer is null
+            || upperPixels is null
+            || upperPixels.Width != layerSize.Width
+            || upperPixels.Height != layerSize.Height
+        )
+        {
+            DisposeUpperLayer();
+            upperLayer = newLayer(layerSize);
+            if (upperLayer?.PeekPixels() is not { } pixels)
+            {
+                DisposeUpperLayer();
+                return 0;
+            }
+            (upperPixels, upperPicture) = (pixels, SKImage.FromPixels(pixels));
+        }
+        upperMadeAt = SpriteBitmaps.MadeByAll;
+        DrawUpper(upperLayer!.Canvas, canvas.TotalMatrix, picture, new DrawSpan(lower, lead));
+        return KeptUpper(lead);
+    }
+
+    // The first layer's picture copied, and the draws over it, within a rectangle of the second layer.
+    private void DrawUpper(SKCanvas layer, SKMatrix screen, SKRectI part, DrawSpan span)
+    {
+        layer.Save();
+        layer.ClipRect(part);
+        layer.DrawImage(layerPicture, 0, 0, SKSamplingOptions.Default, copying);
+        layer.SetMatrix(screen);
+        span = span with { Stretched = changedArea.Stretched };
+        Board.Draw(layer, span);
+        Ui.Draw(layer, span.After(Board.Count));
+        layer.Restore();
+    }
+
+    private int KeptUpper(int lead)
+    {
+        if (SpriteBitmaps.MadeByAll != upperMadeAt)
+            return upperLead = 0;
+        (upperLead, upperLook) = (lead, changedArea.LeadLook(lead));
+        return lead;
+    }
+
+    private void DisposeUpperLayer()
+    {
+        upperPicture?.Dispose();
+        upperPixels?.Dispose();
+        upperLayer?.Dispose();
+        (upperPicture, upperPixels, upperLayer, upperLead) = (null, null, null, 0);
     }
 
     // Whether the kept layer is in memory, drawn from its own pixels, and holds its draws as the frame drawn last drew
@@ -404,6 +525,7 @@ public sealed class Stage : StageCore, IDisposable
         layerPicture?.Dispose();
         layerPixels?.Dispose();
         unchangedLayer?.Dispose();
+        DisposeUpperLayer();
         copying.Dispose();
         Store.Dispose();
         EngineLog.ForgetUnheard();

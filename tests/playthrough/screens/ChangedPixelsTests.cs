@@ -14,8 +14,9 @@ public class ChangedPixelsTests
             player.Wait(4);
             // The islands float over most of the picture, but only in every fourth frame; in between, the light
             // behind each box turns in every other one, and is drawn alone over the kept sky, inside the scrolling
-            // map's clip.
-            kept.Watch("the lobby", seconds: 2, atMost: 0.35f);
+            // map's clip. The first box's light is drawn on a second kept layer, under the second island, and the
+            // second light over that layer.
+            kept.Watch("the lobby", seconds: 2, atMost: 0.35f, overTwoLayers: true);
 
             var battle = BattleDriver.Enter(player, 102800);
             kept.Expect("the way into the battle");
@@ -58,6 +59,7 @@ public class ChangedPixelsTests
             SKSurface.Create(new SKImageInfo(size.Width, size.Height));
         private string? mismatch;
         private int frames;
+        private int overTwo;
 
         public KeptPicture(Playtester player)
         {
@@ -80,14 +82,18 @@ public class ChangedPixelsTests
         }
 
         /// <summary>Every frame came out whole, and the larger half of them drew no more than this share.</summary>
-        public void Watch(string where, double seconds, float atMost)
+        public void Watch(string where, double seconds, float atMost, bool overTwoLayers = false)
         {
             Expect("before " + where);
+            overTwo = 0;
             player.Wait(seconds);
             var drawn = shares.Order().ToList();
             var median = drawn[drawn.Count / 2];
+            var (two, count) = (overTwo, shares.Count);
             Expect(where);
             Assert.True(median <= atMost, $"{where}: half of the frames drew {median:P0} of the picture or more");
+            if (overTwoLayers)
+                Assert.True(two * 2 > count, $"{where}: {two} of {count} frames were drawn over two kept layers");
         }
 
         public void Dispose()
@@ -103,6 +109,8 @@ public class ChangedPixelsTests
         {
             var viewport = SKRect.Create(Width, Height);
             shares.Add(stage.DrawChanges(canvas, viewport, newLayer));
+            if (stage.LayersUnderPartsLast == 2)
+                overTwo++;
             wholeCanvas.Clear(SKColors.Transparent);
             stage.Draw(wholeCanvas, viewport);
             frames++;
