@@ -66,19 +66,16 @@ public static class Fused
     private static Vector3 Add(Vector3 left, Vector3 right, Vector3 addend) =>
         VectorsFuse
             ? Vector3.FusedMultiplyAdd(left, right, addend)
-            : new(
-                MathF.FusedMultiplyAdd(left.X, right.X, addend.X),
-                MathF.FusedMultiplyAdd(left.Y, right.Y, addend.Y),
-                MathF.FusedMultiplyAdd(left.Z, right.Z, addend.Z)
-            );
+            : EachLane(new Vector4(left, 0), new Vector4(right, 0), new Vector4(addend, 0)).AsVector3();
 
     private static Vector4 Add(Vector4 left, Vector4 right, Vector4 addend) =>
-        VectorsFuse
-            ? Vector4.FusedMultiplyAdd(left, right, addend)
-            : new(
-                MathF.FusedMultiplyAdd(left.X, right.X, addend.X),
-                MathF.FusedMultiplyAdd(left.Y, right.Y, addend.Y),
-                MathF.FusedMultiplyAdd(left.Z, right.Z, addend.Z),
-                MathF.FusedMultiplyAdd(left.W, right.W, addend.W)
-            );
+        VectorsFuse ? Vector4.FusedMultiplyAdd(left, right, addend) : EachLane(left, right, addend);
+
+    private static Vector4 EachLane(Vector4 left, Vector4 right, Vector4 addend) =>
+        new(
+            MathF.FusedMultiplyAdd(left.X, right.X, addend.X),
+            MathF.FusedMultiplyAdd(left.Y, right.Y, addend.Y),
+            MathF.FusedMultiplyAdd(left.Z, right.Z, addend.Z),
+            MathF.FusedMultiplyAdd(left.W, right.W, addend.W)
+        );
 }
