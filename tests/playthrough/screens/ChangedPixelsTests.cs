@@ -17,6 +17,22 @@ public class ChangedPixelsTests
             // map's clip. The first box's light is drawn on a second kept layer, under the second island, and the
             // second light over that layer.
             kept.Watch("the lobby", seconds: 2, atMost: 0.35f, overTwoLayers: true);
+            // The kept layers outlast frames drawn whole, as where every frame is drawn, and another scale.
+            kept.DrawsWhole = true;
+            player.Wait(0.5);
+            kept.DrawsWhole = false;
+            kept.Watch("the lobby after frames drawn whole", seconds: 1, atMost: 0.35f, overTwoLayers: true);
+            kept.DrawAt(0.75f);
+            player.Wait(0.5);
+            kept.Watch("the lobby drawn smaller", seconds: 1, atMost: 0.35f);
+            kept.DrawAt(1);
+            player.Wait(0.5);
+            kept.Watch("the lobby drawn as large again", seconds: 1, atMost: 0.35f, overTwoLayers: true);
+            player.Tap("btnSetting");
+            player.Wait(1);
+            player.ClickOutside();
+            player.Wait(1);
+            kept.Expect("the settings opened over the lobby and closed");
 
             var battle = BattleDriver.Enter(player, 102800);
             kept.Expect("the way into the battle");
@@ -60,6 +76,19 @@ public class ChangedPixelsTests
         private string? mismatch;
         private int frames;
         private int overTwo;
+        private SKRect viewport = SKRect.Create(Width, Height);
+
+        /// <summary>Whether the frames are drawn whole on the picture, as where every frame is drawn.</summary>
+        public bool DrawsWhole { get; set; }
+
+        /// <summary>
+        /// Draws the frames from now on at this share of the picture's size, from an empty picture, as a new window.
+        /// </summary>
+        public void DrawAt(float scale)
+        {
+            viewport = SKRect.Create(Width * scale, Height * scale);
+            canvas.Clear(SKColors.Transparent);
+        }
 
         public KeptPicture(Playtester player)
         {
@@ -107,8 +136,13 @@ public class ChangedPixelsTests
 
         private void Check(Stage stage)
         {
-            var viewport = SKRect.Create(Width, Height);
-            shares.Add(stage.DrawChanges(canvas, viewport, newLayer));
+            if (DrawsWhole)
+            {
+                canvas.Clear(SKColors.Transparent);
+                stage.Draw(canvas, viewport);
+            }
+            else
+                shares.Add(stage.DrawChanges(canvas, viewport, newLayer));
             if (stage.LayersUnderPartsLast == 2)
                 overTwo++;
             wholeCanvas.Clear(SKColors.Transparent);
