@@ -481,6 +481,8 @@ public sealed class Stage : StageCore, IDisposable
             layerPixels?.Dispose();
             layerPixels = null;
             unchangedLayer?.Dispose();
+            // The second layer, of the old size, is drawn over this one's picture: it goes with it.
+            DisposeUpperLayer();
             (unchangedLayer, layerSize) = (newLayer(size), size);
             // A layer in memory is drawn from a picture over its own pixels, made once, which shows whatever they
             // hold when it is drawn; one on the graphics device from a picture taken each time it is drawn anew.
