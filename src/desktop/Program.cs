@@ -66,6 +66,7 @@ try
         making.LetGo();
         throw;
     }
+    platform.Window.PrepareDrawing();
     // The save's writes on the way to the first frame leave the disk's part to a thread of their own.
     Engine.Storage.Preferences.MayWriteBehind = true;
     using var stage = making.HandOver();

@@ -96,6 +96,9 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     public void Show() => SDL_ShowWindow(window);
 
+    /// <summary>Has what draws the stage's frames made ready on other threads, while the first frame is stepped.</summary>
+    internal void PrepareDrawing() => (surface as RasterSurface)?.PrepareBands();
+
     /// <summary>Brings the window to the front, out of the task bar if it is minimised, as far as the system lets it.</summary>
     public void Raise()
     {

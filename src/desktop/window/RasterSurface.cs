@@ -30,6 +30,9 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     private SKCanvas? canvas;
     private SKPixmap? pixels;
     private BandRasteriser? bands;
+
+    // The rasteriser being made on another thread, for the first frame drawn in bands to take.
+    private Task<BandRasteriser>? bandsMade;
     private Func<int, bool>? bandsMayMeetAbove;
 
     public bool HasWorkPending => false;
@@ -60,8 +63,18 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         // bands, in about half the time that this thread alone takes.
         if (bandsMayMeetAbove is null || FrameThreads < 2 || atRest)
             return canvas;
-        bands ??= new BandRasteriser(FrameThreads);
+        bands ??= bandsMade?.Result ?? new BandRasteriser(FrameThreads);
         return bands.BeginFrame(size);
+    }
+
+    /// <summary>
+    /// Makes the rasteriser of the frames drawn in bands on another thread, with its workers, while the first frame is
+    /// stepped: the first frame drawn in bands would otherwise make it, and start its threads, itself.
+    /// </summary>
+    public void PrepareBands()
+    {
+        if (FrameThreads >= 2 && bands is null)
+            bandsMade ??= Task.Run(static () => new BandRasteriser(FrameThreads));
     }
 
     public void EndFrame(IReadOnlyList<SKRectI>? changed = null)
@@ -122,7 +135,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     public void Dispose()
     {
-        bands?.Dispose();
+        (bands ?? bandsMade?.Result)?.Dispose();
         DisposePicture();
     }
 

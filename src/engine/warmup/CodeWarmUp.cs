@@ -91,6 +91,10 @@ public static class CodeWarmUp
         _ = DateTime.UnixEpoch.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
         Typeface.PrepareTypes();
         PreferenceStore.PrepareWriting();
+        // The fused arithmetic asks which instructions the processor has, so no native image holds it: the first
+        // pointer over the window, whose hit test carries the point through the placements, would compile it.
+        _ = Fused.Multiply(Matrix4x4.Identity, Matrix4x4.Identity);
+        _ = Fused.Transform(Vector2.One, Matrix3x2.Identity);
         PrepareDrawing();
     }
 
