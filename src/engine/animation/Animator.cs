@@ -158,9 +158,11 @@ public sealed class Animator : Component
     {
         var stage = Node.Stage;
         // A step too small to see asks for no frame of its own, and keeps the pose drawn last where there is one; the
-        // next frame drawn for anything else shows it.
+        // next frame drawn for anything else shows it. A step onto the pose that the loop then keeps still is taken,
+        // for the frames drawn for motion beside it: a box that has stopped shaking stands square again, and is
+        // drawn as a square thing, not as one turned by a hair.
         var faint = ambientRate > 0 && !playing.LooksOtherThanDrawnAt(time, stage);
-        if (faint && playing.HoldDrawnPose(time, ambientRate))
+        if (faint && !playing.HoldsStillAt(time) && playing.HoldDrawnPose(time, ambientRate))
         {
             pacing.Shown(stage, ambientRate);
             return;

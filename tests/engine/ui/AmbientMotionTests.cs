@@ -127,6 +127,21 @@ public sealed class AmbientMotionTests : ContentTest
                       tracks: { offset: { 0: [0, 0], 2: [0, 12], 4: [0, 0] } }
             """;
 
+    // As a lobby's box that waits to be opened: it shakes, and then stands still for two thirds of its loop. Its last
+    // step before it stands still moves it too little to see.
+    private const string Rattling = """
+        size: 100
+        Image: { sprite: white }
+        Animator:
+          graph:
+            states:
+              rattle:
+                loop: true
+                length: 1.6
+                ease: inOutSine
+                tracks: { rotation: { 0: 0, 0.08: 9, 0.2: -9, 0.32: 6, 0.44: -4, 0.52: 0 } }
+        """;
+
     private const string Turning = """
         size: 400
         Image: { sprite: white }
@@ -153,6 +168,7 @@ public sealed class AmbientMotionTests : ContentTest
         Write("Dipping.yaml", Dipping);
         Write("Flickering.yaml", Flickering);
         Write("Turning.yaml", Turning);
+        Write("Rattling.yaml", Rattling);
         Write("Pressable.yaml", "size: 200\nImage: { sprite: white }\nButton: {}");
     }
 
@@ -410,6 +426,37 @@ public sealed class AmbientMotionTests : ContentTest
         Assert.NotEqual(drawnAt, pose);
         DrawnPixels();
         Assert.Equal(pose, floating.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_loop_that_comes_to_a_stand_in_a_step_too_small_to_see_stands_as_its_keys_say_in_the_frames_drawn_beside_a_quicker_one()
+    {
+        Settle(nameof(Turning));
+        var box = (UiNode)Assets.Load<Template>("Rattling")!.Instantiate(root);
+        using var picture = SKSurface.Create(new SKImageInfo(540, 960));
+        var viewport = new SKRect(0, 0, 540, 960);
+        Stage.Stage.Draw(picture.Canvas, viewport);
+        var (standing, drawn) = (new List<float>(), 0);
+        // Twice round its loop, drawn in parts as a window draws a screen at rest.
+        for (var frame = 1; frame <= 192; frame++)
+        {
+            Stage.Step();
+            if (Stage.Stage.LooksChangedSinceDrawn())
+            {
+                Stage.Stage.DrawChanges(
+                    picture.Canvas,
+                    viewport,
+                    size => SKSurface.Create(new SKImageInfo(size.Width, size.Height))
+                );
+                drawn++;
+            }
+            // From a frame after its last key to the end of the loop.
+            if (frame % 96 is > 34 and < 95)
+                standing.Add(box.Rotation);
+        }
+
+        Assert.InRange(drawn, 90, 100);
+        Assert.All(standing, rotation => Assert.Equal(0, rotation));
     }
 
     // The clip that follows a held pose starts from where the loop stands, as in a screen drawn in every frame.

@@ -25,6 +25,17 @@ internal sealed class ClipKeys
         keys = [.. all];
     }
 
+    /// <summary>Whether every track is past its last key at a time: the clip holds still from then until it ends.</summary>
+    public bool HoldsStillAt(float time)
+    {
+        foreach (var (first, count, _) in tracks)
+        {
+            if (time < keys[first + count - 1].Time)
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>
     /// The pose of a track at a time: from the value before to the key after, by the key's ease, or held at the value
     /// before for what cannot change gradually.

@@ -97,6 +97,9 @@ internal sealed class ClipPlayer : IHeldPose
         return false;
     }
 
+    /// <summary>Whether the playing clip holds still from a time of it on, past the last key of every track.</summary>
+    public bool HoldsStillAt(float time) => clip!.TrackKeys.HoldsStillAt(time);
+
     /// <summary>Whether the loop keeps the pose that the stage drew last in place of the one that it stands at.</summary>
     public bool IsHeld { get; private set; }
 
