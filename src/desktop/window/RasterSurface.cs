@@ -31,8 +31,9 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     private SKPixmap? pixels;
     private BandRasteriser? bands;
 
-    // The rasteriser being made on another thread, for the first frame drawn in bands to take.
-    private Task<BandRasteriser>? bandsMade;
+    // The rasteriser being made on another thread, for the first frame drawn in bands to take; null in it where making
+    // it failed there, and the frame makes it itself, as it would have without.
+    private Task<BandRasteriser?>? bandsMade;
     private Func<int, bool>? bandsMayMeetAbove;
 
     public bool HasWorkPending => false;
@@ -74,7 +75,17 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     public void PrepareBands()
     {
         if (FrameThreads >= 2 && bands is null)
-            bandsMade ??= Task.Run(static () => new BandRasteriser(FrameThreads));
+            bandsMade ??= Task.Run(static BandRasteriser? () =>
+            {
+                try
+                {
+                    return new BandRasteriser(FrameThreads);
+                }
+                catch (Exception)
+                {
+                    return null;
+                }
+            });
     }
 
     public void EndFrame(IReadOnlyList<SKRectI>? changed = null)
