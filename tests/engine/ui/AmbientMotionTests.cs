@@ -459,6 +459,20 @@ public sealed class AmbientMotionTests : ContentTest
         Assert.All(standing, rotation => Assert.Equal(0, rotation));
     }
 
+    // Its standing pose, taken in a step too small to see, is no change of its own to draw.
+    [Fact]
+    public void A_loop_that_stands_still_for_part_of_its_length_asks_for_no_frame_while_it_stands()
+    {
+        var box = (UiNode)Assets.Load<Template>("Rattling")!.Instantiate(root);
+        DrawnPixels();
+
+        var drawn = FramesDrawnIn(190);
+
+        Assert.Contains(drawn, frame => frame % 96 < 30);
+        Assert.DoesNotContain(drawn, frame => frame % 96 is > 31 and < 95);
+        Assert.Equal(0, box.Rotation);
+    }
+
     // The clip that follows a held pose starts from where the loop stands, as in a screen drawn in every frame.
     [Fact]
     public void A_clip_that_follows_a_held_pose_starts_from_where_the_loop_stands()
