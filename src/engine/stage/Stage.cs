@@ -323,9 +323,7 @@ public sealed class Stage : StageCore, IDisposable
         if (layerPixels is null)
             return 0;
         if (
-            upperPixels is not null
-            && upperPixels.Width == layerSize.Width
-            && upperPixels.Height == layerSize.Height
+            UpperLayerFits
             && upperLead > lower
             && upperLead <= changedArea.Count
             && changedArea.DrawnLeadLook(upperLead) == upperLook
@@ -361,12 +359,7 @@ public sealed class Stage : StageCore, IDisposable
         int lead
     )
     {
-        if (
-            upperLayer is null
-            || upperPixels is null
-            || upperPixels.Width != layerSize.Width
-            || upperPixels.Height != layerSize.Height
-        )
+        if (!UpperLayerFits)
         {
             DisposeUpperLayer();
             upperLayer = newLayer(layerSize);
@@ -402,6 +395,13 @@ public sealed class Stage : StageCore, IDisposable
         (upperLead, upperLook) = (lead, changedArea.LeadLook(lead));
         return lead;
     }
+
+    // Whether the second layer is made, and of the first one's size.
+    private bool UpperLayerFits =>
+        upperLayer is not null
+        && upperPixels is not null
+        && upperPixels.Width == layerSize.Width
+        && upperPixels.Height == layerSize.Height;
 
     private void DisposeUpperLayer()
     {
