@@ -273,8 +273,16 @@ public sealed unsafe partial class GameWindow : IDisposable
         }
     }
 
+    // While the pacer finds out whether the swap waits for the display, at the start or on another display, every
+    // frame is swapped: it times swaps that follow each other, which a screen at rest, drawn every other frame or
+    // less, would never give it, and it would go on sleeping to a clock of its own between swaps that wait.
     private bool MustDraw(Stage stage, SKSizeI size) =>
-        DrawsEveryFrame || isStale || size != shownSize || stage.LooksChangedSinceDrawn() || surface.HasWorkPending;
+        DrawsEveryFrame
+        || isStale
+        || size != shownSize
+        || Pacer.SwapSyncs is null
+        || stage.LooksChangedSinceDrawn()
+        || surface.HasWorkPending;
 
     // The surface must still hold this window's last frame, and the stage must have drawn nothing since.
     private bool CanDrawOnlyChanges(Stage stage, SKSizeI size) =>
